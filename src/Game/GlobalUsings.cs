@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using WexaVelm.Platform;
+global using Color = WexaVelm.Platform.Color;

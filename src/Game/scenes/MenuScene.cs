@@ -1,0 +1,7 @@
+namespace WexaVelm.Game.Scenes;
+
+/// <summary>Stand-in until the scene is built.</summary>
+public static class MenuScene
+{
+    public static void Build(Scene scene) => PlaceholderScene.Build(scene);
+}

@@ -1,0 +1,128 @@
+namespace WexaVelm.Platform;
+
+/// <summary>
+/// An audio channel on a scene object: a clip with volume, pitch and loop, one-shots on top of it,
+/// and play-when-switched-on. Switching the channel off (disabling it or its object) stops it.
+/// Its state is kept by the engine, so it behaves the same with a sound device, without one, and headless.
+/// </summary>
+public sealed class AudioChannel : Component
+{
+    readonly List<AudioVoice> _voices = [];
+    AudioVoice? _main;
+    float _volume = 1f;
+    float _pitch = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Playback speed (and so pitch); 1 is the clip as recorded.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = Math.Clamp(value, -3f, 3f);
+    }
+
+    public bool Loop { get; set; }
+
+    /// <summary>Starts the clip whenever the channel is switched on.</summary>
+    public bool PlayOnEnable { get; set; }
+
+    public bool Mute { get; set; }
+
+    public IReadOnlyList<AudioVoice> Voices => _voices;
+
+    /// <summary>Whether the channel's own clip is playing (one-shots do not count).</summary>
+    public bool IsPlaying => _main is { Finished: false, Paused: false };
+
+    /// <summary>Seconds into the channel's own clip.</summary>
+    public double PlaybackPosition => _main?.Position ?? 0;
+
+    /// <summary>Starts the clip from the beginning (or restarts it).</summary>
+    public void Play()
+    {
+        if (!IsActiveAndEnabled && !(Created && Enabled && SceneObject.ActiveInHierarchy))
+            return;
+        StopMain();
+        if (Clip is null)
+            return;
+        _main = new AudioVoice(this, Clip, 1f, isOneShot: false);
+        _voices.Add(_main);
+    }
+
+    /// <summary>Plays a clip once over whatever the channel plays.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null || !IsActiveAndEnabled)
+            return;
+        _voices.Add(new AudioVoice(this, clip, volumeScale, isOneShot: true));
+    }
+
+    /// <summary>Stops the channel's clip; one-shots play on.</summary>
+    public void Stop() => StopMain();
+
+    public void Pause()
+    {
+        if (_main is not null)
+            _main.Paused = true;
+    }
+
+    public void UnPause()
+    {
+        if (_main is not null)
+            _main.Paused = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var voice in _voices)
+            voice.Finished = true;
+        _voices.Clear();
+        _main = null;
+    }
+
+    protected override void OnDestroy() => OnDisable();
+
+    void StopMain()
+    {
+        if (_main is null)
+            return;
+        _main.Finished = true;
+        _voices.Remove(_main);
+        _main = null;
+    }
+
+    /// <summary>Moves every voice on by real time; ends one-shots and unlooped clips at their length.</summary>
+    internal void Advance(double seconds)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var voice = _voices[i];
+            if (voice.Paused)
+                continue;
+            voice.Position += seconds * Math.Abs(voice.Pitch);
+            var length = voice.Clip.Length;
+            if (voice.Position < length)
+                continue;
+            if (voice.Loop && length > 0)
+            {
+                voice.Position %= length;
+                continue;
+            }
+            voice.Finished = true;
+            _voices.RemoveAt(i);
+            if (voice == _main)
+                _main = null;
+        }
+    }
+}

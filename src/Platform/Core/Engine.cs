@@ -1,0 +1,237 @@
+namespace WexaVelm.Platform;
+
+/// <summary>
+/// One run of the game: the clock, the scenes, the components and the services they call.
+/// <see cref="Step"/> runs one frame in the documented order (README, "Frame order").
+/// </summary>
+public sealed partial class Engine : IDisposable
+{
+    static Engine? s_current;
+
+    readonly List<EngineSystem> _systems = [];
+    readonly List<Action> _startupRoutines = [];
+    double _physicsAccumulator;
+    bool _started;
+
+    /// <summary>Raised when a run starts, so per-process statics of the game go back to their first values.</summary>
+    public static event Action? RunStarting;
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        s_current?.Dispose();
+        s_current = this;
+        Options = options;
+        Log = new Log();
+        Log.UseClock(() => Time!.RealTimeSinceStartup);
+        Random = new GameRandom(options.Seed);
+        Platform = new PlatformInfo { Kind = options.Platform };
+        Settings = StoredSettings.Open(SettingsLocation.Resolve(options.SettingsDirectory), Log);
+        Resources = new ResourceStore(options.ResourceDirectory ?? System.IO.Path.Combine(AppContext.BaseDirectory, "resources"), Log);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(Time, Log);
+        Input = new Input();
+        Localization = new LocalizationPackage(Settings, Log);
+        AddSystem(new EventSystem());
+        AddSystem(new AnimationSystem());
+        Audio = AddSystem(new AudioOutput());
+        RunStarting?.Invoke();
+    }
+
+    /// <summary>The running engine. Objects made with <c>new SceneObject(...)</c> join its scenes.</summary>
+    public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running.");
+
+    public static bool IsRunning => s_current is not null;
+
+    public EngineOptions Options { get; }
+
+    public Clock Time { get; } = new();
+
+    public Log Log { get; }
+
+    public GameRandom Random { get; }
+
+    public PlatformInfo Platform { get; }
+
+    public StoredSettings Settings { get; }
+
+    public ResourceStore Resources { get; }
+
+    public SceneManager Scenes { get; }
+
+    public Input Input { get; }
+
+    /// <summary>The sound model: global volume and the voices playing.</summary>
+    public AudioOutput Audio { get; }
+
+    /// <summary>Fog, ambient light and sky of the active scene.</summary>
+    public RenderSettings RenderSettings { get; } = new();
+
+    public QualitySettings Quality { get; } = new();
+
+    /// <summary>Enabled languages and translated terms.</summary>
+    public LocalizationPackage Localization { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Asks the executable to end the run after this frame.</summary>
+    public void Quit()
+    {
+        if (!QuitRequested)
+            Log.Info("Quit requested.");
+        QuitRequested = true;
+    }
+
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        system.Engine = this;
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>A routine run once when the run starts, after the first scene is built and before its components start.</summary>
+    public void AddStartupRoutine(Action routine) => _startupRoutines.Add(routine);
+
+    /// <summary>
+    /// Runs the start-up routines and builds the first scene: the one a start-up routine asked
+    /// for, else the option's start scene, else build index 0. While the routines run, the active
+    /// scene is the first scene, named but not yet built.
+    /// </summary>
+    public void Start()
+    {
+        if (_started)
+            return;
+        _started = true;
+        var first = Options.StartScene is { } name ? Scenes.BuildIndexOf(name) : 0;
+        if (first < 0)
+        {
+            Log.Error($"Start scene \"{Options.StartScene}\" is not in the build list; starting at build index 0.");
+            first = 0;
+        }
+        Scenes.BeginFirstScene(first);
+        if (Options.StartScene is null)
+        {
+            foreach (var routine in _startupRoutines)
+                Guard("start-up routine", routine);
+        }
+        Scenes.BuildFirstScene(first);
+        Settings.Flush();
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(double realSeconds)
+    {
+        if (!_started)
+            Start();
+        Time.BeginFrame(realSeconds);
+        Input.BeginFrame(Time.UnscaledDeltaTime);
+        foreach (var system in _systems)
+            system.AfterInput();
+
+        RunPendingStarts();
+        RunPhysicsSteps();
+
+        RunPendingStarts();
+        RunUpdates(_updaters, static c => c.CallUpdate());
+        Routines.RunFrameWaits();
+        foreach (var system in _systems)
+            system.BeforeLateUpdate();
+        RunUpdates(_lateUpdaters, static c => c.CallLateUpdate());
+
+        foreach (var system in _systems)
+            system.Draw();
+        Routines.RunEndOfFrameWaits();
+
+        ProcessDestroys();
+        Scenes.AdvanceBackgroundLoads();
+        Scenes.ApplyPendingSwitch();
+        Routines.Compact();
+        CompactComponentLists();
+        Settings.Flush();
+    }
+
+    void RunPhysicsSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        _physicsAccumulator += Time.DeltaTime;
+        while (step > 0 && _physicsAccumulator >= step)
+        {
+            _physicsAccumulator -= step;
+            Time.InPhysicsStep = true;
+            try
+            {
+                foreach (var system in _systems)
+                    system.PhysicsStep();
+                RunUpdates(_physicsUpdaters, static c => c.CallPhysicsUpdate());
+                Routines.RunPhysicsWaits();
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+        }
+    }
+
+    internal void NotifySceneChanged(Scene scene)
+    {
+        foreach (var system in _systems)
+            system.SceneChanged(scene);
+    }
+
+    internal void Guard(Component component, string call, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{component}.{call} failed: {error}");
+        }
+    }
+
+    internal void Guard(string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{what} failed: {error}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        IsDisposed = true;
+        try
+        {
+            Scenes.DestroyAll();
+            foreach (var system in _systems)
+                Guard(system.GetType().Name, system.Shutdown);
+            Settings.Flush();
+        }
+        finally
+        {
+            if (s_current == this)
+                s_current = null;
+        }
+    }
+}

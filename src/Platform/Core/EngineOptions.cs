@@ -1,0 +1,20 @@
+namespace WexaVelm.Platform;
+
+/// <summary>How a run of the engine is set up; the executable fills it from the command line.</summary>
+public sealed class EngineOptions
+{
+    public int? Seed { get; init; }
+
+    /// <summary>Where stored settings live; null for the platform's data folder (or the environment override).</summary>
+    public string? SettingsDirectory { get; init; }
+
+    /// <summary>Where resources are read from; null for the "resources" folder beside the executable.</summary>
+    public string? ResourceDirectory { get; init; }
+
+    /// <summary>Start at this scene instead of the first of the build list; the start-up routines are skipped.</summary>
+    public string? StartScene { get; init; }
+
+    public bool Headless { get; init; } = true;
+
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.Desktop;
+}

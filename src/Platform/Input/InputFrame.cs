@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace WexaVelm.Platform;
+
+/// <summary>
+/// The raw state of the input devices at the start of a frame, filled by an input source (the
+/// window, or a script in headless runs). Positions are screen pixels with the origin at the top left.
+/// </summary>
+public sealed class InputFrame
+{
+    public HashSet<Key> KeysHeld { get; } = [];
+
+    public Vector2 MousePosition { get; set; }
+
+    public bool[] MouseButtons { get; } = new bool[3];
+
+    /// <summary>Mouse wheel movement during the frame.</summary>
+    public float Wheel { get; set; }
+
+    /// <summary>Fingers down: id and position.</summary>
+    public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    internal void CopyFrom(InputFrame other)
+    {
+        KeysHeld.Clear();
+        KeysHeld.UnionWith(other.KeysHeld);
+        MousePosition = other.MousePosition;
+        Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
+        Wheel = other.Wheel;
+        Fingers.Clear();
+        Fingers.AddRange(other.Fingers);
+        ScreenWidth = other.ScreenWidth;
+        ScreenHeight = other.ScreenHeight;
+    }
+}
+
+/// <summary>Whatever reports the devices' state once per frame.</summary>
+public interface IInputSource
+{
+    void Poll(InputFrame frame);
+}

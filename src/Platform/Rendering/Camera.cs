@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace WexaVelm.Platform;
+
+/// <summary>
+/// A perspective camera looking along its object's forward axis. Active cameras draw in order of
+/// <see cref="Depth"/> (lowest first), each over what the earlier ones drew, into the screen or
+/// into <see cref="TargetTexture"/>. Post-process passes on the same object filter its image.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.05f;
+
+    public float FarClip { get; set; } = 500f;
+
+    public CameraClear Clear { get; set; } = CameraClear.Sky;
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Layers this camera draws (bit i for layer i).</summary>
+    public int CullingMask { get; set; } = Layers.AllLayers;
+
+    public float Depth { get; set; }
+
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The part of the screen drawn into, in fractions of the screen (x, y from the top left, width, height).</summary>
+    public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var component in Engine.Current.AllComponents)
+            {
+                if (component is not Camera { IsActiveAndEnabled: true } camera)
+                    continue;
+                if (camera.SceneObject.CompareTag(MainCameraTag))
+                    return camera;
+                first ??= camera;
+            }
+            return first;
+        }
+    }
+
+    /// <summary>Width and height in pixels of what the camera draws.</summary>
+    public Vector2 PixelSize
+    {
+        get
+        {
+            if (TargetTexture is { } target)
+                return new Vector2(target.Width, target.Height);
+            var input = Engine.Input;
+            return new Vector2(input.ScreenWidth * Viewport.Z, input.ScreenHeight * Viewport.W);
+        }
+    }
+
+    public float Aspect
+    {
+        get
+        {
+            var size = PixelSize;
+            return size.Y <= 0 ? 1 : size.X / size.Y;
+        }
+    }
+
+    /// <summary>A ray from the camera through a screen point (pixels, origin at the top left).</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var (x, y) = ScreenToNormalized(screenPoint);
+        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var local = Vector3.Normalize(new Vector3(x * tan * Aspect, y * tan, 1));
+        return new Ray(Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
+    }
+
+    /// <summary>A world point in screen pixels (origin top left) and its distance in front of the camera (negative: behind).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformDirection(world - Transform.Position);
+        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var depth = local.Z;
+        var z = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
+        var x = local.X / (z * tan * Aspect);
+        var y = local.Y / (z * tan);
+        var input = Engine.Input;
+        var left = Viewport.X * input.ScreenWidth;
+        var top = Viewport.Y * input.ScreenHeight;
+        var size = PixelSize;
+        return new Vector3(left + (x + 1) * 0.5f * size.X, top + (1 - y) * 0.5f * size.Y, depth);
+    }
+
+    (float X, float Y) ScreenToNormalized(Vector2 screenPoint)
+    {
+        var input = Engine.Input;
+        var left = Viewport.X * input.ScreenWidth;
+        var top = Viewport.Y * input.ScreenHeight;
+        var size = PixelSize;
+        var x = (screenPoint.X - left) / MathF.Max(size.X, 1) * 2 - 1;
+        var y = 1 - (screenPoint.Y - top) / MathF.Max(size.Y, 1) * 2;
+        return (x, y);
+    }
+
+    /// <summary>The view matrix (world to camera) for row vectors.</summary>
+    public Matrix4x4 ViewMatrix => Transform.WorldToLocal;
+
+    public bool DrawsLayer(int layer) => Layers.InMask(layer, CullingMask);
+}

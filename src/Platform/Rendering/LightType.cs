@@ -1,0 +1,8 @@
+namespace WexaVelm.Platform;
+
+public enum LightType
+{
+    Point,
+    Spot,
+    Directional,
+}

@@ -1,0 +1,28 @@
+namespace WexaVelm.Platform;
+
+/// <summary>The scene-wide look: linear fog, ambient light and the sky. Reset when a scene is loaded; its builder sets its own.</summary>
+public sealed class RenderSettings
+{
+    public bool FogEnabled { get; set; }
+
+    public Color FogColor { get; set; } = Color.Gray;
+
+    public float FogStart { get; set; } = 0f;
+
+    public float FogEnd { get; set; } = 300f;
+
+    public Color AmbientLight { get; set; } = new(0.2f, 0.2f, 0.22f);
+
+    public Sky Sky { get; set; } = Sky.Solid(new Color(0.05f, 0.05f, 0.07f));
+
+    internal void Reset()
+    {
+        var fresh = new RenderSettings();
+        FogEnabled = fresh.FogEnabled;
+        FogColor = fresh.FogColor;
+        FogStart = fresh.FogStart;
+        FogEnd = fresh.FogEnd;
+        AmbientLight = fresh.AmbientLight;
+        Sky = fresh.Sky;
+    }
+}

@@ -1,0 +1,112 @@
+namespace WexaVelm.Platform;
+
+/// <summary>
+/// Resources by path, as the game names them ("My/lang"): files under the resource folder (the
+/// extension may be left out) and assets the game registers at start-up (generated pictures,
+/// synthesized clips, animation controllers). A missing resource answers null with a warning.
+/// </summary>
+public sealed class ResourceStore
+{
+    readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string?> _files = new(StringComparer.Ordinal);
+    readonly Log _log;
+
+    public ResourceStore(string rootDirectory, Log log)
+    {
+        RootDirectory = rootDirectory;
+        _log = log;
+    }
+
+    public string RootDirectory { get; }
+
+    /// <summary>Makes an asset loadable by path; a later registration under the same path replaces it.</summary>
+    public void Register(string path, object asset) => _registered[Normalize(path)] = asset;
+
+    public bool Exists(string path) => _registered.ContainsKey(Normalize(path)) || FindFile(path) is not null;
+
+    /// <summary>A registered asset of the kind, or null (with a warning) when there is none.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is T match)
+            return match;
+        if (typeof(T) == typeof(string))
+            return LoadText(path) as T;
+        if (typeof(T) == typeof(byte[]))
+            return LoadBytes(path) as T;
+        _log.Warning($"Resource \"{path}\" ({typeof(T).Name}) was not found.");
+        return null;
+    }
+
+    /// <summary>Like <see cref="Load{T}"/> but silent when absent, for callers that handle absence themselves.</summary>
+    public T? TryLoad<T>(string path) where T : class
+    {
+        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is T match)
+            return match;
+        return null;
+    }
+
+    public string? LoadText(string path)
+    {
+        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is string text)
+            return text;
+        var bytes = ReadFile(path);
+        return bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes);
+    }
+
+    public byte[]? LoadBytes(string path)
+    {
+        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is byte[] bytes)
+            return bytes;
+        return ReadFile(path);
+    }
+
+    byte[]? ReadFile(string path)
+    {
+        var file = FindFile(path);
+        if (file is null)
+        {
+            _log.Warning($"Resource \"{path}\" was not found.");
+            return null;
+        }
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Resource \"{path}\" could not be read: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The file on disk behind a resource path (with its extension), or null.</summary>
+    public string? ResolveFile(string path) => FindFile(path);
+
+    string? FindFile(string path)
+    {
+        var key = Normalize(path);
+        if (_files.TryGetValue(key, out var cached))
+            return cached;
+        string? found = null;
+        // Paths come from the game's own code; still, nothing may climb out of the resource folder.
+        if (!key.Split('/').Contains(".."))
+        {
+            var full = Path.Combine(RootDirectory, key.Replace('/', Path.DirectorySeparatorChar));
+            if (File.Exists(full))
+            {
+                found = full;
+            }
+            else
+            {
+                var directory = Path.GetDirectoryName(full);
+                var name = Path.GetFileName(full);
+                if (directory is not null && Directory.Exists(directory))
+                    found = Directory.EnumerateFiles(directory, name + ".*").Order(StringComparer.Ordinal).FirstOrDefault();
+            }
+        }
+        _files[key] = found;
+        return found;
+    }
+
+    static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+}

@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform;
+
+/// <summary>A plain text label: the text is drawn as it is.</summary>
+public sealed class Label : TextGraphic
+{
+}

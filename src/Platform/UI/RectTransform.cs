@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace WexaVelm.Platform;
+
+/// <summary>
+/// The rectangle of a UI element inside its parent's rectangle, in canvas units (the reference
+/// resolution, 1280×720, scaled to the window). Coordinates grow right and DOWN, with (0, 0) at
+/// the parent's top-left: an anchor of (0, 0) is the top-left corner, (1, 1) the bottom-right.
+/// The object's local scale scales the rectangle about its pivot.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The point of the rectangle (in fractions of its size) that sits at the anchored position.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Offset of the pivot from the anchor reference point.</summary>
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>Size added to the anchors' span (the full size when both anchors coincide).</summary>
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>Places the element with both anchors at one point of the parent.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        AnchoredPosition = position;
+        SizeDelta = size;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        return this;
+    }
+
+    /// <summary>Fills the parent, inset by the margins (left, top, right, bottom).</summary>
+    public RectTransform Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
+        AnchoredPosition = new Vector2((left - right) / 2, (top - bottom) / 2);
+        SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        return this;
+    }
+
+    /// <summary>The rectangle in the parent's local space (origin at the parent's top-left), before scale.</summary>
+    public UiRect LocalRect(UiRect parent)
+    {
+        var min = parent.Position + parent.Size * AnchorMin;
+        var max = parent.Position + parent.Size * AnchorMax;
+        var size = max - min + SizeDelta;
+        var reference = min + (max - min) * Pivot;
+        var pivotPoint = reference + AnchoredPosition;
+        return new UiRect(pivotPoint - size * Pivot, size);
+    }
+
+    /// <summary>The rectangle in canvas units, with the scales of this element and its parents applied about their pivots.</summary>
+    public UiRect CanvasRect
+    {
+        get
+        {
+            var parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+            var canvas = SceneObject.GetComponent<Canvas>();
+            if (canvas is not null && (parent is null || canvas.IsRoot))
+                return new UiRect(Vector2.Zero, canvas.CanvasSize);
+            var parentRect = parent?.CanvasRect ?? new UiRect(Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight));
+            var parentScale = parent is null ? Vector2.One : parent.AccumulatedScale;
+            // Lay out in the parent's unscaled frame, then map into canvas space.
+            var unscaledParent = new UiRect(parentRect.Position, parentRect.Size / Safe(parentScale));
+            var local = LocalRect(unscaledParent);
+            var pivotPoint = local.Position + local.Size * Pivot;
+            var mappedPivot = parentRect.Position + (pivotPoint - parentRect.Position) * parentScale;
+            var scale = AccumulatedScale;
+            var size = local.Size * scale;
+            return new UiRect(mappedPivot - size * Pivot, size);
+        }
+    }
+
+    Vector2 AccumulatedScale
+    {
+        get
+        {
+            var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+            var parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+            if (parent is null || SceneObject.GetComponent<Canvas>() is { IsRoot: true })
+                return own;
+            return own * parent.AccumulatedScale;
+        }
+    }
+
+    static Vector2 Safe(Vector2 v) => new(MathF.Abs(v.X) < 1e-6f ? 1e-6f : v.X, MathF.Abs(v.Y) < 1e-6f ? 1e-6f : v.Y);
+}

@@ -1,0 +1,84 @@
+namespace WexaVelm.Platform.Tests.SceneGraph;
+
+public sealed class SceneSwitchTests
+{
+    sealed class Marker : Component
+    {
+        public static int Destroyed;
+        protected override void OnDestroy() => Destroyed++;
+    }
+
+    static TestEngine Make() => new(
+        _ => new SceneObject("First").AddComponent<Marker>(),
+        null,
+        ("Second", _ => new SceneObject("SecondRoot")));
+
+    [Fact]
+    public void A_load_switches_at_the_end_of_the_frame_and_keeps_kept_objects()
+    {
+        Marker.Destroyed = 0;
+        using var test = Make().Start();
+        var kept = new SceneObject("Overlay");
+        kept.KeepAcrossScenes();
+        test.Engine.Scenes.LoadScene("Second");
+        Assert.Equal("Test", test.Engine.Scenes.ActiveScene.Name);
+        test.Step();
+        Assert.Equal("Second", test.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(1, test.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(1, Marker.Destroyed);
+        Assert.NotNull(test.Engine.Scenes.FindByPath("/SecondRoot"));
+        Assert.NotNull(test.Engine.Scenes.FindByPath("/Overlay"));
+        Assert.True(kept.IsAlive());
+    }
+
+    [Theory]
+    [InlineData("Nowhere", -1)]
+    [InlineData(null, 9)]
+    public void An_unknown_scene_logs_an_error_and_leaves_the_scene_running(string? name, int index)
+    {
+        using var test = Make().Start();
+        if (name is not null)
+            test.Engine.Scenes.LoadScene(name);
+        else
+            test.Engine.Scenes.LoadScene(index);
+        test.Step();
+        Assert.Equal("Test", test.Engine.Scenes.ActiveScene.Name);
+        Assert.True(test.Engine.Log.Contains("cannot be loaded", LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_background_load_reports_progress_then_replaces_the_scene()
+    {
+        using var test = Make().Start();
+        var load = test.Engine.Scenes.LoadSceneAsync("Second")!;
+        var seen = new List<float>();
+        while (!load.IsDone && seen.Count < 1000)
+        {
+            test.Step();
+            seen.Add(load.Progress);
+        }
+        Assert.True(load.IsDone);
+        Assert.True(seen.Count >= SceneManager.BackgroundLoadFrames);
+        Assert.All(seen.SkipLast(1), p => Assert.InRange(p, 0f, 0.9f));
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal("Second", test.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_start_up_routine_runs_before_the_first_scene_and_may_choose_it()
+    {
+        var test = Make();
+        using var _ = test;
+        string? activeDuringRoutine = null;
+        test.Engine.AddStartupRoutine(() =>
+        {
+            activeDuringRoutine = test.Engine.Scenes.ActiveScene.Name;
+            test.Engine.Scenes.LoadScene("Second");
+        });
+        Marker.Destroyed = 0;
+        test.Start();
+        Assert.Equal("Test", activeDuringRoutine);
+        Assert.Equal("Second", test.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(0, Marker.Destroyed);
+    }
+}

@@ -1,0 +1,41 @@
+namespace WexaVelm.Platform.Tests;
+
+/// <summary>An engine with a private settings folder and a one-scene build list, stepped by hand.</summary>
+public sealed class TestEngine : IDisposable
+{
+    public const double Frame = 1.0 / 60.0;
+
+    public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null, params (string Name, Action<Scene> Build)[] more)
+    {
+        SettingsDirectory = settingsDirectory ?? Path.Combine(Path.GetTempPath(), "wexavelm-tests", Guid.NewGuid().ToString("N"));
+        Engine = new Engine(new EngineOptions { Seed = 7, SettingsDirectory = SettingsDirectory, ResourceDirectory = Path.Combine(SettingsDirectory, "resources") });
+        Engine.Scenes.Register("Test", build ?? (_ => { }));
+        foreach (var (name, sceneBuild) in more)
+            Engine.Scenes.Register(name, sceneBuild);
+    }
+
+    public Engine Engine { get; }
+
+    public string SettingsDirectory { get; }
+
+    public TestEngine Start()
+    {
+        Engine.Start();
+        return this;
+    }
+
+    public void Step(int frames = 1, double seconds = Frame)
+    {
+        for (var i = 0; i < frames; i++)
+            Engine.Step(seconds);
+    }
+
+    /// <summary>Steps frames of <paramref name="frame"/> seconds until <paramref name="seconds"/> have passed.</summary>
+    public void Run(double seconds, double frame = Frame)
+    {
+        var frames = (int)Math.Ceiling(seconds / frame - 1e-9);
+        Step(frames, frame);
+    }
+
+    public void Dispose() => Engine.Dispose();
+}
