@@ -4,4 +4,7 @@ namespace WexaVelm.Platform;
 public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
+
+    /// <summary>Where a ray first meets the shape, as a distance along the ray, if within <paramref name="maxDistance"/>.</summary>
+    public abstract bool Raycast(Ray ray, float maxDistance, out float distance);
 }
