@@ -1,3 +1,4 @@
+using WexaVelm.Game.Audio;
 using WexaVelm.Game.Scenes;
 
 namespace WexaVelm.Game;
@@ -8,9 +9,17 @@ public static class GameSetup
     /// <summary>Terms tables of the localization package; the first names the enabled languages.</summary>
     static readonly string[] s_termTables = ["localization/terms", "localization/night-terms"];
 
+    /// <summary>The synthesized sounds: content, not run state, so they are rendered once per process and shared by every run.</summary>
+    static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> s_clips = new(() => SoundBank.RenderAll());
+
+    /// <summary>The resource path of a synthesized sound ("audio/door").</summary>
+    public static string ClipPath(string name) => "audio/" + name;
+
     public static void Configure(Engine engine, LaunchOptions options)
     {
         BuildList.Register(engine.Scenes);
+        foreach (var (name, clip) in s_clips.Value)
+            engine.Resources.Register(ClipPath(name), clip);
         foreach (var table in s_termTables)
         {
             if (engine.Resources.LoadText(table) is { } text)

@@ -1,0 +1,9 @@
+namespace WexaVelm.Platform.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
