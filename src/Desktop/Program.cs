@@ -29,10 +29,7 @@ public static class Program
 
     static int RunHeadless(Engine engine, LaunchOptions options)
     {
-        engine.Start();
-        while (!engine.QuitRequested && (options.QuitAfter is not { } limit || engine.Time.Time < limit))
-            engine.Step(options.FrameStep);
-        return 0;
+        return HeadlessHost.Run(engine, options);
     }
 
     static int RunWindowed(Engine engine, LaunchOptions options)

@@ -19,6 +19,7 @@ public sealed class Input
     readonly List<Touch> _touches = [];
     float _horizontal;
     float _vertical;
+    bool _polled;
 
     /// <summary>Where the state comes from; without one, nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -89,7 +90,9 @@ public sealed class Input
         _previous.CopyFrom(_current);
         _current.Wheel = 0;
         Source?.Poll(_current);
-        MouseDelta = _current.MousePosition - _previous.MousePosition;
+        // The first reading has nothing before it: no movement, rather than a jump from (0, 0).
+        MouseDelta = _polled ? _current.MousePosition - _previous.MousePosition : Vector2.Zero;
+        _polled = Source is not null;
         UpdateTouches();
         _horizontal = Smooth(_horizontal, GetAxisRaw("Horizontal"), realSeconds);
         _vertical = Smooth(_vertical, GetAxisRaw("Vertical"), realSeconds);

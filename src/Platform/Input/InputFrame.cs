@@ -27,7 +27,9 @@ public sealed class InputFrame
     internal void CopyFrom(InputFrame other)
     {
         KeysHeld.Clear();
-        KeysHeld.UnionWith(other.KeysHeld);
+        // Not UnionWith: through IEnumerable it would box the enumerator every frame.
+        foreach (var key in other.KeysHeld)
+            KeysHeld.Add(key);
         MousePosition = other.MousePosition;
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
         Wheel = other.Wheel;
@@ -36,10 +38,4 @@ public sealed class InputFrame
         ScreenWidth = other.ScreenWidth;
         ScreenHeight = other.ScreenHeight;
     }
-}
-
-/// <summary>Whatever reports the devices' state once per frame.</summary>
-public interface IInputSource
-{
-    void Poll(InputFrame frame);
 }

@@ -40,7 +40,7 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
     /// <summary>Runs the click listeners as a click would (for keyboard shortcuts and scripts).</summary>
     public void Click()
     {
-        if (IsActiveAndEnabled && Interactable && CanvasGroup.AllowsPointerAt(SceneObject))
+        if (IsActiveAndEnabled && Interactable && CanvasGroup.InteractableAt(SceneObject))
             OnClick.Invoke();
     }
 

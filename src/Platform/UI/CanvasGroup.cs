@@ -1,6 +1,11 @@
 namespace WexaVelm.Platform;
 
-/// <summary>Opacity (and whether pointer events get through) for everything under its object.</summary>
+/// <summary>
+/// Opacity and pointer behaviour for everything under its object. A group that is fully
+/// transparent or does not block raycasts lets the pointer through to what lies beneath; a
+/// non-interactable group still catches the pointer (a greyed-out panel is not clicked through)
+/// but its widgets do not react.
+/// </summary>
 public sealed class CanvasGroup : Component
 {
     float _alpha = 1f;
@@ -21,22 +26,45 @@ public sealed class CanvasGroup : Component
         var alpha = 1f;
         for (var t = sceneObject.Transform; t is not null; t = t.Parent)
         {
-            var group = t.SceneObject.GetComponent<CanvasGroup>();
-            if (group is { Enabled: true })
+            if (EnabledGroup(t.SceneObject) is { } group)
                 alpha *= group._alpha;
         }
         return alpha;
     }
 
-    /// <summary>Whether every enabled group on the object and above it lets pointer events through and is interactable.</summary>
-    public static bool AllowsPointerAt(SceneObject sceneObject)
+    /// <summary>Whether every enabled group on the object and above it blocks raycasts, so the pointer can hit the object.</summary>
+    public static bool BlocksRaycastsAt(SceneObject sceneObject)
     {
         for (var t = sceneObject.Transform; t is not null; t = t.Parent)
         {
-            var group = t.SceneObject.GetComponent<CanvasGroup>();
-            if (group is { Enabled: true } && (!group.BlocksRaycasts || !group.Interactable))
+            if (EnabledGroup(t.SceneObject) is { BlocksRaycasts: false })
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Whether every enabled group on the object and above it is interactable, so its widgets react.</summary>
+    public static bool InteractableAt(SceneObject sceneObject)
+    {
+        for (var t = sceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (EnabledGroup(t.SceneObject) is { Interactable: false })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether pointer events reach the object: every group above blocks raycasts and is interactable.</summary>
+    public static bool AllowsPointerAt(SceneObject sceneObject) => BlocksRaycastsAt(sceneObject) && InteractableAt(sceneObject);
+
+    static CanvasGroup? EnabledGroup(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { Enabled: true, IsDestroyed: false } group)
+                return group;
+        }
+        return null;
     }
 }

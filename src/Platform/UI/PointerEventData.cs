@@ -2,11 +2,16 @@ using System.Numerics;
 
 namespace WexaVelm.Platform;
 
-/// <summary>One pointer event: where (screen pixels, origin top left), how far it moved, which pointer and button.</summary>
+/// <summary>
+/// One pointer as the event system last saw it: where (screen pixels, origin top left), how far it
+/// moved this frame, where it was pressed and on what. One instance per pointer, reused every frame.
+/// </summary>
 public sealed class PointerEventData
 {
-    /// <summary>-1, -2, -3 for the mouse buttons; 0 and up for fingers.</summary>
-    public int PointerId { get; internal set; }
+    internal PointerEventData(int pointerId) => PointerId = pointerId;
+
+    /// <summary>-1 for the mouse (its left button); 0 and up for fingers.</summary>
+    public int PointerId { get; }
 
     public Vector2 Position { get; internal set; }
 
@@ -14,8 +19,11 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; internal set; }
 
-    /// <summary>The widget that took the press, if any.</summary>
+    /// <summary>The object whose widget took the press, if any.</summary>
     public SceneObject? PressTarget { get; internal set; }
+
+    /// <summary>The object whose widget is under the pointer and reacts to it, if any.</summary>
+    public SceneObject? HoverTarget { get; internal set; }
 
     public bool Dragging { get; internal set; }
 }

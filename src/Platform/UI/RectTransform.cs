@@ -6,10 +6,12 @@ namespace WexaVelm.Platform;
 /// The rectangle of a UI element inside its parent's rectangle, in canvas units (the reference
 /// resolution, 1280×720, scaled to the window). Coordinates grow right and DOWN, with (0, 0) at
 /// the parent's top-left: an anchor of (0, 0) is the top-left corner, (1, 1) the bottom-right.
-/// The object's local scale scales the rectangle about its pivot.
+/// The object's local scale scales the rectangle (and everything under it) about its pivot.
 /// </summary>
 public sealed class RectTransform : Component
 {
+    static readonly UiRect s_referenceRect = new(Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight));
+
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
@@ -57,37 +59,58 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The rectangle in canvas units, with the scales of this element and its parents applied about their pivots.</summary>
-    public UiRect CanvasRect
+    public UiRect CanvasRect => FrameOf(SceneObject, out _);
+
+    /// <summary>The product of the local scales from the canvas down to this element.</summary>
+    public Vector2 CanvasScale
     {
         get
         {
-            var parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
-            var canvas = SceneObject.GetComponent<Canvas>();
-            if (canvas is not null && (parent is null || canvas.IsRoot))
-                return new UiRect(Vector2.Zero, canvas.CanvasSize);
-            var parentRect = parent?.CanvasRect ?? new UiRect(Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight));
-            var parentScale = parent is null ? Vector2.One : parent.AccumulatedScale;
-            // Lay out in the parent's unscaled frame, then map into canvas space.
-            var unscaledParent = new UiRect(parentRect.Position, parentRect.Size / Safe(parentScale));
-            var local = LocalRect(unscaledParent);
-            var pivotPoint = local.Position + local.Size * Pivot;
-            var mappedPivot = parentRect.Position + (pivotPoint - parentRect.Position) * parentScale;
-            var scale = AccumulatedScale;
-            var size = local.Size * scale;
-            return new UiRect(mappedPivot - size * Pivot, size);
+            FrameOf(SceneObject, out var scale);
+            return scale;
         }
     }
 
-    Vector2 AccumulatedScale
+    /// <summary>
+    /// The frame an object lays its children out in: a root canvas gives the whole canvas, an
+    /// element its rectangle, anything else the reference rectangle.
+    /// </summary>
+    static UiRect FrameOf(SceneObject sceneObject, out Vector2 scale)
     {
-        get
-        {
-            var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
-            var parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
-            if (parent is null || SceneObject.GetComponent<Canvas>() is { IsRoot: true })
-                return own;
-            return own * parent.AccumulatedScale;
-        }
+        scale = Vector2.One;
+        if (sceneObject.GetComponent<Canvas>() is { IsRoot: true } canvas)
+            return new UiRect(Vector2.Zero, canvas.CanvasSize);
+        if (sceneObject.GetComponent<RectTransform>() is not { } rect)
+            return s_referenceRect;
+        var parentFrame = sceneObject.Transform.Parent is { } parent ? FrameOf(parent.SceneObject, out var parentScale) : ReferenceFrame(out parentScale);
+        return rect.LayoutIn(parentFrame, parentScale, out scale);
+    }
+
+    static UiRect ReferenceFrame(out Vector2 scale)
+    {
+        scale = Vector2.One;
+        return s_referenceRect;
+    }
+
+    /// <summary>The frame a child of <paramref name="parentFrame"/> gets (the event system walks the tree with this).</summary>
+    internal static UiRect ChildFrame(SceneObject child, UiRect parentFrame, Vector2 parentScale, out Vector2 scale)
+    {
+        if (child.GetComponent<RectTransform>() is { } rect)
+            return rect.LayoutIn(parentFrame, parentScale, out scale);
+        scale = Vector2.One;
+        return s_referenceRect;
+    }
+
+    /// <summary>Lays the element out in its parent's unscaled frame, then maps it into canvas space.</summary>
+    UiRect LayoutIn(UiRect parentFrame, Vector2 parentScale, out Vector2 scale)
+    {
+        var unscaledParent = new UiRect(parentFrame.Position, parentFrame.Size / Safe(parentScale));
+        var local = LocalRect(unscaledParent);
+        var pivotPoint = local.Position + local.Size * Pivot;
+        var mappedPivot = parentFrame.Position + (pivotPoint - parentFrame.Position) * parentScale;
+        scale = parentScale * new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var size = local.Size * scale;
+        return new UiRect(mappedPivot - size * Pivot, size);
     }
 
     static Vector2 Safe(Vector2 v) => new(MathF.Abs(v.X) < 1e-6f ? 1e-6f : v.X, MathF.Abs(v.Y) < 1e-6f ? 1e-6f : v.Y);

@@ -9,6 +9,11 @@ public readonly record struct UiRect(Vector2 Position, Vector2 Size)
 
     public Vector2 Max => Position + Size;
 
-    public bool Contains(Vector2 point) =>
-        point.X >= Position.X && point.Y >= Position.Y && point.X <= Position.X + Size.X && point.Y <= Position.Y + Size.Y;
+    /// <summary>Whether the point is inside or on the edge; a mirrored rectangle (negative size) counts by its area.</summary>
+    public bool Contains(Vector2 point)
+    {
+        var end = Position + Size;
+        return point.X >= MathF.Min(Position.X, end.X) && point.X <= MathF.Max(Position.X, end.X)
+            && point.Y >= MathF.Min(Position.Y, end.Y) && point.Y <= MathF.Max(Position.Y, end.Y);
+    }
 }

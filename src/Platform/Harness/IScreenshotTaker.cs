@@ -1,0 +1,11 @@
+namespace WexaVelm.Platform;
+
+/// <summary>Saves what the window shows; the windowed executable provides one, headless runs have none.</summary>
+public interface IScreenshotTaker
+{
+    /// <summary>False when nothing is drawn (no window), so screenshot requests are skipped.</summary>
+    bool CanTakeScreenshots { get; }
+
+    /// <summary>Saves a PNG of the next drawn frame, at the end of that frame, to the file (relative to the working folder).</summary>
+    void Request(string file);
+}

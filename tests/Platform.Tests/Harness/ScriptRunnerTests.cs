@@ -1,0 +1,213 @@
+using WexaVelm.Platform.Tests.UI;
+
+namespace WexaVelm.Platform.Tests.Harness;
+
+public sealed class ScriptRunnerTests
+{
+    [Fact]
+    public void Clicks_go_through_the_event_system_like_a_player_and_a_covered_widget_gets_none()
+    {
+        using var run = ScriptRun.Play("""
+            expect text /Canvas/Count "0"
+            click /Canvas/Button
+            expect text /Canvas/Count "1"
+            click //Button
+            expect setting Clicks 2
+            click /Canvas/Hidden
+            click 200 140
+            expect text /Canvas/Count "3"
+            expect setting Name "Ada"
+            """);
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+        Assert.False(run.Settings.HasKey("HiddenClicks"));
+        Assert.True(run.Engine.QuitRequested, "a script that ends without quit quits");
+    }
+
+    [Fact]
+    public void Keys_are_held_between_down_and_up_and_a_tap_is_one_press()
+    {
+        using var run = ScriptRun.Play("""
+            key tap SPACE
+            key tap SPACE
+            key down LEFT_SHIFT
+            wait 0.5
+            key up LEFT_SHIFT
+            expect setting Taps 2
+            """);
+        Assert.Equal(0, run.ExitCode);
+        Assert.InRange(run.Settings.GetInt("ShiftFrames"), 30, 32);
+    }
+
+    [Fact]
+    public void Waits_and_untils_follow_the_real_time_of_the_game_clock()
+    {
+        using var run = ScriptRun.Play("""
+            expect inactive //Popup
+            until active //Popup 3
+            expect log "popup shown"
+            wait 0.5
+            quit
+            """);
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+        // The popup shows after 1 s; the wait adds half a second and quit ends after the frame.
+        Assert.InRange(run.Engine.Time.RealTimeSinceStartup, 1.5, 1.56);
+    }
+
+    [Theory]
+    [InlineData("click /Canvas/Missing", "script line 1: click /Canvas/Missing: expected an active object at \"/Canvas/Missing\" but it was not found")]
+    [InlineData("click //Off", "expected an active object at \"//Off\" but it is inactive")]
+    [InlineData("click /Behind", "expected \"/Behind\" in view of the main camera but it is behind the camera")]
+    [InlineData("expect text /Canvas/Count \"5\"", "expected the text \"5\" on \"/Canvas/Count\" but it shows \"0\"")]
+    [InlineData("expect text /Canvas/Button \"5\"", "expected the text \"5\" on \"/Canvas/Button\" but it has no label")]
+    [InlineData("expect active //Popup", "expected \"//Popup\" to be active but it is inactive")]
+    [InlineData("expect inactive /Canvas/Nothing", "expected \"/Canvas/Nothing\" to be inactive but it was not found")]
+    [InlineData("until active //Off 0.5", "expected \"//Off\" to be active within 0.5 s but it is inactive")]
+    [InlineData("expect scene Other", "expected scene \"Other\" but the scene is \"Test\"")]
+    [InlineData("until scene Other 0.2", "expected scene \"Other\" within 0.2 s but the scene is \"Test\"")]
+    [InlineData("expect log \"never said\"", "expected a log line containing \"never said\" but there is none")]
+    [InlineData("expect setting Clicks 1", "expected setting \"Clicks\" to be 1 but it is not set")]
+    [InlineData("expect setting Name 3", "expected setting \"Name\" to be 3 but it is \"Ada\"")]
+    public void A_failed_line_prints_its_number_the_line_and_what_was_found_and_exits_with_1(string line, string message)
+    {
+        using var run = ScriptRun.Play(line);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+        Assert.StartsWith($"script line 1: {line}: expected ", run.Errors);
+    }
+
+    [Fact]
+    public void A_failure_stops_the_script_on_its_line()
+    {
+        using var run = ScriptRun.Play("""
+            click /Canvas/Button
+            # the click above counts once
+            expect setting Clicks 2
+            click /Canvas/Button
+            """);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("script line 3: expect setting Clicks 2: expected setting \"Clicks\" to be 2 but it is 1", run.Errors.Trim());
+        Assert.Equal(1, run.Settings.GetInt("Clicks"));
+    }
+
+    [Fact]
+    public void A_malformed_script_exits_with_2_before_anything_runs()
+    {
+        using var run = ScriptRun.Play("click /Canvas/Button\nclck /Canvas/Button\n");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("script line 2: clck /Canvas/Button: unknown command \"clck\" (commands: wait, click, press, release, drag, key, mouse, expect, until, screenshot, quit)", run.Errors.Trim());
+        Assert.Equal(0, run.Engine.Time.FrameCount);
+        Assert.Empty(run.Engine.Scenes.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void A_missing_script_file_exits_with_2()
+    {
+        using var test = new TestEngine();
+        var errors = new StringWriter();
+        var options = LaunchOptions.Parse(["--headless", "--script", Path.Combine(test.SettingsDirectory, "absent.script")]);
+        using var controller = new RunController(test.Engine, options, screenshots: null, errors);
+        Assert.Equal(2, controller.ExitCode);
+        Assert.False(controller.ShouldContinue);
+        Assert.Contains("absent.script cannot be read", errors.ToString());
+    }
+
+    [Fact]
+    public void A_drag_presses_moves_over_its_time_and_releases()
+    {
+        using var run = ScriptRun.Play("drag /Canvas/Slider 100 0 0.25");
+        Assert.Equal(0, run.ExitCode);
+        var slider = run.Engine.Scenes.FindByPath("/Canvas/Slider")!.GetComponent<Slider>()!;
+        Assert.Equal(0.75f, slider.Value, 3);
+        Assert.False(run.Engine.Input.GetMouseButton(0));
+        Assert.InRange(run.Engine.Time.RealTimeSinceStartup, 0.25, 0.35);
+    }
+
+    [Fact]
+    public void A_click_on_a_scene_object_aims_where_the_main_camera_sees_it()
+    {
+        using var run = ScriptRun.Play("press /Crate");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(new Vector2(640, 360), run.Engine.Input.MousePosition);
+        Assert.True(run.Engine.Input.GetMouseButton(0));
+    }
+
+    [Fact]
+    public void On_a_window_of_another_size_coordinates_and_widgets_are_mapped_to_its_pixels()
+    {
+        using var test = new TestEngine(HarnessScene.Build);
+        var window = new FakeInput { Width = 1024, Height = 768 };
+        test.Engine.Input.Source = window;
+        var file = Path.Combine(Directory.CreateDirectory(test.SettingsDirectory).FullName, "window.script");
+        File.WriteAllText(file, "mouse move 640 360\nclick /Canvas/Button\nclick /Canvas/Button\n");
+        using var controller = new RunController(test.Engine, LaunchOptions.Parse(["--script", file]), screenshots: null, new StringWriter());
+        test.Engine.Start();
+        test.Step();
+        controller.BeforeStep();
+        test.Step();
+        controller.AfterStep();
+        Assert.Equal(new Vector2(512, 384), test.Engine.Input.MousePosition);
+        while (controller.ShouldContinue)
+        {
+            controller.BeforeStep();
+            test.Step();
+            controller.AfterStep();
+        }
+        Assert.Equal(0, controller.ExitCode);
+        Assert.Equal(2, test.Engine.Settings.GetInt("Clicks"));
+        Assert.Equal(1024, test.Engine.Input.ScreenWidth);
+    }
+
+    [Fact]
+    public void The_game_quitting_before_the_script_ends_is_not_a_failure()
+    {
+        using var run = ScriptRun.Play("key tap ESCAPE\nwait 10\nexpect scene Nowhere\n");
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(run.Engine.Log.Contains("The game quit before the script ended; it stopped at line 1: key tap ESCAPE"));
+    }
+
+    [Fact]
+    public void A_script_still_running_at_quit_after_fails()
+    {
+        using var run = ScriptRun.Play("until scene Other 30", "--quit-after", "0.5");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("script line 1: until scene Other 30: expected the script to end within --quit-after 0.5 s of game time but it was still running", run.Errors);
+        Assert.InRange(run.Engine.Time.Time, 0.5, 0.52);
+    }
+
+    [Fact]
+    public void Screenshots_are_requested_from_the_window_or_logged_as_skipped()
+    {
+        using (var run = ScriptRun.Play("screenshot menu.png\nquit"))
+        {
+            Assert.Equal(0, run.ExitCode);
+            Assert.True(run.Engine.Log.Contains("Screenshot \"menu.png\" skipped"));
+        }
+        using (var run = ScriptRun.Play("wait 30", "--screenshot", "late.png", "--at", "0.5"))
+        {
+            // Headless, the --screenshot still ends the run at its time.
+            Assert.Equal(0, run.ExitCode);
+            Assert.True(run.Engine.Log.Contains("Screenshot \"late.png\" skipped"));
+            Assert.InRange(run.Engine.Time.RealTimeSinceStartup, 0.5, 0.52);
+        }
+
+        using var test = new TestEngine(HarnessScene.Build);
+        var file = Path.Combine(Directory.CreateDirectory(test.SettingsDirectory).FullName, "shots.script");
+        File.WriteAllText(file, "screenshot first.png\nwait 30\n");
+        var camera = new FakeScreenshots();
+        using var controller = new RunController(test.Engine, LaunchOptions.Parse(["--script", file, "--screenshot", "second.png", "--at", "0.25"]), camera, new StringWriter());
+        test.Engine.Start();
+        var frames = 0;
+        while (controller.ShouldContinue)
+        {
+            controller.BeforeStep();
+            test.Step();
+            controller.AfterStep();
+            frames++;
+        }
+        Assert.Equal(["first.png", "second.png"], camera.Requests);
+        // The frame asked for at 0.25 s is drawn, then the run ends.
+        Assert.Equal(16, frames);
+    }
+}

@@ -1,0 +1,30 @@
+namespace WexaVelm.Platform.Tests.UI;
+
+/// <summary>An input source the test moves by hand: screen size, mouse, keys and fingers.</summary>
+public sealed class FakeInput : IInputSource
+{
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public Vector2 Mouse { get; set; }
+
+    public bool Button { get; set; }
+
+    public HashSet<Key> Keys { get; } = [];
+
+    public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
+
+    public void Poll(InputFrame frame)
+    {
+        frame.ScreenWidth = Width;
+        frame.ScreenHeight = Height;
+        frame.MousePosition = Mouse;
+        frame.MouseButtons[0] = Button;
+        frame.KeysHeld.Clear();
+        foreach (var key in Keys)
+            frame.KeysHeld.Add(key);
+        frame.Fingers.Clear();
+        frame.Fingers.AddRange(Fingers);
+    }
+}
