@@ -29,6 +29,10 @@ fi
 source_ttc=$(dpkg-query -L fonts-noto-cjk | grep '/NotoSansCJK-Regular\.ttc$' | head -n 1)
 [[ -f $source_ttc ]] || { echo "NotoSansCJK-Regular.ttc not found in fonts-noto-cjk" >&2; exit 1; }
 
+# Stamp the font with the source font's date, not today's, so a re-run with no new characters
+# gives a byte-identical file and no diff.
+export SOURCE_DATE_EPOCH=${SOURCE_DATE_EPOCH:-$(stat -c %Y "$source_ttc")}
+
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$out_dir"
@@ -108,7 +112,8 @@ mv "$work/$font_name" "$out_dir/$font_name"
 
 # OFL: every copy carries the copyright notice and the licence. The notice comes from the font,
 # the licence text from the Debian package's copyright file.
-"$python" - "$out_dir/$font_name" /usr/share/doc/fonts-noto-cjk/copyright "$out_dir/OFL.txt" <<'PY'
+copyright_file=$(dpkg-query -L fonts-noto-cjk | grep '/doc/fonts-noto-cjk/copyright$' | head -n 1)
+"$python" - "$out_dir/$font_name" "$copyright_file" "$out_dir/OFL.txt" <<'PY'
 import pathlib, sys
 from fontTools.ttLib import TTFont
 font_path, copyright_path, out_path = sys.argv[1:4]
