@@ -6,6 +6,9 @@ namespace WexaVelm.Desktop;
 
 public static class Program
 {
+    const int DefaultWidth = 1280;
+    const int DefaultHeight = 720;
+
     public static int Main(string[] args) => Run(args);
 
     /// <summary>The whole program; tests call it in-process for headless runs.</summary>
@@ -32,22 +35,56 @@ public static class Program
         return HeadlessHost.Run(engine, options);
     }
 
+    /// <summary>
+    /// A window at 60 frames a second (vsync): each frame the engine steps by the real frame time
+    /// (or --fixed-step), its drawing phase draws through Raylib, and the frame is shown after any
+    /// screenshot was taken from it. F11 switches between the window and full screen.
+    /// </summary>
     static int RunWindowed(Engine engine, LaunchOptions options)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "WEXA · VELM");
-        Raylib.SetTargetFPS(60);
-        engine.Start();
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.QuitAfter is not { } limit || engine.Time.Time < limit))
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (engine.Quality.AntiAliasing)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "WEXA · VELM");
+        if (!Raylib.IsWindowReady())
         {
-            engine.Step(options.FixedStep ?? Raylib.GetFrameTime());
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(8, 8, 12, 255));
-            foreach (var label in engine.Scenes.FindAll<Label>())
-                Raylib.DrawText(label.Text, Raylib.GetScreenWidth() / 2 - Raylib.MeasureText(label.Text, 60) / 2, Raylib.GetScreenHeight() / 2 - 30, 60, Raylib_cs.Color.Red);
-            Raylib.EndDrawing();
+            Console.Error.WriteLine("No window could be opened (is there a display?). Use --headless to run without one.");
+            return 2;
         }
-        Raylib.CloseWindow();
-        return 0;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            engine.Input.Source = new RaylibInput();
+            var renderer = engine.AddSystem(new RaylibRenderer(engine));
+            engine.AddSystem(RaylibAudio.Open(engine.Log));
+            var screenshots = new RaylibScreenshots(engine.Log);
+            using var controller = new RunController(engine, options, screenshots);
+            if (controller.ExitCode != 0)
+                return controller.ExitCode;
+            engine.Start();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var frames = 0;
+            while (controller.ShouldContinue && !Raylib.WindowShouldClose())
+            {
+                frames++;
+                controller.BeforeStep();
+                engine.Step(options.FixedStep ?? Raylib.GetFrameTime());
+                renderer.Present(screenshots.TakePending);
+                controller.AfterStep();
+                if (engine.Input.GetKeyDown(Key.F11))
+                    Raylib.ToggleBorderlessWindowed();
+            }
+            engine.Log.Info($"{frames} frames in {clock.Elapsed.TotalSeconds:0.0} s ({frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} per second).");
+            return controller.ExitCode;
+        }
+        finally
+        {
+            // GPU and sound resources go before the window and device they belong to.
+            engine.Dispose();
+            Raylib.CloseWindow();
+        }
     }
 }

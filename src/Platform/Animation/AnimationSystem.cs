@@ -1,15 +1,31 @@
 namespace WexaVelm.Platform;
 
-/// <summary>Evaluates every active animator once a frame, after routines and before the late every-frame calls.</summary>
+/// <summary>
+/// Evaluates every switched-on animator once a frame, after routines and before the late
+/// every-frame calls. Animators register themselves while switched on.
+/// </summary>
 public sealed class AnimationSystem : EngineSystem
 {
+    readonly ComponentRegistry<Animator> _animators = new();
+
+    public int AnimatorCount => _animators.Count;
+
     public override void BeforeLateUpdate()
     {
-        var components = Engine.AllComponents;
-        for (var i = 0; i < components.Count; i++)
+        // Index loop: an animator's pose may switch animators on or off while this runs.
+        for (var i = 0; i < _animators.Count; i++)
         {
-            if (components[i] is Animator { IsActiveAndEnabled: true } animator)
+            var animator = _animators[i];
+            if (animator.IsActiveAndEnabled)
                 animator.Evaluate();
         }
+    }
+
+    internal void Track(Animator animator, bool on)
+    {
+        if (on)
+            _animators.Add(animator);
+        else
+            _animators.Remove(animator);
     }
 }

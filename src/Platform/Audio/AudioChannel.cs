@@ -5,7 +5,7 @@ namespace WexaVelm.Platform;
 /// and play-when-switched-on. Switching the channel off (disabling it or its object) stops it.
 /// Its state is kept by the engine, so it behaves the same with a sound device, without one, and headless.
 /// </summary>
-public sealed class AudioChannel : Component
+public sealed class AudioChannel : Component, IRegistered
 {
     readonly List<AudioVoice> _voices = [];
     AudioVoice? _main;
@@ -17,14 +17,14 @@ public sealed class AudioChannel : Component
     public float Volume
     {
         get => _volume;
-        set => _volume = Math.Clamp(value, 0f, 1f);
+        set => _volume = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Playback speed (and so pitch); 1 is the clip as recorded.</summary>
+    /// <summary>Playback speed (and so pitch); 1 is the clip as recorded. It acts on voices already playing.</summary>
     public float Pitch
     {
         get => _pitch;
-        set => _pitch = Math.Clamp(value, -3f, 3f);
+        set => _pitch = float.IsNaN(value) ? 1 : Math.Clamp(value, -3f, 3f);
     }
 
     public bool Loop { get; set; }
@@ -36,6 +36,10 @@ public sealed class AudioChannel : Component
 
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
+    internal List<AudioVoice> VoiceList => _voices;
+
+    int IRegistered.RegistrySlot { get; set; } = -1;
+
     /// <summary>Whether the channel's own clip is playing (one-shots do not count).</summary>
     public bool IsPlaying => _main is { Finished: false, Paused: false };
 
@@ -45,7 +49,7 @@ public sealed class AudioChannel : Component
     /// <summary>Starts the clip from the beginning (or restarts it).</summary>
     public void Play()
     {
-        if (!IsActiveAndEnabled && !(Created && Enabled && SceneObject.ActiveInHierarchy))
+        if (!IsActiveAndEnabled)
             return;
         StopMain();
         if (Clip is null)
@@ -79,12 +83,14 @@ public sealed class AudioChannel : Component
 
     protected override void OnEnable()
     {
+        Engine.Audio.Track(this, true);
         if (PlayOnEnable)
             Play();
     }
 
     protected override void OnDisable()
     {
+        Engine.Audio.Track(this, false);
         foreach (var voice in _voices)
             voice.Finished = true;
         _voices.Clear();
@@ -102,12 +108,20 @@ public sealed class AudioChannel : Component
         _main = null;
     }
 
-    /// <summary>Moves every voice on by real time; ends one-shots and unlooped clips at their length.</summary>
+    /// <summary>
+    /// Moves every voice on by real time; ends one-shots and unlooped clips at their length. A voice
+    /// started since the last sound update has not been heard yet, so it starts moving in the next one.
+    /// </summary>
     internal void Advance(double seconds)
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];
+            if (!voice.Heard)
+            {
+                voice.Heard = true;
+                continue;
+            }
             if (voice.Paused)
                 continue;
             voice.Position += seconds * Math.Abs(voice.Pitch);
@@ -117,6 +131,7 @@ public sealed class AudioChannel : Component
             if (voice.Loop && length > 0)
             {
                 voice.Position %= length;
+                voice.LoopCount++;
                 continue;
             }
             voice.Finished = true;

@@ -32,7 +32,14 @@ public sealed class AudioVoice
 
     public bool Loop => !IsOneShot && Channel.Loop;
 
-    public float Volume => Channel.Volume * VolumeScale;
+    /// <summary>Set by the first sound update that saw it; until then it stays at the start.</summary>
+    internal bool Heard { get; set; }
+
+    /// <summary>How many times a looping voice went back to the start; a backend restarts its sound when this grows.</summary>
+    public int LoopCount { get; internal set; }
+
+    /// <summary>The channel's volume times the one-shot's scale; 0 while the channel is muted.</summary>
+    public float Volume => Channel.Mute ? 0 : Channel.Volume * VolumeScale;
 
     public float Pitch => Channel.Pitch;
 

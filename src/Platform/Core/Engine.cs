@@ -116,6 +116,9 @@ public sealed partial class Engine : IDisposable
         if (_started)
             return;
         _started = true;
+        // Without a backend renderer the passes of cameras still run, so the game behaves the same headless.
+        if (GetSystem<RendererSystem>() is null)
+            AddSystem(new HeadlessRenderer());
         var first = Options.StartScene is { } name ? Scenes.BuildIndexOf(name) : 0;
         if (first < 0)
         {

@@ -7,9 +7,16 @@ namespace WexaVelm.Platform;
 /// <see cref="Depth"/> (lowest first), each over what the earlier ones drew, into the screen or
 /// into <see cref="TargetTexture"/>. Post-process passes on the same object filter its image.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IRegistered
 {
     public const string MainCameraTag = "MainCamera";
+
+    static long s_nextSequence;
+
+    int IRegistered.RegistrySlot { get; set; } = -1;
+
+    /// <summary>Creation order, so cameras of equal depth draw the same way every time.</summary>
+    internal long Sequence { get; private set; }
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -32,23 +39,49 @@ public sealed class Camera : Component
     /// <summary>The part of the screen drawn into, in fractions of the screen (x, y from the top left, width, height).</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 
-    /// <summary>The first active camera tagged "MainCamera", else the first active camera.</summary>
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera (in creation order).</summary>
     public static Camera? Main
     {
         get
         {
+            if (!Engine.IsRunning)
+                return null;
+            var engine = Engine.Current;
+            if (RendererSystem.Of(engine) is { } renderer)
+                return FirstMain(renderer.Cameras);
+            Camera? tagged = null;
             Camera? first = null;
-            foreach (var component in Engine.Current.AllComponents)
+            foreach (var component in engine.AllComponents)
             {
-                if (component is not Camera { IsActiveAndEnabled: true } camera)
-                    continue;
-                if (camera.SceneObject.CompareTag(MainCameraTag))
-                    return camera;
-                first ??= camera;
+                if (component is Camera { IsActiveAndEnabled: true } camera)
+                    Consider(camera, ref tagged, ref first);
             }
-            return first;
+            return tagged ?? first;
         }
     }
+
+    static Camera? FirstMain(IReadOnlyList<Camera> cameras)
+    {
+        Camera? tagged = null;
+        Camera? first = null;
+        for (var i = 0; i < cameras.Count; i++)
+            Consider(cameras[i], ref tagged, ref first);
+        return tagged ?? first;
+    }
+
+    static void Consider(Camera camera, ref Camera? tagged, ref Camera? first)
+    {
+        if (first is null || camera.Sequence < first.Sequence)
+            first = camera;
+        if (camera.SceneObject.CompareTag(MainCameraTag) && (tagged is null || camera.Sequence < tagged.Sequence))
+            tagged = camera;
+    }
+
+    protected override void OnCreate() => Sequence = ++s_nextSequence;
+
+    protected override void OnEnable() => RendererSystem.Of(Engine)?.Track(this, true);
+
+    protected override void OnDisable() => RendererSystem.Of(Engine)?.Track(this, false);
 
     /// <summary>Width and height in pixels of what the camera draws.</summary>
     public Vector2 PixelSize

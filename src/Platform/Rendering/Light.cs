@@ -1,8 +1,10 @@
 namespace WexaVelm.Platform;
 
 /// <summary>A light of the scene. Point and spot lights fade out to nothing at their range; a spot shines along its object's forward axis.</summary>
-public sealed class Light : Component
+public sealed class Light : Component, IRegistered
 {
+    int IRegistered.RegistrySlot { get; set; } = -1;
+
     public LightType Type { get; set; } = LightType.Point;
 
     public Color Color { get; set; } = Color.White;
@@ -13,4 +15,8 @@ public sealed class Light : Component
 
     /// <summary>Full cone angle of a spot light, in degrees.</summary>
     public float SpotAngle { get; set; } = 30f;
+
+    protected override void OnEnable() => RendererSystem.Of(Engine)?.Track(this, true);
+
+    protected override void OnDisable() => RendererSystem.Of(Engine)?.Track(this, false);
 }

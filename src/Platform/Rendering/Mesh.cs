@@ -4,7 +4,8 @@ namespace WexaVelm.Platform;
 
 /// <summary>
 /// Triangles in an object's local space: positions, normals, texture coordinates and indices
-/// (three per triangle, clockwise seen from the front in this left-handed world).
+/// (three per triangle, clockwise seen from the front in this left-handed world). Texture
+/// coordinates run from (0, 0) at the bottom left of the picture to (1, 1) at its top right.
 /// </summary>
 public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices)
 {

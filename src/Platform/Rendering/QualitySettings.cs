@@ -1,11 +1,12 @@
 namespace WexaVelm.Platform;
 
 /// <summary>
-/// Four quality levels, 0 the lowest:
-/// 0 "Low": three-quarter render scale, 4 lights, no anti-aliasing;
-/// 1 "Medium": full scale, 8 lights;
-/// 2 "High": full scale, 16 lights, 2x supersampled post-process targets;
-/// 3 "Ultra": full scale, 32 lights, anti-aliasing on.
+/// Four quality levels, 0 the lowest. What the desktop backend does with each:
+/// 0 "Low": the 3D view drawn at three-quarter resolution and scaled up, the 4 lights nearest the camera;
+/// 1 "Medium": full resolution, 8 lights;
+/// 2 "High": full resolution, 16 lights;
+/// 3 "Ultra": full resolution, 32 lights, and smoothed edges (4× multisampling). The window can only
+/// ask for multisampling when it opens, so that part follows the level in force at start-up.
 /// </summary>
 public sealed class QualitySettings
 {
@@ -29,5 +30,6 @@ public sealed class QualitySettings
         _ => 32,
     };
 
+    /// <summary>Whether the window (opened at this level) smooths edges by multisampling.</summary>
     public bool AntiAliasing => _level >= 3;
 }

@@ -1,0 +1,179 @@
+using Raylib_cs;
+using WexaVelm.Platform;
+
+namespace WexaVelm.Desktop;
+
+/// <summary>
+/// Plays the engine's voices on Raylib's sound device. Each frame, after the sound model moved
+/// on, it mirrors <see cref="AudioOutput.ActiveVoices"/>: a new voice starts, volume (voice ×
+/// global) and pitch follow the model, a voice gone from the model stops. Looping voices are
+/// streamed from the clip, so the loop has no seam; the rest play as sounds (aliases when the same
+/// clip overlaps itself). Without a device the game runs silent after one warning.
+/// </summary>
+internal sealed unsafe class RaylibAudio : EngineSystem
+{
+    /// <summary>Sample frames per stream buffer (two per stream): ~90 ms at 44.1 kHz, enough to ride out a slow frame.</summary>
+    const int StreamFrames = 4096;
+
+    readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<long, PlayingVoice> _playing = [];
+    readonly List<long> _gone = [];
+    readonly float[] _chunk = new float[StreamFrames * 2];
+    readonly bool _ready;
+    long _frame;
+
+    RaylibAudio(bool ready) => _ready = ready;
+
+    public bool DeviceReady => _ready;
+
+    public int PlayingCount => _playing.Count;
+
+    /// <summary>Opens the default sound device; without one the system stays silent.</summary>
+    public static RaylibAudio Open(Log log)
+    {
+        Raylib.InitAudioDevice();
+        var ready = Raylib.IsAudioDeviceReady();
+        if (ready)
+            Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        else
+            log.Warning("No sound device could be opened; the game runs silent.");
+        return new RaylibAudio(ready);
+    }
+
+    public override void Draw()
+    {
+        if (!_ready)
+            return;
+        _frame++;
+        var audio = Engine.Audio;
+        var voices = audio.ActiveVoices;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            if (voice.Finished)
+                continue;
+            if (!_playing.TryGetValue(voice.Id, out var playing))
+                _playing[voice.Id] = playing = Start(voice);
+            playing.SeenFrame = _frame;
+            Follow(playing, audio.Volume);
+        }
+        _gone.Clear();
+        foreach (var (id, playing) in _playing)
+        {
+            if (playing.SeenFrame != _frame)
+                _gone.Add(id);
+        }
+        foreach (var id in _gone)
+        {
+            Stop(_playing[id]);
+            _playing.Remove(id);
+        }
+    }
+
+    PlayingVoice Start(AudioVoice voice)
+    {
+        var clip = voice.Clip;
+        if (voice.Loop)
+        {
+            var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+            var playing = new PlayingVoice { Voice = voice, Stream = stream, IsStream = true, Cursor = (long)(voice.Position * clip.SampleRate) };
+            Feed(playing);
+            Raylib.PlayAudioStream(stream);
+            return playing;
+        }
+        if (!_clips.TryGetValue(clip, out var sounds))
+            _clips[clip] = sounds = new ClipSounds(clip);
+        var sound = sounds.Rent();
+        Raylib.PlaySound(sound);
+        return new PlayingVoice { Voice = voice, Sound = sound };
+    }
+
+    void Follow(PlayingVoice playing, float globalVolume)
+    {
+        var voice = playing.Voice;
+        var volume = Math.Clamp(voice.Volume * globalVolume, 0f, 1f);
+        var speed = MathF.Abs(voice.Pitch);
+        var pause = voice.Paused || speed < 0.01f;
+        if (playing.IsStream)
+        {
+            Raylib.SetAudioStreamVolume(playing.Stream, volume);
+            if (!pause)
+                Raylib.SetAudioStreamPitch(playing.Stream, speed);
+            if (pause != playing.Paused)
+            {
+                if (pause)
+                    Raylib.PauseAudioStream(playing.Stream);
+                else
+                    Raylib.ResumeAudioStream(playing.Stream);
+            }
+            Feed(playing);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(playing.Sound, volume);
+            if (!pause)
+                Raylib.SetSoundPitch(playing.Sound, speed);
+            if (pause != playing.Paused)
+            {
+                if (pause)
+                    Raylib.PauseSound(playing.Sound);
+                else
+                    Raylib.ResumeSound(playing.Sound);
+            }
+            // A voice that was made to loop after it started plays on by starting over.
+            if (!pause && voice.Loop && !Raylib.IsSoundPlaying(playing.Sound))
+                Raylib.PlaySound(playing.Sound);
+        }
+        playing.Paused = pause;
+    }
+
+    /// <summary>Fills the stream's free buffers from the clip, wrapping while the voice loops, silence once it stops looping.</summary>
+    void Feed(PlayingVoice playing)
+    {
+        var clip = playing.Voice.Clip;
+        var channels = clip.Channels;
+        var frames = clip.FrameCount;
+        if (frames == 0)
+            return;
+        while (Raylib.IsAudioStreamProcessed(playing.Stream))
+        {
+            for (var f = 0; f < StreamFrames; f++)
+            {
+                var source = playing.Cursor;
+                if (source >= frames && playing.Voice.Loop)
+                    source = playing.Cursor %= frames;
+                for (var c = 0; c < channels; c++)
+                    _chunk[f * channels + c] = source < frames ? clip.Samples[source * channels + c] : 0f;
+                playing.Cursor++;
+            }
+            fixed (float* data = _chunk)
+                Raylib.UpdateAudioStream(playing.Stream, data, StreamFrames);
+        }
+    }
+
+    void Stop(PlayingVoice playing)
+    {
+        if (playing.IsStream)
+        {
+            Raylib.StopAudioStream(playing.Stream);
+            Raylib.UnloadAudioStream(playing.Stream);
+        }
+        else if (_clips.TryGetValue(playing.Voice.Clip, out var sounds))
+        {
+            sounds.Return(playing.Sound);
+        }
+    }
+
+    public override void Shutdown()
+    {
+        if (!_ready)
+            return;
+        foreach (var playing in _playing.Values)
+            Stop(playing);
+        _playing.Clear();
+        foreach (var sounds in _clips.Values)
+            sounds.Dispose();
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

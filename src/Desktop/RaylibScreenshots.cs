@@ -1,0 +1,46 @@
+using Raylib_cs;
+using WexaVelm.Platform;
+
+namespace WexaVelm.Desktop;
+
+/// <summary>
+/// Saves the window's finished frame as a PNG: a request is taken at the end of the next drawn
+/// frame, just before it is shown, from the back buffer.
+/// </summary>
+internal sealed class RaylibScreenshots(Log log) : IScreenshotTaker
+{
+    readonly Queue<string> _requests = new();
+
+    public bool CanTakeScreenshots => true;
+
+    public void Request(string file) => _requests.Enqueue(file);
+
+    /// <summary>Called by the window loop after everything of the frame is drawn and before it is shown.</summary>
+    public void TakePending()
+    {
+        while (_requests.TryDequeue(out var file))
+            Save(file);
+    }
+
+    void Save(string file)
+    {
+        var path = Path.GetFullPath(file);
+        try
+        {
+            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Screenshot \"{file}\" could not be saved: {error.Message}");
+            return;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+            log.Info($"Screenshot saved to \"{file}\" ({image.Width}×{image.Height}).");
+        else
+            log.Error($"Screenshot \"{file}\" could not be saved.");
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Raylib_cs;
+using WexaVelm.Platform;
+
+namespace WexaVelm.Desktop;
+
+/// <summary>
+/// Draws the engine's cameras and then its UI into the window with Raylib. The frame opens in the
+/// engine's drawing phase (<see cref="RendererSystem.Draw"/>) and is shown by <see cref="Present"/>,
+/// which the window loop calls after the engine's step, so a screenshot sees the finished frame.
+/// A camera with post-process passes (or any camera below full render scale) draws into an
+/// off-screen image first; the passes filter it and the result is drawn into the camera's viewport.
+/// </summary>
+internal sealed class RaylibRenderer : RendererSystem
+{
+    const int SweepEveryFrames = 120;
+
+    readonly MeshCache _meshes = new();
+    readonly TextureCache _textures = new();
+    readonly RenderTargetPool _pool = new();
+    readonly ShaderCache _shaders;
+    readonly LitShader _lit;
+    readonly SkyPainter _sky;
+    readonly SceneDrawer _scene;
+    readonly RaylibPostProcessContext _context;
+    readonly UiRenderer _ui;
+    bool _frameOpen;
+    long _frame;
+
+    public RaylibRenderer(Engine engine)
+    {
+        _shaders = new ShaderCache(engine.Log);
+        _lit = new LitShader();
+        _sky = new SkyPainter();
+        _scene = new SceneDrawer(_lit, _meshes, _textures);
+        _context = new RaylibPostProcessContext(_pool, _shaders, _textures);
+        _ui = new UiRenderer(engine, _textures);
+    }
+
+    /// <summary>Surfaces drawn by the cameras in the last frame (for the frame statistics).</summary>
+    public int SurfacesDrawn { get; private set; }
+
+    public TextDrawer Text => _ui.Text;
+
+    protected override void BeginFrame()
+    {
+        _frame++;
+        SurfacesDrawn = 0;
+        Raylib.BeginDrawing();
+        _frameOpen = true;
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+    }
+
+    protected override void RenderCamera(Camera camera, IReadOnlyList<IPostProcessPass> passes)
+    {
+        var target = camera.TargetTexture;
+        RenderTexture2D? destination = target is null ? null : _textures.Get(target, _frame);
+        var fullWidth = destination?.Texture.Width ?? Raylib.GetScreenWidth();
+        var fullHeight = destination?.Texture.Height ?? Raylib.GetScreenHeight();
+        var area = PixelRect(camera.Viewport, fullWidth, fullHeight);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var scale = target is null ? Engine.Quality.RenderScale : 1f;
+        var offscreen = passes.Count > 0 || scale < 0.999f;
+        if (!offscreen)
+        {
+            if (destination is { } into)
+                Raylib.BeginTextureMode(into);
+            DrawView(camera, area.X, area.Y, area.Width, area.Height, fullHeight);
+            if (destination is not null)
+                Raylib.EndTextureMode();
+            return;
+        }
+
+        var width = Math.Max(1, (int)MathF.Round(area.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(area.Height * scale));
+        var image = _pool.Rent(width, height, _frame);
+        Raylib.BeginTextureMode(image);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        DrawView(camera, 0, 0, width, height, height);
+        Raylib.EndTextureMode();
+
+        _context.Begin(image, _frame);
+        for (var i = 0; i < passes.Count; i++)
+            RunPass(passes[i], _context);
+        image = _context.Image;
+
+        if (destination is { } final)
+            Raylib.BeginTextureMode(final);
+        Raylib.DrawTexturePro(image.Texture, new Rectangle(0, 0, image.Texture.Width, -image.Texture.Height),
+            new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (destination is not null)
+            Raylib.EndTextureMode();
+        _pool.Return(image);
+    }
+
+    protected override void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _ui.Draw(_frame);
+        if (_frame % SweepEveryFrames == 0)
+        {
+            _meshes.Sweep(_frame);
+            _textures.Sweep(_frame);
+            _pool.Sweep(_frame);
+        }
+    }
+
+    /// <summary>Finishes the frame: flushes the drawing, lets <paramref name="beforeSwap"/> read the finished image, then shows it.</summary>
+    public void Present(Action? beforeSwap = null)
+    {
+        if (!_frameOpen)
+        {
+            // A frame without a drawing phase (should not happen) still pumps the window's events.
+            Raylib.BeginDrawing();
+        }
+        Rlgl.DrawRenderBatchActive();
+        beforeSwap?.Invoke();
+        Raylib.EndDrawing();
+        _frameOpen = false;
+    }
+
+    /// <summary>Draws one camera's view into the open framebuffer at (x, y) from its top left.</summary>
+    void DrawView(Camera camera, int x, int y, int width, int height, int framebufferHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var glY = framebufferHeight - (y + height);
+        Rlgl.Viewport(x, glY, width, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, glY, width, height);
+        Rlgl.DisableDepthTest();
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                var sky = Engine.RenderSettings.Sky;
+                Raylib.ClearBackground(Handedness.ToRaylib(sky.Horizon));
+                if (!sky.IsSolid)
+                    _sky.Paint(sky, camera, x, glY, width, height);
+                break;
+            case CameraClear.SolidColor:
+                Raylib.ClearBackground(Handedness.ToRaylib(camera.BackgroundColor));
+                break;
+            default:
+                // Colour writes off: the clear touches depth only, keeping what earlier cameras drew.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        var aspect = (float)width / height;
+        var transform = camera.Transform;
+        Rlgl.SetMatrixProjection(Handedness.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixModelView(Handedness.View(transform.Position, transform.Forward, transform.Up));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        _scene.Draw(Engine, this, camera, aspect, _frame);
+        SurfacesDrawn += _scene.DrawnLastCamera;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+    }
+
+    static (int X, int Y, int Width, int Height) PixelRect(Vector4 viewport, int width, int height)
+    {
+        var left = Math.Clamp(viewport.X, 0, 1);
+        var top = Math.Clamp(viewport.Y, 0, 1);
+        var right = Math.Clamp(viewport.X + viewport.Z, 0, 1);
+        var bottom = Math.Clamp(viewport.Y + viewport.W, 0, 1);
+        var x = (int)MathF.Round(left * width);
+        var y = (int)MathF.Round(top * height);
+        return (x, y, (int)MathF.Round(right * width) - x, (int)MathF.Round(bottom * height) - y);
+    }
+
+    public override void Shutdown()
+    {
+        _ui.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _pool.Dispose();
+        _shaders.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace WexaVelm.Desktop;
+
+/// <summary>
+/// A font baked once into one texture: every code point the game's font holds (its charset file)
+/// at one size, mipmapped so small text stays smooth. Baking the whole set once costs about 0.1 s
+/// at start-up and avoids re-baking (and hitches) when a new character shows up, as it would
+/// letter by letter in typed text. A character the font lacks draws as "?" and logs one warning.
+/// </summary>
+internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
+{
+    public const int BakeSize = 48;
+    const int Fallback = '?';
+
+    readonly Platform.Log _log;
+    readonly Dictionary<int, int> _index;
+    readonly HashSet<int> _warned = [];
+    readonly int _fallbackIndex;
+    Font _font;
+
+    FontAtlas(Font font, Platform.Log log)
+    {
+        _font = font;
+        _log = log;
+        _index = new Dictionary<int, int>(font.GlyphCount);
+        for (var i = 0; i < font.GlyphCount; i++)
+            _index.TryAdd(font.Glyphs[i].Value, i);
+        _fallbackIndex = _index.GetValueOrDefault(Fallback, 0);
+        // Where the baseline sits, as a fraction of the size: the bottom of "H".
+        Baseline = _index.TryGetValue('H', out var h) ? (font.Glyphs[h].OffsetY + font.Recs[h].Height) / font.BaseSize : 0.8f;
+    }
+
+    /// <summary>From the top of a line to the baseline, in fractions of the font size.</summary>
+    public float Baseline { get; }
+
+    public int GlyphCount => _font.GlyphCount;
+
+    public static FontAtlas? Load(string file, int[] codePoints, Platform.Log log)
+    {
+        var clock = Stopwatch.StartNew();
+        // Raylib reports every oversized glyph at warning level; the bake itself is what we log.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var font = Raylib.LoadFontEx(file, BakeSize, codePoints, codePoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            log.Warning($"Font \"{file}\" could not be loaded; text uses Raylib's built-in font.");
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        log.Info($"Font \"{Path.GetFileName(file)}\": {font.GlyphCount} glyphs baked at {BakeSize} px into {font.Texture.Width}×{font.Texture.Height} in {clock.ElapsedMilliseconds} ms.");
+        return new FontAtlas(font, log);
+    }
+
+    public float Advance(int codePoint, float size, bool bold)
+    {
+        var index = IndexOf(codePoint);
+        var scale = size / _font.BaseSize;
+        var advance = _font.Glyphs[index].AdvanceX;
+        var width = advance == 0 ? _font.Recs[index].Width : advance;
+        return width * scale + (bold ? BoldOffset(size) : 0);
+    }
+
+    public static float BoldOffset(float size) => MathF.Max(1f, size * 0.04f);
+
+    /// <summary>Draws one character with its line box's top-left corner at <paramref name="position"/> (pixels).</summary>
+    public void Draw(int codePoint, Vector2 position, float size, Raylib_cs.Color color)
+    {
+        if (codePoint is ' ' or 0x3000)
+            return;
+        var index = IndexOf(codePoint);
+        var scale = size / _font.BaseSize;
+        var glyph = _font.Glyphs[index];
+        var rec = _font.Recs[index];
+        var padding = _font.GlyphPadding;
+        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+        var destination = new Rectangle(position.X + (glyph.OffsetX - padding) * scale, position.Y + (glyph.OffsetY - padding) * scale,
+            source.Width * scale, source.Height * scale);
+        Raylib.DrawTexturePro(_font.Texture, source, destination, Vector2.Zero, 0, color);
+    }
+
+    int IndexOf(int codePoint)
+    {
+        if (_index.TryGetValue(codePoint, out var index))
+            return index;
+        if (_warned.Add(codePoint))
+            _log.Warning($"The font has no glyph for U+{codePoint:X4} \"{char.ConvertFromUtf32(IsScalar(codePoint) ? codePoint : Fallback)}\"; drawing \"?\" instead.");
+        return _fallbackIndex;
+    }
+
+    static bool IsScalar(int codePoint) => codePoint is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF);
+
+    /// <summary>The code points listed in a charset file (UTF-8 text), ASCII always included.</summary>
+    public static int[] ReadCharset(string? file)
+    {
+        var set = new SortedSet<int>();
+        for (var c = 0x20; c < 0x7F; c++)
+            set.Add(c);
+        if (file is not null && File.Exists(file))
+        {
+            var text = File.ReadAllText(file);
+            for (var i = 0; i < text.Length; i++)
+            {
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                {
+                    set.Add(char.ConvertToUtf32(text[i], text[i + 1]));
+                    i++;
+                }
+                else if (!char.IsControl(text[i]))
+                {
+                    set.Add(text[i]);
+                }
+            }
+        }
+        return [.. set];
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadFont(_font);
+        _font = default;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+using WexaVelm.Platform;
+
+namespace WexaVelm.Desktop;
+
+/// <summary>
+/// Draws labels and rich labels: lays the text out in the label's rectangle (wrapping, alignment,
+/// line spacing, rich tags) and draws each glyph from the font's atlas, with fake bold and an outline.
+/// </summary>
+internal sealed class TextDrawer(Engine engine) : IDisposable
+{
+    static readonly Vector2[] s_outline =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
+    readonly Dictionary<string, FontAtlas?> _fonts = new(StringComparer.Ordinal);
+    readonly List<TextSpan> _spans = [];
+    readonly TextLayout _layout = new();
+    int[]? _charset;
+
+    public FontAtlas? FontFor(FontAsset? asset)
+    {
+        var path = (asset ?? FontAsset.Default).ResourcePath;
+        if (_fonts.TryGetValue(path, out var atlas))
+            return atlas;
+        var file = engine.Resources.ResolveFile(path);
+        if (file is null)
+        {
+            engine.Log.Warning($"Font \"{path}\" was not found; using the game's font.");
+            atlas = path == FontAsset.Default.ResourcePath ? null : FontFor(FontAsset.Default);
+        }
+        else
+        {
+            _charset ??= FontAtlas.ReadCharset(engine.Resources.ResolveFile("fonts/charset"));
+            atlas = FontAtlas.Load(file, _charset, engine.Log);
+        }
+        _fonts[path] = atlas;
+        return atlas;
+    }
+
+    /// <summary>Draws the label into a rectangle given in pixels; <paramref name="scale"/> is pixels per canvas unit.</summary>
+    public void Draw(TextGraphic label, Rectangle area, float scale)
+    {
+        if (label.Text.Length == 0)
+            return;
+        var tint = label.Tint;
+        var alpha = tint.A * CanvasGroup.AlphaAt(label.SceneObject);
+        if (alpha * label.Color.A <= 0.002f)
+            return;
+        var font = FontFor(label.Font);
+        var size = label.FontSize * scale;
+        if (font is null)
+        {
+            Raylib.DrawText(label.Text, (int)area.X, (int)area.Y, (int)size, Handedness.ToRaylib(label.EffectiveColor));
+            return;
+        }
+        // Sizes (also those of <size=N> tags) are canvas units; the layout works in pixels.
+        var style = new TextStyle(label.Color, label.FontSize, label.Bold);
+        _spans.Clear();
+        if (label is RichLabel)
+            RichText.Parse(label.Text, style, _spans);
+        else
+            _spans.Add(new TextSpan(0, label.Text.Length, style));
+        for (var i = 0; i < _spans.Count; i++)
+            _spans[i] = _spans[i] with { Style = _spans[i].Style with { Size = _spans[i].Style.Size * scale } };
+        _layout.Build(label.Text, _spans, font, label.Wrap ? MathF.Max(area.Width, 1) : float.PositiveInfinity, label.LineSpacing);
+
+        var (across, down) = Fractions(label.Alignment);
+        var top = area.Y + (area.Height - _layout.Height) * down;
+        var lines = _layout.Lines;
+        var glyphs = _layout.Glyphs;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var left = area.X + (area.Width - line.Width) * across;
+            for (var g = line.FirstGlyph; g < line.FirstGlyph + line.GlyphCount; g++)
+            {
+                var glyph = glyphs[g];
+                var glyphSize = glyph.Style.Size;
+                var position = new Vector2(left + glyph.X, top + line.Top + (line.Size - glyphSize) * font.Baseline);
+                var color = glyph.Style.Color;
+                var drawn = Handedness.ToRaylib(new Platform.Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * alpha));
+                if (label.Outline)
+                {
+                    var offset = MathF.Max(1f, glyphSize / 18f);
+                    var shadow = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(drawn.A * 0.85f));
+                    foreach (var direction in s_outline)
+                        font.Draw(glyph.CodePoint, position + direction * offset, glyphSize, shadow);
+                }
+                font.Draw(glyph.CodePoint, position, glyphSize, drawn);
+                if (glyph.Style.Bold)
+                    font.Draw(glyph.CodePoint, position + new Vector2(FontAtlas.BoldOffset(glyphSize), 0), glyphSize, drawn);
+            }
+        }
+    }
+
+    static (float Across, float Down) Fractions(TextAnchor anchor) => anchor switch
+    {
+        TextAnchor.UpperLeft => (0, 0),
+        TextAnchor.UpperCenter => (0.5f, 0),
+        TextAnchor.UpperRight => (1, 0),
+        TextAnchor.MiddleLeft => (0, 0.5f),
+        TextAnchor.MiddleCenter => (0.5f, 0.5f),
+        TextAnchor.MiddleRight => (1, 0.5f),
+        TextAnchor.LowerLeft => (0, 1),
+        TextAnchor.LowerCenter => (0.5f, 1),
+        _ => (1, 1),
+    };
+
+    public void Dispose()
+    {
+        foreach (var atlas in _fonts.Values)
+            atlas?.Dispose();
+        _fonts.Clear();
+    }
+}

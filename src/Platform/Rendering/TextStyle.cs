@@ -1,0 +1,4 @@
+namespace WexaVelm.Platform;
+
+/// <summary>How a stretch of text looks: colour, size (canvas units) and weight.</summary>
+public readonly record struct TextStyle(Color Color, float Size, bool Bold);
