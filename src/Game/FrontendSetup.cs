@@ -1,9 +1,24 @@
+using System.Globalization;
+using WexaVelm.Game.Frontend;
+using WexaVelm.Game.Host;
+using WexaVelm.Game.UI;
+
 namespace WexaVelm.Game;
 
 /// <summary>What the menus, the host bridge and the start-up notice add to the engine (start-up routine, host options, assets).</summary>
 public static class FrontendSetup
 {
-    public static void Configure(Engine engine, LaunchOptions options)
+    public static void Configure(Engine engine, LaunchOptions options) => Configure(engine, options, CultureInfo.CurrentUICulture);
+
+    /// <summary>The culture stands in for the player's system locale, which picks the channel when none is given.</summary>
+    public static void Configure(Engine engine, LaunchOptions options, CultureInfo culture)
     {
+        var host = HostOptions.FromLaunch(options, culture, engine.Log);
+        HostOptions.Current = host;
+        HostActivity.Current = host.Mode == HostMode.Desktop ? new DesktopHost(engine, host) : null;
+        engine.Log.Info($"Host: {host.Mode}, channel \"{host.Channel}\"");
+        engine.AddStartupRoutine(Health.Initialize);
+        MenuArt.RegisterAll(engine.Resources);
+        engine.Resources.Register(ButtonScaleEff.ControllerPath, ButtonPulse.Create());
     }
 }

@@ -1,7 +1,49 @@
+using WexaVelm.Game.Frontend;
+using WexaVelm.Game.Scenes.Menus;
+
 namespace WexaVelm.Game.Scenes;
 
-/// <summary>Stand-in until the scene is built.</summary>
+/// <summary>
+/// "health": the healthy-gaming notice every launch passes through. A framed, quiet card on
+/// black: it is the first thing a player sees, so it sets the tone without shouting.
+/// </summary>
 public static class HealthScene
 {
-    public static void Build(Scene scene) => PlaceholderScene.Build(scene);
+    static readonly string[] s_advice =
+    [
+        "抵制不良游戏，拒绝盗版游戏。",
+        "注意自我保护，谨防受骗上当。",
+        "适度游戏益脑，沉迷游戏伤身。",
+        "合理安排时间，享受健康生活。",
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var resources = Engine.Current.Resources;
+        HostBridgeObject.Ensure();
+        LoadingOverlayObject.Ensure();
+
+        var canvas = UiKit.Canvas("Canvas");
+        UiKit.Backdrop("Black", canvas.Transform, MenuStyle.Night);
+
+        // The notice picture: a painted frame with the advice set in the game's font.
+        var notice = UiKit.Image("HealthNotice", canvas.Transform, Color.White, r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600)), MenuArt.HealthFrame(resources));
+        notice.RaycastTarget = false;
+        notice.SceneObject.AddComponent<CanvasGroup>();
+        notice.SceneObject.AddComponent<FadeIn>(f => f.seconds = 0.6f);
+        var n = notice.Transform;
+        var gold = new Color(0.86f, 0.74f, 0.5f);
+        var title = UiKit.Text("Title", n, "健康游戏忠告", 52, gold, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(800, 70)));
+        title.Bold = true;
+        for (var i = 0; i < s_advice.Length; i++)
+        {
+            var y = 220 + i * 64;
+            UiKit.Text("Line" + (i + 1), n, s_advice[i], 36, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(800, 56)));
+        }
+        UiKit.Text("Footer", n, "本游戏含有恐怖与惊吓内容，请合理安排游戏时间", 20, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 32)));
+
+        var host = new SceneObject("Health");
+        host.AddComponent<Health>(h => h.health = notice.SceneObject);
+        MenuSound.Add(host, "audio/health_tone", loop: false, volume: 0.6f);
+    }
 }

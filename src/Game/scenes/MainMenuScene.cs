@@ -1,7 +1,95 @@
+using WexaVelm.Game.Exploration;
+using WexaVelm.Game.Frontend;
+using WexaVelm.Game.Scenes.Menus;
+
 namespace WexaVelm.Game.Scenes;
 
-/// <summary>Stand-in until the scene is built.</summary>
+/// <summary>
+/// "MainMenu": the two nightmares behind one door. A flickering corridor, the title, two large
+/// entry cards, and the channel buttons kept small along the edges.
+/// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene) => PlaceholderScene.Build(scene);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(Scene scene)
+    {
+        var resources = Engine.Current.Resources;
+        HostBridgeObject.Ensure();
+        LoadingOverlayObject.Ensure();
+        RewardLayerBuilder.Ensure();
+
+        var canvas = UiKit.Canvas("Canvas");
+        var c = canvas.Transform;
+        UiKit.Backdrop("Black", c, Color.Black);
+        var corridor = UiKit.Backdrop("Corridor", c, new Color(0.85f, 0.8f, 0.85f), MenuArt.Corridor(resources));
+        // The tube at the far end is dying: the whole corridor dips now and then.
+        corridor.SceneObject.AddComponent<Flicker>(f =>
+        {
+            f.baseAlpha = 0.95f;
+            f.hum = 0.04f;
+            f.dropEvery = 5f;
+            f.dropDepth = 0.55f;
+        });
+        UiKit.Haze(c, new Color(0.8f, 0.75f, 0.8f, 0.8f));
+        UiKit.Backdrop("Vignette", c, Color.White, MenuArt.Vignette(resources));
+
+        UiKit.Image("TitleGlow", c, Color.White, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1100, 260)), MenuArt.Glow(resources)).RaycastTarget = false;
+        var title = UiKit.Text("Title", c, "WEXA · VELM", 112, new Color(0.78f, 0.08f, 0.09f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1100, 140)));
+        title.Bold = true;
+        title.Outline = true;
+        title.SceneObject.AddComponent<Flicker>(f =>
+        {
+            f.hum = 0.08f;
+            f.dropEvery = 7f;
+            f.dropDepth = 0.8f;
+        });
+        var subtitle = UiKit.LocalizedText("Subtitle", c, "title_sub", "两场恶梦，同一扇门", 30, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 258), new Vector2(1000, 44)));
+        subtitle.Outline = true;
+
+        var switches = new SceneObject("SceneSwitches").AddComponent<UIButtonEventManager>();
+        var wexa = EntryCard(c, "WexaButton", new Vector2(-235, 105), MenuArt.Office(resources), "wexa_title", "WEXA · 夜班", "wexa_desc", "守住监控室，撑到早上六点");
+        wexa.OnClick.AddSceneListener(switches.WEXA);
+        var velm = EntryCard(c, "VelmButton", new Vector2(235, 105), MenuArt.Corridor(resources), "velm_title", "VELM · 回廊", "velm_desc", "走进那条没有尽头的走廊");
+        velm.OnClick.AddSceneListener(switches.VelmPlay);
+
+        var buttons = new List<Button> { wexa, velm };
+        buttons.AddRange(ChannelButtons.TopRow(c));
+        buttons.AddRange(ChannelButtons.Offers(c));
+        var bottomRight = UiKit.Node("BottomRow", c, r => r.Place(Vector2.One, new Vector2(-24, -24), new Vector2(600, 60), Vector2.One));
+        bottomRight.AddComponent<MenuStack>(s =>
+        {
+            s.horizontal = true;
+            s.fromRight = true;
+            s.spacing = 14;
+        });
+        buttons.AddRange(ChannelButtons.AgeRating(c, bottomRight.Transform));
+
+        // Supplies open the plain reward popup (state 1 on close); without videos the host just hears the state.
+        var supplies = UiKit.Button("SuppliesButton", bottomRight.Transform, r => r.SizeDelta = new Vector2(220, 54), "午夜补给", 24, "supplies");
+        supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure().ChangeThePanelState(RewardLayerBuilder.NormalState, RewardLayerBuilder.NormalPanel));
+        buttons.Add(supplies);
+
+        var sound = new SceneObject("MenuSound");
+        MenuSound.Add(sound, "audio/menu_music", loop: true, volume: 0.5f);
+        MenuSound.AddClicks(sound, buttons);
+    }
+
+    /// <summary>A large card: the sub-game's picture behind its name and a line that says what waits there.</summary>
+    static Button EntryCard(Transform parent, string name, Vector2 position, Texture2D art, string titleKey, string title, string descKey, string desc)
+    {
+        var button = UiKit.Button(name, parent, r => r.Place(Centre, position, new Vector2(440, 220)), null);
+        var t = button.Transform;
+        var picture = UiKit.Image("Art", t, new Color(1, 1, 1, 0.55f), r => r.Stretch(6, 6, 6, 6), art, cornerRadius: 4);
+        picture.RaycastTarget = false;
+        var shade = UiKit.Image("Shade", t, new Color(0, 0, 0, 0.45f), r => r.Stretch(6, 120, 6, 6));
+        shade.RaycastTarget = false;
+        var heading = UiKit.LocalizedText("Title", t, titleKey, title, 40, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -78), new Vector2(400, 52)));
+        heading.Bold = true;
+        heading.Outline = true;
+        UiKit.LocalizedText("Desc", t, descKey, desc, 22, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(400, 34)));
+        var strip = UiKit.Image("Strip", t, MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(440, 5), new Vector2(0.5f, 1)));
+        strip.RaycastTarget = false;
+        return button;
+    }
 }

@@ -1,7 +1,42 @@
+using WexaVelm.Game.Frontend;
+using WexaVelm.Game.Scenes.Menus;
+
 namespace WexaVelm.Game.Scenes;
 
-/// <summary>Stand-in until the scene is built.</summary>
+/// <summary>
+/// "Splash": a short opening straight into the night shift (start a run with <c>--scene Splash</c>).
+/// The title fades in from black, the loading caption follows, then "Menu" loads.
+/// </summary>
 public static class SplashScene
 {
-    public static void Build(Scene scene) => PlaceholderScene.Build(scene);
+    public static void Build(Scene scene)
+    {
+        var resources = Engine.Current.Resources;
+        HostBridgeObject.Ensure();
+        LoadingOverlayObject.Ensure();
+
+        var canvas = UiKit.Canvas("Canvas");
+        var c = canvas.Transform;
+        UiKit.Backdrop("Black", c, Color.Black);
+        var art = UiKit.Backdrop("Eye", c, new Color(0.8f, 0.8f, 0.8f), MenuArt.DarkEye(resources));
+        art.SceneObject.AddComponent<CanvasGroup>();
+        art.SceneObject.AddComponent<FadeIn>(f => f.seconds = 1.6f);
+        var title = UiKit.Text("Title", c, "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(900, 170)));
+        title.Bold = true;
+        title.Outline = true;
+        title.SceneObject.AddComponent<CanvasGroup>();
+        title.SceneObject.AddComponent<FadeIn>(f =>
+        {
+            f.seconds = 1.2f;
+            f.delay = 0.4f;
+        });
+
+        var panel = UiKit.Node("LoadingPanel", c, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(800, 60)));
+        var caption = UiKit.Text("Caption", panel.Transform, "正在进入场景.", 30, MenuStyle.Bone, r => r.Stretch());
+        caption.Outline = true;
+        panel.AddComponent<LoadingAnimation>(a => a.loadingText = caption);
+        panel.SetActive(false);
+
+        new SceneObject("Splash").AddComponent<LoadScene>(l => l.LoadingPanel = panel);
+    }
 }
