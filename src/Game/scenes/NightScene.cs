@@ -1,7 +1,9 @@
+using WexaVelm.Game.Scenes.Night;
+
 namespace WexaVelm.Game.Scenes;
 
-/// <summary>Stand-in until the scene is built.</summary>
+/// <summary>The night shift's night ("Demo", build index 1): the office, the building and the two robots.</summary>
 public static class NightScene
 {
-    public static void Build(Scene scene) => PlaceholderScene.Build(scene);
+    public static void Build(Scene scene) => NightSceneBuilder.Build(scene);
 }

@@ -1,0 +1,35 @@
+namespace WexaVelm.Game.Night;
+
+/// <summary>The controls, on H or F1; on the first night a short hint shows by itself after the start screen.</summary>
+public sealed class HelpOverlay : Component
+{
+    internal SceneObject? _panel;
+    internal SceneObject? _hint;
+    internal float _hintAfter = 3.6f;
+    internal float _hintSeconds = 9f;
+
+    public bool IsShown => _panel.IsAlive() && _panel.ActiveSelf;
+
+    public void Toggle()
+    {
+        if (!_panel.IsAlive())
+            return;
+        _panel.SetActive(!_panel.ActiveSelf);
+        if (_hint.IsAlive())
+            _hint.SetActive(false);
+    }
+
+    public void Hide()
+    {
+        if (IsShown)
+            _panel!.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        if (!_hint.IsAlive() || Settings.GetInt(TimeSystem.DaysCompletedKey, 1) != 1)
+            return;
+        this.NightTimer(() => _hint.SetActive(!IsShown), _hintAfter, once: true);
+        this.NightTimer(() => _hint.SetActive(false), _hintAfter + _hintSeconds, once: true);
+    }
+}

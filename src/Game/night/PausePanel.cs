@@ -1,0 +1,57 @@
+using WexaVelm.Game.Frontend;
+
+namespace WexaVelm.Game.Night;
+
+/// <summary>
+/// The pause panel: the night stands still (scaled time and the night's timers) until the player
+/// resumes or goes home. Going home from the office shows a burst of static first.
+/// </summary>
+public sealed class PausePanel : Component
+{
+    internal SceneObject? _panel;
+    internal PowerSystem? _power;
+    internal ReferenceContainer? _container;
+    internal float _homeStaticSeconds = 0.7f;
+
+    public bool IsShown => _panel.IsAlive() && _panel.ActiveSelf;
+
+    public void Toggle()
+    {
+        if (IsShown)
+            Resume();
+        else
+            Pause();
+    }
+
+    public void Pause()
+    {
+        if (!_panel.IsAlive() || IsShown)
+            return;
+        NightPause.Pause(Engine);
+        _panel.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        NightPause.Resume(Engine);
+        if (_panel.IsAlive())
+            _panel.SetActive(false);
+    }
+
+    public void GoHome()
+    {
+        Resume();
+        var office = _container.IsAlive() ? _container.SecurityCameraEffects : null;
+        if (office.IsAlive() && office.SceneObject.ActiveInHierarchy)
+        {
+            office.Enabled = true;
+            office.EnableEffects(_homeStaticSeconds);
+            if (_panel.IsAlive())
+                _panel.SetActive(false);
+            return;
+        }
+        _power?.Home();
+    }
+
+    protected override void OnDestroy() => NightPause.Resume(Engine);
+}

@@ -1,0 +1,98 @@
+namespace WexaVelm.Game.Night;
+
+/// <summary>
+/// The office battery: starts at 100, loses the usage (base load, closed doors, lit door lights,
+/// the open monitor) at every drain tick, and at 0 runs the power failure. Also the failure
+/// panels' two actions, play again and go home.
+/// </summary>
+public sealed partial class PowerSystem : Component
+{
+    /// <summary>After a failure the battery reads this, so the ticks that keep coming never fail again.</summary>
+    public const float PowerAfterFailure = 9999f;
+
+    internal ReferenceContainer? _container;
+    public SceneObject? Fail;
+    internal int _usage;
+    internal float _powerLeft = 100f;
+    internal SceneObject[] _objectsToDisable = [];
+    internal Image? _powerImg;
+    internal Image? _usageImg;
+    internal int _idlePowerless = 1;
+    internal DaySetup _day1 = new();
+    internal DaySetup _day2 = new();
+    internal DaySetup _day3 = new();
+    internal DaySetup _day4 = new();
+    internal DaySetup _day5 = new();
+    internal DaySetup _day6 = new();
+    internal DaySetup _selectedDaySetup = new();
+
+    /// <summary>Power left, 100 at the start of the night.</summary>
+    public float PowerLeft => _powerLeft;
+
+    public int Usage => _usage;
+
+    public void AddUsage(int percent)
+    {
+        _usage += percent;
+        RedrawBars();
+    }
+
+    /// <summary>This night's drain interval, chosen once from the stored night (night 1 for anything unknown).</summary>
+    public DaySetup GetDaySetup()
+    {
+        if (_selectedDaySetup.PowerTickSeconds != 0)
+            return _selectedDaySetup;
+        _selectedDaySetup = Settings.GetInt(TimeSystem.DaysCompletedKey, 1) switch
+        {
+            2 => _day2,
+            3 => _day3,
+            4 => _day4,
+            5 => _day5,
+            6 => _day6,
+            _ => _day1,
+        };
+        return _selectedDaySetup;
+    }
+
+    /// <summary>Empties the battery and drains once at once: the power failure follows.</summary>
+    public void DisableElectricity()
+    {
+        _powerLeft = 0;
+        DrainTick();
+    }
+
+    protected override void Start()
+    {
+        _container = GetComponent<ReferenceContainer>();
+        _usage += _idlePowerless;
+        RedrawBars();
+        this.NightTimer(DrainTick, GetDaySetup().PowerTickSeconds, once: false);
+    }
+
+    void RedrawBars()
+    {
+        if (_usageImg.IsAlive())
+            _usageImg.FillAmount = _usage * 0.2f;
+        if (_powerImg.IsAlive())
+            _powerImg.FillAmount = _powerLeft / 100f;
+    }
+
+    void DrainTick()
+    {
+        _powerLeft -= _usage;
+        RedrawBars();
+        if (_powerLeft > 0)
+            return;
+        // Once 6 AM has struck the night is won; an empty battery in the last seconds changes nothing.
+        if (GetComponent<TimeSystem>() is { IsTimeEnded: true })
+            return;
+        RunPowerFailure();
+    }
+
+    /// <summary>The drain interval of one night.</summary>
+    [Serializable]
+    public sealed class DaySetup
+    {
+        public float PowerTickSeconds;
+    }
+}

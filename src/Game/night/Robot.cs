@@ -1,0 +1,244 @@
+namespace WexaVelm.Game.Night;
+
+/// <summary>
+/// A robot that roams the building: it owns one spawned body and moves it from place to place
+/// at random intervals. At a door it gives the player 15 s to have that door closed, then
+/// attacks. A lit door light keeps this robot away from that door.
+/// </summary>
+public class Robot : Component
+{
+    public const string DestroyedTag = "Robot Destroyed";
+    public const string ScreamLightName = "Point Light Scream";
+    public const float DoorCheckSeconds = 15f;
+    public const float NoiseBurstSeconds = 1f;
+    public static readonly Vector3 ScreamLightOffset = new(0.22f, 3.91f, 0.87f);
+    public const float ScreamLightRange = 6f;
+
+    /// <summary>A redraw that keeps hitting taken places gives up, and the robot stays where it is this turn.</summary>
+    const int MaxRedraws = 16;
+
+    internal ReferenceContainer? _container;
+    internal SecuritySystem? _securitySystem;
+    internal SceneObject? _robotInstance;
+    internal Animator? _robotAnimator;
+    internal RobotPlace? _currentPlace;
+    internal DaySettings? _parsedDay;
+    internal RobotSecond? _secondRobot;
+    internal SceneObject? _robotTemplate;
+    public DaySettings Day1 = new();
+    public DaySettings Day2 = new();
+    public DaySettings Day3 = new();
+    public DaySettings Day4 = new();
+    public DaySettings Day5 = new();
+    public DaySettings Day6 = new();
+    public DoorInfo DoorInfos = new();
+
+    int _redraws;
+    bool _attacked;
+    Action? _doorCheck;
+
+    /// <summary>Whether this robot has attacked (its component is on its way out).</summary>
+    public bool HasAttacked => _attacked;
+
+    public SceneObject? Body => _robotInstance;
+
+    public virtual RobotPlace? GetCurrentPlace() => _currentPlace;
+
+    /// <summary>This night's settings, chosen once; none for a stored night outside 1 to 6.</summary>
+    public virtual DaySettings? GetDaySettings()
+    {
+        if (_parsedDay is not null)
+            return _parsedDay;
+        _parsedDay = Settings.GetInt(TimeSystem.DaysCompletedKey, 1) switch
+        {
+            1 => Day1,
+            2 => Day2,
+            3 => Day3,
+            4 => Day4,
+            5 => Day5,
+            6 => Day6,
+            _ => null,
+        };
+        return _parsedDay;
+    }
+
+    /// <summary>The player operated door <paramref name="index"/>: the scream sounds once per stay at that door.</summary>
+    public virtual void OnDoorOpened(int index)
+    {
+        if (_currentPlace is not SecurityRobotPlace door)
+            return;
+        if (index != (int)door.Side)
+        {
+            DoorInfos.wasSoundPlayed = false;
+            return;
+        }
+        if (DoorInfos.wasSoundPlayed)
+            return;
+        DoorInfos.wasSoundPlayed = true;
+        if (_container.IsAlive() && _container.SoundManager.IsAlive())
+            _container.SoundManager.PlayDoorScream();
+    }
+
+    /// <summary>One move decision.</summary>
+    public virtual void ChangePosition() => Move(_secondRobot, clearsDoorSound: true, litLightCancels: true);
+
+    /// <summary>The attack; unless <paramref name="ignoreChecks"/>, only from a door that is open.</summary>
+    public virtual void Scream(bool ignoreChecks)
+    {
+        if (_attacked || !_container.IsAlive())
+            return;
+        // 6 AM has struck: the night is won and nobody comes in any more.
+        if (GetComponent<TimeSystem>() is { IsTimeEnded: true })
+            return;
+        if (!ignoreChecks)
+        {
+            if (_currentPlace is not SecurityRobotPlace door || !_securitySystem.IsAlive() || !_securitySystem.IsDoorOpened((int)door.Side))
+                return;
+        }
+        var places = _container.ScreamRobotPlaces;
+        if (places.Count == 0)
+            return;
+        _attacked = true;
+        var place = places[Random.Range(0, places.Count)];
+        _currentPlace = place;
+        PlaceBody(place);
+        if (place.Point.IsAlive())
+        {
+            var lightObject = new SceneObject(ScreamLightName, place.Point);
+            lightObject.Transform.LocalPosition = ScreamLightOffset;
+            lightObject.AddComponent<Light>(light =>
+            {
+                light.Type = LightType.Point;
+                light.Range = ScreamLightRange;
+            });
+        }
+        // The night is lost at the attack: the clock must not carry a caught player to 6 AM.
+        GetComponent<TimeSystem>()?.Stop();
+        Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        _container = GetComponent<ReferenceContainer>();
+        _securitySystem = GetComponent<SecuritySystem>();
+        _doorCheck = () => Scream(false);
+    }
+
+    protected override void Start()
+    {
+        if (_robotTemplate.IsAlive())
+        {
+            _robotInstance = SceneObject.Instantiate(_robotTemplate, Vector3.Zero, Quaternion.Identity);
+            _robotAnimator = _robotInstance.GetComponentInChildren<Animator>(includeInactive: true);
+            _container?.Robots.Add(_robotInstance);
+        }
+        StartRoutine(MoveRoutine());
+    }
+
+    protected override void OnDestroy()
+    {
+        // Only an attack reveals itself; a scene being unloaded destroys robots too.
+        if (!_attacked)
+            return;
+        if (_robotInstance.IsAlive())
+            _robotInstance.Tag = DestroyedTag;
+        if (_securitySystem.IsAlive() && !_securitySystem.IsInPad())
+        {
+            _securitySystem.ShowCameraSystem();
+            _securitySystem.ShowCameraSystem();
+        }
+    }
+
+    /// <summary>The settings the robot plays by: this night's, or night 1's for a night it does not know.</summary>
+    DaySettings PlayingSettings => GetDaySettings() ?? Day1;
+
+    IEnumerable<Wait> MoveRoutine()
+    {
+        while (true)
+        {
+            var range = PlayingSettings.timeToChangePosition;
+            yield return Wait.Seconds(Random.Range(range.Minimum, range.Maximum));
+            ChangePosition();
+        }
+    }
+
+    /// <summary>
+    /// The move shared by both kinds: <paramref name="other"/> is the robot whose place is taken,
+    /// <paramref name="litLightCancels"/> whether a lit (true) or a dark (false) door light cancels
+    /// a move to that door.
+    /// </summary>
+    protected void Move(Robot? other, bool clearsDoorSound, bool litLightCancels)
+    {
+        if (!_container.IsAlive() || !_securitySystem.IsAlive())
+            return;
+        var settings = PlayingSettings;
+        IReadOnlyList<RobotPlace> list = _container.RobotPlaces;
+        if (_currentPlace is not SecurityRobotPlace)
+        {
+            var danger = settings.dangerPersentAfterPos.Randomize();
+            if (settings.afterHowManyDangerMoveSecurity > danger && settings.chanceToMoveSecurity > Random.Range(0, 100))
+                list = _container.SecurityRobotPlaces;
+        }
+        if (list.Count == 0)
+            return;
+        var candidate = list[Random.Range(0, list.Count)];
+        if (candidate == _currentPlace || (other.IsAlive() && candidate == other._currentPlace))
+        {
+            Redraw();
+            return;
+        }
+        if (clearsDoorSound)
+            DoorInfos.wasSoundPlayed = false;
+        if (candidate is SecurityRobotPlace door && _securitySystem.IsLightEnabled((int)door.Side) == litLightCancels)
+            return;
+        if (_currentPlace is not null)
+            BurstIfOnView(_currentPlace.PlaceName);
+        _currentPlace = candidate;
+        if (candidate is SecurityRobotPlace)
+            this.NightTimer(_doorCheck!, DoorCheckSeconds, once: true);
+        BurstIfOnView(candidate.PlaceName);
+        PlaceBody(candidate);
+    }
+
+    void Redraw()
+    {
+        if (_redraws >= MaxRedraws)
+            return;
+        _redraws++;
+        try
+        {
+            ChangePosition();
+        }
+        finally
+        {
+            _redraws--;
+        }
+    }
+
+    /// <summary>A robot walking into or out of the place on the monitor breaks its picture up for a second.</summary>
+    void BurstIfOnView(string placeName)
+    {
+        if (!_securitySystem.IsAlive() || !_securitySystem.IsInPad())
+            return;
+        var onView = _securitySystem.CurrentInfo.MainInfo;
+        if (onView.PlaceName != placeName || !onView.Camera.IsAlive())
+            return;
+        onView.Camera.SceneObject.GetComponent<Frontend.CameraEffects>()?.EnableEffects(NoiseBurstSeconds);
+    }
+
+    void PlaceBody(RobotPlace place)
+    {
+        if (!_robotInstance.IsAlive() || !place.Point.IsAlive())
+            return;
+        _robotInstance.Transform.Position = place.Point.Position;
+        if (_robotAnimator.IsAlive())
+        {
+            _robotAnimator.Transform.Rotation = place.Point.Rotation;
+            _robotAnimator.Play(place.AnimationState);
+        }
+        else
+        {
+            _robotInstance.Transform.Rotation = place.Point.Rotation;
+        }
+    }
+}

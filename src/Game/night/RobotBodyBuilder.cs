@@ -1,0 +1,113 @@
+namespace WexaVelm.Game.Night;
+
+/// <summary>
+/// Builds a robot body template from primitive meshes: hips with two legs, a torso with two
+/// arms, a head with eyes and a hinged jaw. The parts are pivots (named for the animation
+/// paths) with the meshes below them, so rotating a pivot swings the limb from its joint.
+/// </summary>
+public static class RobotBodyBuilder
+{
+    public const string HipsPath = "Hips";
+    public const string TorsoPath = "Hips/Torso";
+    public const string HeadPath = "Hips/Torso/Head";
+    public const string JawPath = "Hips/Torso/Head/Jaw";
+    public const string ArmLeftPath = "Hips/Torso/ArmL";
+    public const string ArmRightPath = "Hips/Torso/ArmR";
+    public const string ForearmLeftPath = "Hips/Torso/ArmL/ForearmL";
+    public const string ForearmRightPath = "Hips/Torso/ArmR/ForearmR";
+
+    public static SceneObject Build(string name, RobotLook look, AnimationController controller)
+    {
+        // A trace of their own light: even in a black room the shells read as shapes.
+        var shell = new Material(look.Shell) { Emission = look.Shell * 0.035f };
+        var trim = new Material(look.Trim);
+        var eye = new Material(new Color(0.95f, 0.95f, 0.9f)) { Emission = look.EyeGlow };
+        var pupil = new Material(new Color(0.05f, 0.02f, 0.02f)) { Emission = look.PupilGlow };
+        var teeth = new Material(new Color(0.9f, 0.88f, 0.8f)) { Emission = new Color(0.18f, 0.17f, 0.15f) };
+        var w = look.Width;
+
+        var root = SceneObject.CreateTemplate(name);
+        root.AddComponent<Animator>(a => a.Controller = controller);
+        var hips = Pivot("Hips", root.Transform, new Vector3(0, look.HipHeight, 0));
+        Part(hips, "Pelvis", PrimitiveMesh.Box(new Vector3(0.42f * w, 0.2f, 0.27f)), trim, Vector3.Zero);
+        foreach (var side in new[] { -1, 1 })
+            Leg(hips, side, look, shell, trim);
+
+        var torso = Pivot("Torso", hips, new Vector3(0, 0.1f, 0));
+        Part(torso, "Belly", PrimitiveMesh.Cylinder(0.15f * w, 0.2f, 16), trim, new Vector3(0, 0.1f, 0));
+        Part(torso, "Chest", PrimitiveMesh.Box(new Vector3(0.58f * w, 0.5f, 0.34f)), shell, new Vector3(0, 0.44f, 0));
+        Part(torso, "Grille", PrimitiveMesh.Cylinder(0.09f, 0.03f, 16), trim, new Vector3(0, 0.46f, 0.17f), new Vector3(90, 0, 0));
+        Part(torso, "Bolt", PrimitiveMesh.Sphere(0.025f, 8), trim, new Vector3(0.18f * w, 0.58f, 0.17f));
+        Part(torso, "Neck", PrimitiveMesh.Cylinder(0.06f, 0.16f, 12), trim, new Vector3(0, 0.74f, 0));
+        foreach (var side in new[] { -1, 1 })
+            Arm(torso, side, w, shell, trim);
+
+        var head = Pivot("Head", torso, new Vector3(0, 0.8f, 0));
+        if (look.RoundHead)
+            Part(head, "Skull", PrimitiveMesh.Sphere(0.24f, 20), shell, new Vector3(0, 0.2f, 0));
+        else
+            Part(head, "Skull", PrimitiveMesh.Box(new Vector3(0.36f, 0.32f, 0.34f)), shell, new Vector3(0, 0.2f, 0));
+        Part(head, "Brow", PrimitiveMesh.Box(new Vector3(0.34f, 0.04f, 0.06f)), trim, new Vector3(0, 0.3f, 0.17f), new Vector3(-8, 0, 0));
+        foreach (var side in new[] { -1, 1 })
+        {
+            var eyeRoot = Pivot(side < 0 ? "EyeL" : "EyeR", head, new Vector3(0.085f * side, 0.23f, look.RoundHead ? 0.19f : 0.17f));
+            Part(eyeRoot, "Ball", PrimitiveMesh.Sphere(0.058f, 14), eye, Vector3.Zero);
+            Part(eyeRoot, "Pupil", PrimitiveMesh.Sphere(0.024f, 10), pupil, new Vector3(0, 0, 0.045f));
+            Part(head, side < 0 ? "EarL" : "EarR", PrimitiveMesh.Cylinder(0.05f, 0.06f, 12), trim, new Vector3(0.19f * side, 0.2f, 0), new Vector3(0, 0, 90));
+        }
+        if (look.Antenna)
+        {
+            Part(head, "Antenna", PrimitiveMesh.Cylinder(0.012f, 0.22f, 6), trim, new Vector3(0.08f, 0.52f, 0));
+            Part(head, "AntennaTip", PrimitiveMesh.Sphere(0.03f, 8), pupil, new Vector3(0.08f, 0.64f, 0));
+        }
+        var jaw = Pivot("Jaw", head, new Vector3(0, 0.06f, 0.02f));
+        Part(jaw, "Chin", PrimitiveMesh.Box(new Vector3(0.3f, 0.08f, 0.3f)), shell, new Vector3(0, -0.04f, 0.03f));
+        Part(jaw, "LowerTeeth", PrimitiveMesh.Box(new Vector3(0.24f, 0.04f, 0.03f)), teeth, new Vector3(0, 0.01f, 0.17f));
+        Part(head, "UpperTeeth", PrimitiveMesh.Box(new Vector3(0.24f, 0.04f, 0.03f)), teeth, new Vector3(0, 0.1f, 0.18f));
+        return root;
+    }
+
+    static void Leg(Transform hips, int side, RobotLook look, Material shell, Material trim)
+    {
+        var length = look.HipHeight;
+        var leg = Pivot(side < 0 ? "LegL" : "LegR", hips, new Vector3(0.13f * side * look.Width, -0.06f, 0));
+        Part(leg, "Thigh", PrimitiveMesh.Cylinder(0.075f, length * 0.44f, 12), shell, new Vector3(0, -length * 0.22f, 0));
+        Part(leg, "Knee", PrimitiveMesh.Sphere(0.07f, 12), trim, new Vector3(0, -length * 0.46f, 0));
+        var shin = Pivot(side < 0 ? "ShinL" : "ShinR", leg, new Vector3(0, -length * 0.47f, 0));
+        Part(shin, "Shin", PrimitiveMesh.Cylinder(0.06f, length * 0.42f, 12), shell, new Vector3(0, -length * 0.22f, 0));
+        Part(shin, "Foot", PrimitiveMesh.Box(new Vector3(0.15f, 0.08f, 0.3f)), trim, new Vector3(0, -length * 0.45f, 0.05f));
+    }
+
+    static void Arm(Transform torso, int side, float width, Material shell, Material trim)
+    {
+        var arm = Pivot(side < 0 ? "ArmL" : "ArmR", torso, new Vector3(0.35f * side * width, 0.62f, 0));
+        Part(arm, "Shoulder", PrimitiveMesh.Sphere(0.09f, 12), trim, Vector3.Zero);
+        Part(arm, "UpperArm", PrimitiveMesh.Cylinder(0.06f, 0.36f, 12), shell, new Vector3(0, -0.21f, 0));
+        var forearm = Pivot(side < 0 ? "ForearmL" : "ForearmR", arm, new Vector3(0, -0.41f, 0));
+        Part(forearm, "Elbow", PrimitiveMesh.Sphere(0.055f, 10), trim, Vector3.Zero);
+        Part(forearm, "Forearm", PrimitiveMesh.Cylinder(0.052f, 0.34f, 12), shell, new Vector3(0, -0.19f, 0));
+        Part(forearm, "Palm", PrimitiveMesh.Box(new Vector3(0.1f, 0.12f, 0.05f)), trim, new Vector3(0, -0.41f, 0));
+        for (var finger = -1; finger <= 1; finger++)
+            Part(forearm, "Finger", PrimitiveMesh.Cylinder(0.013f, 0.11f, 6), trim, new Vector3(0.033f * finger, -0.51f, 0));
+    }
+
+    static Transform Pivot(string name, Transform parent, Vector3 position)
+    {
+        var pivot = new SceneObject(name, parent).Transform;
+        pivot.LocalPosition = position;
+        return pivot;
+    }
+
+    static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3? degrees = null)
+    {
+        var part = new SceneObject(name, parent);
+        part.Transform.LocalPosition = position;
+        if (degrees is { } angles)
+            part.Transform.LocalEulerAngles = angles;
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material;
+        });
+    }
+}

@@ -1,0 +1,94 @@
+using WexaVelm.Game.Night;
+using static WexaVelm.Game.Scenes.Night.NightUi;
+
+namespace WexaVelm.Game.Scenes.Night;
+
+/// <summary>The door and light buttons that ride on the door panels, and the keyboard.</summary>
+internal static class NightControls
+{
+    public static void Build(NightBuild b, PausePanel pause, HelpOverlay help)
+    {
+        var controls = Node(b.HudCanvas, "DoorControls", Fill());
+        b.ObjectsToDisable.Add(controls);
+        for (var index = 0; index < 2; index++)
+        {
+            var side = index == 0 ? "Left" : "Right";
+            b.Doors[index] = DoorButton(b, controls.Transform, side + "DoorButton", index);
+            b.Lights[index] = LightButton(b, controls.Transform, side + "LightButton", index);
+        }
+        var keys = new SceneObject("Keyboard", b.HudCanvas);
+        keys.AddComponent<NightShortcuts>(k =>
+        {
+            k._security = b.Security;
+            k._clock = b.Clock;
+            k._doors = b.Doors;
+            k._lights = b.Lights;
+            k._cameras = b.CameraButtons;
+            k._repair = b.Repair;
+            k._monitorButton = b.MonitorButton;
+            k._view = b.OfficeView;
+            k._pause = pause;
+            k._help = help;
+            k._endScreens = [b.Security.Fail, b.Power.Fail];
+        });
+    }
+
+    static DoorControl DoorButton(NightBuild b, Transform parent, string name, int index)
+    {
+        var (root, face) = Anchored(b, parent, name, b.DoorButtonSpots[index], new Vector2(0, -34));
+        var lamp = Panel(face.Transform, "Lamp", new Color(0.35f, 0.9f, 0.45f), At(0, 0.5f, 12, 0, 18, 18), corner: 9);
+        Text(face.Transform, "Caption", b.Text("Night_Door", "DOOR"), 22, Ink, TextAnchor.MiddleCenter, r => r.Stretch(30, 0, 6, 0), bold: true);
+        var control = root.AddComponent<DoorControl>(c =>
+        {
+            c._security = b.Security;
+            c._index = index;
+            c._lamp = lamp;
+        });
+        root.GetComponent<Button>()!.OnClick.AddSceneListener(control.Operate);
+        return control;
+    }
+
+    static LightControl LightButton(NightBuild b, Transform parent, string name, int index)
+    {
+        var (root, face) = Anchored(b, parent, name, b.LightButtonSpots[index], new Vector2(0, 34));
+        Panel(face.Transform, "Lamp", new Color(1f, 0.95f, 0.7f), At(0, 0.5f, 12, 0, 18, 18), corner: 9);
+        // The cover over the lamp is what the light hides while it burns.
+        var cover = Panel(face.Transform, "LampCover", new Color(0.25f, 0.25f, 0.24f), At(0, 0.5f, 12, 0, 18, 18), corner: 9).SceneObject;
+        if (index == 0)
+            b.Security.Light_1 = cover;
+        else
+            b.Security.Light_2 = cover;
+        Text(face.Transform, "Caption", b.Text("Night_Light", "LIGHT"), 22, Ink, TextAnchor.MiddleCenter, r => r.Stretch(30, 0, 6, 0), bold: true);
+        // The right door's light runs on the second light operation (and hides the second cover).
+        var control = root.AddComponent<LightControl>(c =>
+        {
+            c._security = b.Security;
+            c._index = index;
+            c._second = index == 1;
+        });
+        root.GetComponent<Button>()!.OnClick.AddSceneListener(control.Operate);
+        return control;
+    }
+
+    /// <summary>A button that follows a point of the office; <paramref name="offset"/> nudges it off the point in canvas units.</summary>
+    static (SceneObject Root, Image Face) Anchored(NightBuild b, Transform parent, string name, Transform spot, Vector2 offset)
+    {
+        var root = Node(parent, name, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(132, 56)));
+        root.AddComponent<CanvasGroup>();
+        var face = root.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0.1f, 0.1f, 0.11f, 0.88f);
+            i.CornerRadius = 10;
+        });
+        root.AddComponent<Button>(x => x.TargetGraphic = face);
+        var target = new SceneObject(name + "Target", spot).Transform;
+        target.LocalPosition = Vector3.Zero;
+        root.AddComponent<WorldAnchor>(a =>
+        {
+            a._target = target;
+            a._camera = b.OfficeCamera;
+            a._offset = offset;
+        });
+        return (root, face);
+    }
+}

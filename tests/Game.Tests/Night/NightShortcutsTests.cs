@@ -1,0 +1,118 @@
+using WexaVelm.Game.Night;
+
+namespace WexaVelm.Game.Tests.Night;
+
+public sealed class NightShortcutsTests
+{
+    sealed class Keys : IInputSource
+    {
+        public readonly HashSet<Key> Held = [];
+
+        public void Poll(InputFrame frame)
+        {
+            frame.KeysHeld.Clear();
+            frame.KeysHeld.UnionWith(Held);
+        }
+    }
+
+    static void Tap(NightSceneTests.DemoRun run, Keys keys, Key key)
+    {
+        keys.Held.Add(key);
+        run.Engine.Step(TestEngine.Frame);
+        keys.Held.Remove(key);
+        run.Engine.Step(TestEngine.Frame);
+    }
+
+    [Fact]
+    public void The_keys_work_the_doors_lights_monitor_and_cameras()
+    {
+        var keys = new Keys();
+        using var run = NightSceneTests.Demo(input: keys);
+        run.Run(1.1);
+        var security = ReferenceContainer.instance!.SecuritySystem!;
+        Tap(run, keys, Key.A);
+        Tap(run, keys, Key.D);
+        Assert.False(security.IsDoorOpened(0));
+        Assert.False(security.IsDoorOpened(1));
+        Tap(run, keys, Key.Q);
+        Tap(run, keys, Key.E);
+        Assert.True(security.IsLightEnabled(0));
+        Assert.True(security.IsLightEnabled(1));
+        Tap(run, keys, Key.Space);
+        Assert.True(security.IsInPad());
+        Assert.Equal("Stage", security.CurrentInfo.MainInfo.PlaceName);
+        Tap(run, keys, Key.Four);
+        Assert.Equal("Kitchen", security.CurrentInfo.MainInfo.PlaceName);
+        Tap(run, keys, Key.Space);
+        Assert.False(security.IsInPad());
+    }
+
+    [Fact]
+    public void Holding_r_brings_up_the_broken_camera_and_repairs_it()
+    {
+        var keys = new Keys();
+        using var run = NightSceneTests.Demo(input: keys);
+        var security = ReferenceContainer.instance!.SecuritySystem!;
+        security.Breakdown();
+        var broken = security.BrokenPlace;
+        keys.Held.Add(Key.R);
+        run.Run(0.1);
+        Assert.True(security.IsInPad());
+        Assert.Equal(broken.PlaceName, security.CurrentInfo.MainInfo.PlaceName);
+        run.Run(10.2);
+        keys.Held.Remove(Key.R);
+        run.Run(0.1);
+        Assert.Null(security.BrokenPlace.PlaceName);
+        Assert.False(security._isPressing);
+        Assert.Equal(Layers.AllLayers, broken.Camera!.CullingMask);
+    }
+
+    [Fact]
+    public void Escape_pauses_the_night_and_leaves_the_doors_alone_until_it_resumes()
+    {
+        var keys = new Keys();
+        using var run = NightSceneTests.Demo(input: keys);
+        run.Run(1.1);
+        var container = ReferenceContainer.instance!;
+        var pausePanel = run.Engine.Scenes.FindAnywhere("PausePanel")!;
+        Tap(run, keys, Key.Escape);
+        Assert.True(pausePanel.ActiveSelf);
+        Assert.Equal(0, run.Engine.Time.TimeScale);
+        Tap(run, keys, Key.A);
+        Assert.True(container.SecuritySystem!.IsDoorOpened(0));
+        run.Run(100);
+        Assert.Equal(100, container.PowerSystem!.PowerLeft);
+        Tap(run, keys, Key.H);
+        Assert.True(run.Engine.Scenes.FindAnywhere("HelpPanel")!.ActiveSelf);
+        // Escape closes the help first, then the pause.
+        Tap(run, keys, Key.Escape);
+        Assert.False(run.Engine.Scenes.FindAnywhere("HelpPanel")!.ActiveSelf);
+        Assert.True(pausePanel.ActiveSelf);
+        Tap(run, keys, Key.Escape);
+        Assert.False(pausePanel.ActiveSelf);
+        Assert.Equal(1, run.Engine.Time.TimeScale);
+        // The first drain tick comes twelve unpaused seconds into the night.
+        run.Run(10);
+        Assert.Equal(100, container.PowerSystem.PowerLeft);
+        run.Run(1.5);
+        Assert.Equal(99, container.PowerSystem.PowerLeft);
+    }
+
+    [Fact]
+    public void Going_home_from_the_pause_panel_shows_static_then_leaves_for_build_index_zero()
+    {
+        var keys = new Keys();
+        using var run = NightSceneTests.Demo(input: keys);
+        run.Run(4);
+        Tap(run, keys, Key.Escape);
+        run.Engine.Scenes.FindAnywhere("PauseHomeButton")!.GetComponent<Button>()!.Click();
+        var office = ReferenceContainer.instance!.SecurityCameraEffects!;
+        Assert.True(office.Enabled);
+        Assert.Equal(1, run.Engine.Time.TimeScale);
+        run.Run(0.4);
+        Assert.Equal("Demo", run.Engine.Scenes.ActiveScene.Name);
+        run.Run(0.5);
+        Assert.Equal(0, run.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.False(NightPause.IsPaused);
+    }
+}
