@@ -131,15 +131,20 @@ public class Menu : Component
     void ChangeQuality(int buttonType)
     {
         var lang = Stored.GetString("lang");
-        var index = QualitySlider.currentIndex + (buttonType >= 1 ? 1 : -1);
-        if (index > QualityLevels - 1)
-            index = 0;
-        else if (index < 0)
-            index = QualityLevels - 1;
+        var index = Cycle(QualitySlider.currentIndex, buttonType, QualityLevels);
         QualitySlider.currentIndex = index;
         Stored.SetInt("SavedQuality", index);
         Engine.Quality.Level = index;
         WriteQualityLabel(lang);
+    }
+
+    /// <summary>One step forward (button type 1 and up) or back through a list, wrapping at both ends.</summary>
+    static int Cycle(int index, int buttonType, int count)
+    {
+        index += buttonType >= 1 ? 1 : -1;
+        if (index > count - 1)
+            return 0;
+        return index < 0 ? count - 1 : index;
     }
 
     void ChangeLanguage(int buttonType)
@@ -147,11 +152,7 @@ public class Menu : Component
         var count = Package.LanguageNames.Count;
         if (count == 0)
             return;
-        var index = LanguageSlider.currentIndex + (buttonType >= 1 ? 1 : -1);
-        if (index > count - 1)
-            index = 0;
-        else if (index < 0)
-            index = count - 1;
+        var index = Cycle(LanguageSlider.currentIndex, buttonType, count);
         LanguageSlider.currentIndex = index;
         Stored.SetInt("SavedLanguage", index);
         ApplyLanguage();

@@ -1,4 +1,5 @@
 using WexaVelm.Game.Frontend;
+using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Host;
 
@@ -11,13 +12,13 @@ internal static class DesktopHostOverlayBuilder
     public static DesktopHostOverlay Build()
     {
         var captions = new List<(Label, Func<string>)>();
-        var root = UiKit.Canvas("DesktopHost", SortOrder);
+        var root = UiBuilder.Canvas("DesktopHost", SortOrder);
         root.KeepAcrossScenes();
         var t = root.Transform;
 
-        var toast = UiKit.Image("HostToast", t, new Color(0.05f, 0.05f, 0.06f, 0.92f), r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(640, 64)), cornerRadius: 30);
+        var toast = UiBuilder.Image(t, "HostToast", new Color(0.05f, 0.05f, 0.06f, 0.92f), r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(640, 64)), cornerRadius: 30);
         toast.RaycastTarget = false;
-        var toastText = UiKit.Text("Text", toast.Transform, "", 24, MenuStyle.Bone, r => r.Stretch(24, 0, 24, 0));
+        var toastText = UiBuilder.Text(toast.Transform, "Text", "", 24, MenuStyle.Bone, r => r.Stretch(24, 0, 24, 0));
 
         var (video, countdown, skip, eye, bar) = BuildVideo(t, captions);
         var (dialog, dialogTitle, dialogBody) = BuildDialog(t, captions);
@@ -53,25 +54,25 @@ internal static class DesktopHostOverlayBuilder
     /// <summary>A full-screen "advert" for the game itself: a waking eye, a title, the countdown and a late close button.</summary>
     static (SceneObject, Label, SceneObject, Image, Image) BuildVideo(Transform parent, List<(Label, Func<string>)> captions)
     {
-        var video = UiKit.Image("HostVideo", parent, Color.Black, r => r.Stretch()).SceneObject;
+        var video = UiBuilder.Image(parent, "HostVideo", Color.Black, r => r.Stretch()).SceneObject;
         var v = video.Transform;
         var resources = Engine.Current.Resources;
-        UiKit.Backdrop("Glow", v, new Color(0.5f, 0.08f, 0.08f, 0.5f), MenuArt.Vignette(resources));
-        var eye = UiKit.Image("Eye", v, Color.White, r => r.Place(Centre, new Vector2(0, -60), new Vector2(520, 260)), MenuArt.Eye(resources));
+        UiBuilder.Backdrop(v, "Glow", new Color(0.5f, 0.08f, 0.08f, 0.5f), MenuArt.Vignette(resources));
+        var eye = UiBuilder.Image(v, "Eye", Color.White, r => r.Place(Centre, new Vector2(0, -60), new Vector2(520, 260)), MenuArt.Eye(resources));
         eye.RaycastTarget = false;
-        var title = UiKit.Text("Title", v, HostText.VideoTitle, 64, MenuStyle.Bone, r => r.Place(Centre, new Vector2(0, 140), new Vector2(1100, 90)));
+        var title = UiBuilder.Text(v, "Title", HostText.VideoTitle, 64, MenuStyle.Bone, r => r.Place(Centre, new Vector2(0, 140), new Vector2(1100, 90)));
         title.Bold = true;
         title.Outline = true;
         captions.Add((title, static () => HostText.VideoTitle));
-        captions.Add((UiKit.Text("Body", v, HostText.VideoBody, 28, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, 210), new Vector2(1100, 50))), static () => HostText.VideoBody));
-        var tag = UiKit.Image("Tag", v, new Color(1, 1, 1, 0.15f), r => r.Place(Vector2.Zero, new Vector2(28, 24), new Vector2(84, 38), Vector2.Zero), cornerRadius: 6);
-        captions.Add((UiKit.Text("Text", tag.Transform, HostText.VideoTag, 22, MenuStyle.Bone, r => r.Stretch()), static () => HostText.VideoTag));
-        var countdown = UiKit.Text("HostVideoCountdown", v, "", 26, MenuStyle.Bone, r => r.Place(new Vector2(1, 0), new Vector2(-260, 24), new Vector2(300, 40), new Vector2(1, 0)), TextAnchor.MiddleRight);
-        var skip = UiKit.Button("HostVideoSkip", v, r => r.Place(new Vector2(1, 0), new Vector2(-28, 20), new Vector2(200, 48), new Vector2(1, 0)), HostText.VideoSkip + "  ×", 24);
+        captions.Add((UiBuilder.Text(v, "Body", HostText.VideoBody, 28, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, 210), new Vector2(1100, 50))), static () => HostText.VideoBody));
+        var tag = UiBuilder.Image(v, "Tag", new Color(1, 1, 1, 0.15f), r => r.Place(Vector2.Zero, new Vector2(28, 24), new Vector2(84, 38), Vector2.Zero), cornerRadius: 6);
+        captions.Add((UiBuilder.Text(tag.Transform, "Text", HostText.VideoTag, 22, MenuStyle.Bone, r => r.Stretch()), static () => HostText.VideoTag));
+        var countdown = UiBuilder.Text(v, "HostVideoCountdown", "", 26, MenuStyle.Bone, r => r.Place(new Vector2(1, 0), new Vector2(-260, 24), new Vector2(300, 40), new Vector2(1, 0)), TextAnchor.MiddleRight);
+        var skip = UiKit.Button(v, "HostVideoSkip", HostText.VideoSkip + "  ×", r => r.Place(new Vector2(1, 0), new Vector2(-28, 20), new Vector2(200, 48), new Vector2(1, 0)), 24);
         Caption(captions, skip, static () => HostText.VideoSkip + "  ×");
-        var track = UiKit.Image("Track", v, new Color(1, 1, 1, 0.15f), r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(1240, 6)));
+        var track = UiBuilder.Image(v, "Track", new Color(1, 1, 1, 0.15f), r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(1240, 6)));
         track.RaycastTarget = false;
-        var bar = UiKit.Image("Bar", track.Transform, MenuStyle.Blood, r => r.Stretch());
+        var bar = UiBuilder.Image(track.Transform, "Bar", MenuStyle.Blood, r => r.Stretch());
         bar.Fill = ImageFill.Horizontal;
         bar.FillAmount = 0;
         bar.RaycastTarget = false;
@@ -80,24 +81,24 @@ internal static class DesktopHostOverlayBuilder
 
     static (SceneObject, Label, Label) BuildDialog(Transform parent, List<(Label, Func<string>)> captions)
     {
-        var dialog = UiKit.Image("HostDialog", parent, MenuStyle.Shade, r => r.Stretch()).SceneObject;
+        var dialog = UiBuilder.Image(parent, "HostDialog", MenuStyle.Shade, r => r.Stretch()).SceneObject;
         var box = Box(dialog.Transform, new Vector2(620, 320));
-        var title = UiKit.Text("Title", box, "", 34, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 50)));
+        var title = UiBuilder.Text(box, "Title", "", 34, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 50)));
         title.Bold = true;
-        var body = UiKit.Text("Body", box, "", 24, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, -10), new Vector2(540, 120)));
-        Caption(captions, UiKit.Button("HostDialogConfirm", box, r => r.Place(new Vector2(0.5f, 1), new Vector2(-130, -56), new Vector2(220, 60)), HostText.Confirm), static () => HostText.Confirm);
-        Caption(captions, UiKit.Button("HostDialogCancel", box, r => r.Place(new Vector2(0.5f, 1), new Vector2(130, -56), new Vector2(220, 60)), HostText.Cancel), static () => HostText.Cancel);
+        var body = UiBuilder.Text(box, "Body", "", 24, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, -10), new Vector2(540, 120)));
+        Caption(captions, UiKit.Button(box, "HostDialogConfirm", HostText.Confirm, r => r.Place(new Vector2(0.5f, 1), new Vector2(-130, -56), new Vector2(220, 60))), static () => HostText.Confirm);
+        Caption(captions, UiKit.Button(box, "HostDialogCancel", HostText.Cancel, r => r.Place(new Vector2(0.5f, 1), new Vector2(130, -56), new Vector2(220, 60))), static () => HostText.Cancel);
         return (dialog, title, body);
     }
 
     static (SceneObject, Label, Label) BuildInfo(Transform parent, List<(Label, Func<string>)> captions)
     {
-        var info = UiKit.Image("HostInfo", parent, MenuStyle.Shade, r => r.Stretch()).SceneObject;
+        var info = UiBuilder.Image(parent, "HostInfo", MenuStyle.Shade, r => r.Stretch()).SceneObject;
         var box = Box(info.Transform, new Vector2(760, 460));
-        var title = UiKit.Text("Title", box, "", 34, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(700, 50)));
+        var title = UiBuilder.Text(box, "Title", "", 34, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(700, 50)));
         title.Bold = true;
-        var body = UiKit.Text("Body", box, "", 24, MenuStyle.Ash, r => r.Stretch(50, 100, 50, 110), TextAnchor.UpperLeft);
-        Caption(captions, UiKit.Button("HostInfoClose", box, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 60)), HostText.Close), static () => HostText.Close);
+        var body = UiBuilder.Text(box, "Body", "", 24, MenuStyle.Ash, r => r.Stretch(50, 100, 50, 110), TextAnchor.UpperLeft);
+        Caption(captions, UiKit.Button(box, "HostInfoClose", HostText.Close, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 60))), static () => HostText.Close);
         return (info, title, body);
     }
 
@@ -109,8 +110,8 @@ internal static class DesktopHostOverlayBuilder
 
     static Transform Box(Transform parent, Vector2 size)
     {
-        var box = UiKit.Image("Box", parent, MenuStyle.Panel, r => r.Place(Centre, Vector2.Zero, size), cornerRadius: 10);
-        UiKit.Image("Edge", box.Transform, MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(size.X, 4), new Vector2(0.5f, 0))).RaycastTarget = false;
+        var box = UiBuilder.Image(parent, "Box", MenuStyle.Panel, r => r.Place(Centre, Vector2.Zero, size), cornerRadius: 10);
+        UiBuilder.Image(box.Transform, "Edge", MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(size.X, 4), new Vector2(0.5f, 0))).RaycastTarget = false;
         return box.Transform;
     }
 }

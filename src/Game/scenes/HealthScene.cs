@@ -1,5 +1,6 @@
 using WexaVelm.Game.Frontend;
 using WexaVelm.Game.Scenes.Menus;
+using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Scenes;
 
@@ -23,24 +24,24 @@ public static class HealthScene
         HostBridgeObject.Ensure();
         LoadingOverlayObject.Ensure();
 
-        var canvas = UiKit.Canvas("Canvas");
-        UiKit.Backdrop("Black", canvas.Transform, MenuStyle.Night);
+        var canvas = UiBuilder.Canvas("Canvas");
+        UiBuilder.Backdrop(canvas.Transform, "Black", MenuStyle.Night);
 
         // The notice picture: a painted frame with the advice set in the game's font.
-        var notice = UiKit.Image("HealthNotice", canvas.Transform, Color.White, r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600)), MenuArt.HealthFrame(resources));
+        var notice = UiBuilder.Image(canvas.Transform, "HealthNotice", Color.White, r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600)), MenuArt.HealthFrame(resources));
         notice.RaycastTarget = false;
         notice.SceneObject.AddComponent<CanvasGroup>();
         notice.SceneObject.AddComponent<FadeIn>(f => f.seconds = 0.6f);
         var n = notice.Transform;
         var gold = new Color(0.86f, 0.74f, 0.5f);
-        var title = UiKit.Text("Title", n, "健康游戏忠告", 52, gold, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(800, 70)));
+        var title = UiBuilder.Text(n, "Title", "健康游戏忠告", 52, gold, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(800, 70)));
         title.Bold = true;
         for (var i = 0; i < s_advice.Length; i++)
         {
             var y = 220 + i * 64;
-            UiKit.Text("Line" + (i + 1), n, s_advice[i], 36, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(800, 56)));
+            UiBuilder.Text(n, "Line" + (i + 1), s_advice[i], 36, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(800, 56)));
         }
-        UiKit.Text("Footer", n, "本游戏含有恐怖与惊吓内容，请合理安排游戏时间", 20, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 32)));
+        UiBuilder.Text(n, "Footer", "本游戏含有恐怖与惊吓内容，请合理安排游戏时间", 20, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 32)));
 
         var host = new SceneObject("Health");
         host.AddComponent<Health>(h => h.health = notice.SceneObject);

@@ -1,6 +1,7 @@
 using WexaVelm.Game.Exploration;
 using WexaVelm.Game.Frontend;
 using WexaVelm.Game.Scenes.Menus;
+using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Scenes;
 
@@ -19,10 +20,10 @@ public static class MainMenuScene
         LoadingOverlayObject.Ensure();
         RewardLayerBuilder.Ensure();
 
-        var canvas = UiKit.Canvas("Canvas");
+        var canvas = UiBuilder.Canvas("Canvas");
         var c = canvas.Transform;
-        UiKit.Backdrop("Black", c, Color.Black);
-        var corridor = UiKit.Backdrop("Corridor", c, new Color(0.85f, 0.8f, 0.85f), MenuArt.Corridor(resources));
+        UiBuilder.Backdrop(c, "Black", Color.Black);
+        var corridor = UiBuilder.Backdrop(c, "Corridor", new Color(0.85f, 0.8f, 0.85f), MenuArt.Corridor(resources));
         // The tube at the far end is dying: the whole corridor dips now and then.
         corridor.SceneObject.AddComponent<Flicker>(f =>
         {
@@ -32,10 +33,10 @@ public static class MainMenuScene
             f.dropDepth = 0.55f;
         });
         UiKit.Haze(c, new Color(0.8f, 0.75f, 0.8f, 0.8f));
-        UiKit.Backdrop("Vignette", c, Color.White, MenuArt.Vignette(resources));
+        UiBuilder.Backdrop(c, "Vignette", Color.White, MenuArt.Vignette(resources));
 
-        UiKit.Image("TitleGlow", c, Color.White, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1100, 260)), MenuArt.Glow(resources)).RaycastTarget = false;
-        var title = UiKit.Text("Title", c, "WEXA · VELM", 112, new Color(0.78f, 0.08f, 0.09f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1100, 140)));
+        UiBuilder.Image(c, "TitleGlow", Color.White, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1100, 260)), MenuArt.Glow(resources)).RaycastTarget = false;
+        var title = UiBuilder.Text(c, "Title", "WEXA · VELM", 112, new Color(0.78f, 0.08f, 0.09f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1100, 140)));
         title.Bold = true;
         title.Outline = true;
         title.SceneObject.AddComponent<Flicker>(f =>
@@ -44,7 +45,7 @@ public static class MainMenuScene
             f.dropEvery = 7f;
             f.dropDepth = 0.8f;
         });
-        var subtitle = UiKit.LocalizedText("Subtitle", c, "title_sub", "两场恶梦，同一扇门", 30, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 258), new Vector2(1000, 44)));
+        var subtitle = UiBuilder.LocalizedText(c, "Subtitle", "title_sub", "两场恶梦，同一扇门", 30, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 258), new Vector2(1000, 44)));
         subtitle.Outline = true;
 
         var switches = new SceneObject("SceneSwitches").AddComponent<UIButtonEventManager>();
@@ -56,7 +57,7 @@ public static class MainMenuScene
         var buttons = new List<Button> { wexa, velm };
         buttons.AddRange(ChannelButtons.TopRow(c));
         buttons.AddRange(ChannelButtons.Offers(c));
-        var bottomRight = UiKit.Node("BottomRow", c, r => r.Place(Vector2.One, new Vector2(-24, -24), new Vector2(600, 60), Vector2.One));
+        var bottomRight = UiBuilder.Node(c, "BottomRow", r => r.Place(Vector2.One, new Vector2(-24, -24), new Vector2(600, 60), Vector2.One));
         bottomRight.AddComponent<MenuStack>(s =>
         {
             s.horizontal = true;
@@ -66,7 +67,7 @@ public static class MainMenuScene
         buttons.AddRange(ChannelButtons.AgeRating(c, bottomRight.Transform));
 
         // Supplies open the plain reward popup (state 1 on close); without videos the host just hears the state.
-        var supplies = UiKit.Button("SuppliesButton", bottomRight.Transform, r => r.SizeDelta = new Vector2(220, 54), "午夜补给", 24, "supplies");
+        var supplies = UiKit.Button(bottomRight.Transform, "SuppliesButton", "午夜补给", r => r.SizeDelta = new Vector2(220, 54), 24, "supplies");
         supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure().ChangeThePanelState(RewardLayerBuilder.NormalState, RewardLayerBuilder.NormalPanel));
         buttons.Add(supplies);
 
@@ -78,17 +79,17 @@ public static class MainMenuScene
     /// <summary>A large card: the sub-game's picture behind its name and a line that says what waits there.</summary>
     static Button EntryCard(Transform parent, string name, Vector2 position, Texture2D art, string titleKey, string title, string descKey, string desc)
     {
-        var button = UiKit.Button(name, parent, r => r.Place(Centre, position, new Vector2(440, 220)), null);
+        var button = UiKit.Button(parent, name, null, r => r.Place(Centre, position, new Vector2(440, 220)));
         var t = button.Transform;
-        var picture = UiKit.Image("Art", t, new Color(1, 1, 1, 0.55f), r => r.Stretch(6, 6, 6, 6), art, cornerRadius: 4);
+        var picture = UiBuilder.Image(t, "Art", new Color(1, 1, 1, 0.55f), r => r.Stretch(6, 6, 6, 6), art, cornerRadius: 4);
         picture.RaycastTarget = false;
-        var shade = UiKit.Image("Shade", t, new Color(0, 0, 0, 0.45f), r => r.Stretch(6, 120, 6, 6));
+        var shade = UiBuilder.Image(t, "Shade", new Color(0, 0, 0, 0.45f), r => r.Stretch(6, 120, 6, 6));
         shade.RaycastTarget = false;
-        var heading = UiKit.LocalizedText("Title", t, titleKey, title, 40, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -78), new Vector2(400, 52)));
+        var heading = UiBuilder.LocalizedText(t, "Title", titleKey, title, 40, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -78), new Vector2(400, 52)));
         heading.Bold = true;
         heading.Outline = true;
-        UiKit.LocalizedText("Desc", t, descKey, desc, 22, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(400, 34)));
-        var strip = UiKit.Image("Strip", t, MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(440, 5), new Vector2(0.5f, 1)));
+        UiBuilder.LocalizedText(t, "Desc", descKey, desc, 22, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(400, 34)));
+        var strip = UiBuilder.Image(t, "Strip", MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(440, 5), new Vector2(0.5f, 1)));
         strip.RaycastTarget = false;
         return button;
     }

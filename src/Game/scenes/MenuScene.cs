@@ -1,6 +1,7 @@
 using WexaVelm.Game.Exploration;
 using WexaVelm.Game.Frontend;
 using WexaVelm.Game.Scenes.Menus;
+using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Scenes;
 
@@ -16,10 +17,10 @@ public static class MenuScene
         HostBridgeObject.Ensure();
         RewardLayerBuilder.Ensure();
 
-        var canvas = UiKit.Canvas("Canvas");
+        var canvas = UiBuilder.Canvas("Canvas");
         var c = canvas.Transform;
-        UiKit.Backdrop("Black", c, Color.Black);
-        var office = UiKit.Backdrop("Office", c, new Color(0.8f, 0.78f, 0.8f), MenuArt.Office(resources));
+        UiBuilder.Backdrop(c, "Black", Color.Black);
+        var office = UiBuilder.Backdrop(c, "Office", new Color(0.8f, 0.78f, 0.8f), MenuArt.Office(resources));
         office.SceneObject.AddComponent<Flicker>(f =>
         {
             f.baseAlpha = 0.9f;
@@ -28,11 +29,11 @@ public static class MenuScene
             f.dropDepth = 0.65f;
         });
         UiKit.Haze(c, new Color(0.8f, 0.75f, 0.8f, 0.8f));
-        UiKit.Backdrop("Shade", c, new Color(0, 0, 0, 0.35f));
-        UiKit.Backdrop("Vignette", c, Color.White, MenuArt.Vignette(resources));
+        UiBuilder.Backdrop(c, "Shade", new Color(0, 0, 0, 0.35f));
+        UiBuilder.Backdrop(c, "Vignette", Color.White, MenuArt.Vignette(resources));
 
-        UiKit.Image("TitleGlow", c, Color.White, r => r.Place(Vector2.Zero, new Vector2(0, 40), new Vector2(700, 230), Vector2.Zero), MenuArt.Glow(resources)).RaycastTarget = false;
-        var title = UiKit.Text("Title", c, "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(Vector2.Zero, new Vector2(84, 60), new Vector2(600, 170), Vector2.Zero), TextAnchor.MiddleLeft);
+        UiBuilder.Image(c, "TitleGlow", Color.White, r => r.Place(Vector2.Zero, new Vector2(0, 40), new Vector2(700, 230), Vector2.Zero), MenuArt.Glow(resources)).RaycastTarget = false;
+        var title = UiBuilder.Text(c, "Title", "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(Vector2.Zero, new Vector2(84, 60), new Vector2(600, 170), Vector2.Zero), TextAnchor.MiddleLeft);
         title.Bold = true;
         title.Outline = true;
         title.SceneObject.AddComponent<Flicker>(f =>
@@ -40,28 +41,28 @@ public static class MenuScene
             f.hum = 0.06f;
             f.dropEvery = 6f;
         });
-        UiKit.LocalizedText("Subtitle", c, "night_sub", "夜班守卫", 36, MenuStyle.Bone, r => r.Place(Vector2.Zero, new Vector2(92, 222), new Vector2(600, 50), Vector2.Zero), TextAnchor.MiddleLeft).Outline = true;
-        UiKit.LocalizedText("Hint", c, "night_hint", "关好门，盯紧监控，别让电量耗尽。", 22, MenuStyle.Ash, r => r.Place(Vector2.Zero, new Vector2(92, 272), new Vector2(640, 36), Vector2.Zero), TextAnchor.MiddleLeft).Outline = true;
+        UiBuilder.LocalizedText(c, "Subtitle", "night_sub", "夜班守卫", 36, MenuStyle.Bone, r => r.Place(Vector2.Zero, new Vector2(92, 222), new Vector2(600, 50), Vector2.Zero), TextAnchor.MiddleLeft).Outline = true;
+        UiBuilder.LocalizedText(c, "Hint", "night_hint", "关好门，盯紧监控，别让电量耗尽。", 22, MenuStyle.Ash, r => r.Place(Vector2.Zero, new Vector2(92, 272), new Vector2(640, 36), Vector2.Zero), TextAnchor.MiddleLeft).Outline = true;
 
         var menuObject = new SceneObject("Menu");
         var switches = menuObject.AddComponent<UIButtonEventManager>();
         // No switch here, but the stored music choice still holds when a run starts in this scene.
         menuObject.AddComponent<Audio.MusicManager>();
-        var column = UiKit.Node("Choices", c, r => r.Place(Vector2.Zero, new Vector2(92, 336), new Vector2(380, 400), Vector2.Zero));
+        var column = UiBuilder.Node(c, "Choices", r => r.Place(Vector2.Zero, new Vector2(92, 336), new Vector2(380, 400), Vector2.Zero));
         column.AddComponent<MenuStack>(s => s.spacing = 12);
         var size = new Vector2(380, 62);
-        var newGame = UiKit.Button("NewGameButton", column.Transform, r => r.SizeDelta = size, "新的夜班", 30, "new_game");
-        var cont = UiKit.Button("ContinueButton", column.Transform, r => r.SizeDelta = size, "继续", 30, "continue");
+        var newGame = UiKit.Button(column.Transform, "NewGameButton", "新的夜班", r => r.SizeDelta = size, 30, "new_game");
+        var cont = UiKit.Button(column.Transform, "ContinueButton", "继续", r => r.SizeDelta = size, 30, "continue");
         AlignCaptionLeft(cont);
-        var night = UiKit.Text("ContinueInfoText", cont.Transform, "第1天", 26, MenuStyle.Ember, r => r.Stretch(0, 0, 22, 0), TextAnchor.MiddleRight);
+        var night = UiBuilder.Text(cont.Transform, "ContinueInfoText", "第1天", 26, MenuStyle.Ember, r => r.Stretch(0, 0, 22, 0), TextAnchor.MiddleRight);
         night.Bold = true;
-        var sixth = UiKit.Button("SixNightButton", column.Transform, r => r.SizeDelta = size, "第六夜", 30, "six_night");
-        var settingsButton = UiKit.Button("SettingsButton", column.Transform, r => r.SizeDelta = size, "设置", 30, "settings");
-        var back = UiKit.Button("BackButton", column.Transform, r => r.SizeDelta = size, "返回", 30, "back");
+        var sixth = UiKit.Button(column.Transform, "SixNightButton", "第六夜", r => r.SizeDelta = size, 30, "six_night");
+        var settingsButton = UiKit.Button(column.Transform, "SettingsButton", "设置", r => r.SizeDelta = size, 30, "settings");
+        var back = UiKit.Button(column.Transform, "BackButton", "返回", r => r.SizeDelta = size, 30, "back");
         back.OnClick.AddSceneListener(switches.MainMenu);
 
         // Supplies for the long night: the double reward popup, reporting state 2 when closed.
-        var supplies = UiKit.Button("SuppliesButton", c, r => r.Place(new Vector2(1, 1), new Vector2(-28, -28), new Vector2(240, 56), new Vector2(1, 1)), "午夜补给", 24, "supplies");
+        var supplies = UiKit.Button(c, "SuppliesButton", "午夜补给", r => r.Place(new Vector2(1, 1), new Vector2(-28, -28), new Vector2(240, 56), new Vector2(1, 1)), 24, "supplies");
         supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure().ChangeThePanelState(RewardLayerBuilder.DoubleState, RewardLayerBuilder.DoublePanel));
 
         var settings = NightMenuPanels.Settings(c);

@@ -1,5 +1,6 @@
 using WexaVelm.Game.Frontend;
 using WexaVelm.Game.Scenes.Menus;
+using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Scenes;
 
@@ -15,13 +16,13 @@ public static class SplashScene
         HostBridgeObject.Ensure();
         LoadingOverlayObject.Ensure();
 
-        var canvas = UiKit.Canvas("Canvas");
+        var canvas = UiBuilder.Canvas("Canvas");
         var c = canvas.Transform;
-        UiKit.Backdrop("Black", c, Color.Black);
-        var art = UiKit.Backdrop("Eye", c, new Color(0.8f, 0.8f, 0.8f), MenuArt.DarkEye(resources));
+        UiBuilder.Backdrop(c, "Black", Color.Black);
+        var art = UiBuilder.Backdrop(c, "Eye", new Color(0.8f, 0.8f, 0.8f), MenuArt.DarkEye(resources));
         art.SceneObject.AddComponent<CanvasGroup>();
         art.SceneObject.AddComponent<FadeIn>(f => f.seconds = 1.6f);
-        var title = UiKit.Text("Title", c, "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(900, 170)));
+        var title = UiBuilder.Text(c, "Title", "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(900, 170)));
         title.Bold = true;
         title.Outline = true;
         title.SceneObject.AddComponent<CanvasGroup>();
@@ -31,8 +32,8 @@ public static class SplashScene
             f.delay = 0.4f;
         });
 
-        var panel = UiKit.Node("LoadingPanel", c, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(800, 60)));
-        var caption = UiKit.Text("Caption", panel.Transform, "正在进入场景.", 30, MenuStyle.Bone, r => r.Stretch());
+        var panel = UiBuilder.Node(c, "LoadingPanel", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(800, 60)));
+        var caption = UiBuilder.Text(panel.Transform, "Caption", "正在进入场景.", 30, MenuStyle.Bone, r => r.Stretch());
         caption.Outline = true;
         panel.AddComponent<LoadingAnimation>(a => a.loadingText = caption);
         panel.SetActive(false);

@@ -1,5 +1,6 @@
 using WexaVelm.Game.Frontend;
 using WexaVelm.Game.Host;
+using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Scenes.Menus;
 
@@ -14,7 +15,7 @@ public static class ChannelButtons
     /// <summary>The top-right row: privacy, support, more games, language, music, quit.</summary>
     public static List<Button> TopRow(Transform canvas)
     {
-        var row = UiKit.Node("TopRow", canvas, r => r.Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(1000, 46), new Vector2(1, 0)));
+        var row = UiBuilder.Node(canvas, "TopRow", r => r.Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(1000, 46), new Vector2(1, 0)));
         row.AddComponent<MenuStack>(s =>
         {
             s.horizontal = true;
@@ -37,7 +38,7 @@ public static class ChannelButtons
     /// <summary>The bottom-left offers: the rewarded video (pulsing) and the payment.</summary>
     public static List<Button> Offers(Transform canvas)
     {
-        var column = UiKit.Node("Offers", canvas, r => r.Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(600, 54), new Vector2(0, 1)));
+        var column = UiBuilder.Node(canvas, "Offers", r => r.Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(600, 54), new Vector2(0, 1)));
         column.AddComponent<MenuStack>(s =>
         {
             s.horizontal = true;
@@ -60,24 +61,24 @@ public static class ChannelButtons
     public static List<Button> AgeRating(Transform canvas, Transform bottomRow)
     {
         // Clear itself (still clickable): only the shown child, badge or text, should draw.
-        var notice = UiKit.Image("AgeNotice", canvas, Color.Clear, r => r.Place(Vector2.Zero, new Vector2(24, 24), new Vector2(470, 84), Vector2.Zero));
+        var notice = UiBuilder.Image(canvas, "AgeNotice", Color.Clear, r => r.Place(Vector2.Zero, new Vector2(24, 24), new Vector2(470, 84), Vector2.Zero));
         var n = notice.Transform;
-        UiKit.Image("img", n, Color.White, r => r.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(52, 65), new Vector2(0, 0.5f))).RaycastTarget = false;
-        var textBox = UiKit.Image("Text", n, new Color(0, 0, 0, 0.45f), r => r.Stretch(), cornerRadius: 8);
+        UiBuilder.Image(n, "img", Color.White, r => r.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(52, 65), new Vector2(0, 0.5f))).RaycastTarget = false;
+        var textBox = UiBuilder.Image(n, "Text", new Color(0, 0, 0, 0.45f), r => r.Stretch(), cornerRadius: 8);
         textBox.RaycastTarget = false;
-        var text = UiKit.LocalizedText("Label", textBox.Transform, "age_text", "适龄提示：本游戏适合18岁以上的玩家", 19, MenuStyle.Ash, r => r.Stretch(16, 0, 12, 0), TextAnchor.MiddleLeft);
+        var text = UiBuilder.LocalizedText(textBox.Transform, "Label", "age_text", "适龄提示：本游戏适合18岁以上的玩家", 19, MenuStyle.Ash, r => r.Stretch(16, 0, 12, 0), TextAnchor.MiddleLeft);
         text.Wrap = true;
         var noticeButton = Attach(notice.SceneObject, ButtonMgr.BTN.AGE, m => m.ClickAge());
 
-        var badge = UiKit.Image("AgeBadgeButton", bottomRow, Color.White, r => r.SizeDelta = new Vector2(48, 60));
+        var badge = UiBuilder.Image(bottomRow, "AgeBadgeButton", Color.White, r => r.SizeDelta = new Vector2(48, 60));
         var badgeButton = Attach(badge.SceneObject, ButtonMgr.BTN.AgeBt, m => m.ClickAge());
         return [noticeButton, badgeButton];
     }
 
     static List<Button> MusicButtons(Transform row)
     {
-        var on = UiKit.Button("MusicOn", row, r => r.SizeDelta = SmallButton, "音乐：开", 20, "music_on");
-        var off = UiKit.Button("MusicOff", row, r => r.SizeDelta = SmallButton, "音乐：关", 20, "music_off");
+        var on = UiKit.Button(row, "MusicOn", "音乐：开", r => r.SizeDelta = SmallButton, 20, "music_on");
+        var off = UiKit.Button(row, "MusicOff", "音乐：关", r => r.SizeDelta = SmallButton, 20, "music_off");
         var manager = row.SceneObject.AddComponent<Audio.MusicManager>(m =>
         {
             m.music_on = on.SceneObject;
@@ -90,7 +91,7 @@ public static class ChannelButtons
 
     static Button Channel(Transform parent, string name, ButtonMgr.BTN kind, string key, string caption, Action<ButtonMgr> click, Vector2? size = null)
     {
-        var button = UiKit.Button(name, parent, r => r.SizeDelta = size ?? SmallButton, caption, size is null ? 20 : 24, key);
+        var button = UiKit.Button(parent, name, caption, r => r.SizeDelta = size ?? SmallButton, size is null ? 20 : 24, key);
         var manager = button.SceneObject.AddComponent<ButtonMgr>(m => m.name = kind);
         button.OnClick.AddSceneListener(() => click(manager));
         return button;

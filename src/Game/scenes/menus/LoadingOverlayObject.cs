@@ -1,4 +1,5 @@
 using WexaVelm.Game.Frontend;
+using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Scenes.Menus;
 
@@ -12,15 +13,15 @@ public static class LoadingOverlayObject
         if (LoadingShow.Instance is not null)
             return;
         var resources = Engine.Current.Resources;
-        var root = UiKit.Canvas("LoadingOverlay", SortOrder);
-        var cover = UiKit.Image("LoadingCover", root.Transform, Color.Black, r => r.Stretch()).SceneObject;
-        var picture = UiKit.Image("Picture", cover.Transform, new Color(0.8f, 0.8f, 0.8f), r => r.Stretch());
+        var root = UiBuilder.Canvas("LoadingOverlay", SortOrder);
+        var cover = UiBuilder.Image(root.Transform, "LoadingCover", Color.Black, r => r.Stretch()).SceneObject;
+        var picture = UiBuilder.Image(cover.Transform, "Picture", new Color(0.8f, 0.8f, 0.8f), r => r.Stretch());
         picture.RaycastTarget = false;
-        UiKit.Backdrop("Vignette", cover.Transform, Color.White, MenuArt.Vignette(resources));
-        var caption = UiKit.Text("Caption", cover.Transform, "正在进入场景.", 30, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(800, 44)));
+        UiBuilder.Backdrop(cover.Transform, "Vignette", Color.White, MenuArt.Vignette(resources));
+        var caption = UiBuilder.Text(cover.Transform, "Caption", "正在进入场景.", 30, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(800, 44)));
         caption.Outline = true;
-        var track = UiKit.Image("OverlayBar", cover.Transform, new Color(1, 1, 1, 0.12f), r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(720, 10)), cornerRadius: 5);
-        var fill = UiKit.Image("Fill", track.Transform, MenuStyle.Blood, r =>
+        var track = UiBuilder.Image(cover.Transform, "OverlayBar", new Color(1, 1, 1, 0.12f), r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(720, 10)), cornerRadius: 5);
+        var fill = UiBuilder.Image(track.Transform, "Fill", MenuStyle.Blood, r =>
         {
             r.AnchorMin = Vector2.Zero;
             r.AnchorMax = new Vector2(0, 1);

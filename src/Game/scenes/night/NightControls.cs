@@ -1,5 +1,6 @@
 using WexaVelm.Game.Night;
 using static WexaVelm.Game.Scenes.Night.NightUi;
+using static WexaVelm.Game.UI.UiBuilder;
 
 namespace WexaVelm.Game.Scenes.Night;
 
@@ -36,8 +37,8 @@ internal static class NightControls
     static DoorControl DoorButton(NightBuild b, Transform parent, string name, int index)
     {
         var (root, face) = Anchored(b, parent, name, b.DoorButtonSpots[index], new Vector2(0, -34));
-        var lamp = Panel(face.Transform, "Lamp", new Color(0.35f, 0.9f, 0.45f), At(0, 0.5f, 12, 0, 18, 18), corner: 9);
-        Text(face.Transform, "Caption", b.Text("Night_Door", "DOOR"), 22, Ink, TextAnchor.MiddleCenter, r => r.Stretch(30, 0, 6, 0), bold: true);
+        var lamp = Image(face.Transform, "Lamp", new Color(0.35f, 0.9f, 0.45f), At(0, 0.5f, 12, 0, 18, 18), cornerRadius: 9);
+        Text(face.Transform, "Caption", b.Text("Night_Door", "DOOR"), 22, Ink, r => r.Stretch(30, 0, 6, 0), TextAnchor.MiddleCenter, bold: true, outline: true);
         var control = root.AddComponent<DoorControl>(c =>
         {
             c._security = b.Security;
@@ -51,14 +52,14 @@ internal static class NightControls
     static LightControl LightButton(NightBuild b, Transform parent, string name, int index)
     {
         var (root, face) = Anchored(b, parent, name, b.LightButtonSpots[index], new Vector2(0, 34));
-        Panel(face.Transform, "Lamp", new Color(1f, 0.95f, 0.7f), At(0, 0.5f, 12, 0, 18, 18), corner: 9);
+        Image(face.Transform, "Lamp", new Color(1f, 0.95f, 0.7f), At(0, 0.5f, 12, 0, 18, 18), cornerRadius: 9);
         // The cover over the lamp is what the light hides while it burns.
-        var cover = Panel(face.Transform, "LampCover", new Color(0.25f, 0.25f, 0.24f), At(0, 0.5f, 12, 0, 18, 18), corner: 9).SceneObject;
+        var cover = Image(face.Transform, "LampCover", new Color(0.25f, 0.25f, 0.24f), At(0, 0.5f, 12, 0, 18, 18), cornerRadius: 9).SceneObject;
         if (index == 0)
             b.Security.Light_1 = cover;
         else
             b.Security.Light_2 = cover;
-        Text(face.Transform, "Caption", b.Text("Night_Light", "LIGHT"), 22, Ink, TextAnchor.MiddleCenter, r => r.Stretch(30, 0, 6, 0), bold: true);
+        Text(face.Transform, "Caption", b.Text("Night_Light", "LIGHT"), 22, Ink, r => r.Stretch(30, 0, 6, 0), TextAnchor.MiddleCenter, bold: true, outline: true);
         // The right door's light runs on the second light operation (and hides the second cover).
         var control = root.AddComponent<LightControl>(c =>
         {

@@ -1,5 +1,6 @@
 using WexaVelm.Game.Night;
 using static WexaVelm.Game.Scenes.Night.NightUi;
+using static WexaVelm.Game.UI.UiBuilder;
 
 namespace WexaVelm.Game.Scenes.Night;
 
@@ -24,29 +25,29 @@ internal static class NightHud
         // Hidden at a power failure: a dead battery shows no gauges.
         var bars = Node(hud, "HudBars", At(0, 1, 28, -28, 360, 112));
         b.ObjectsToDisable.Add(bars);
-        Panel(bars.Transform, "Backing", Shade, Fill(), corner: 12);
-        Text(bars.Transform, "PowerLabel", b.Text("Night_Power", "POWER"), 22, Dim, TextAnchor.MiddleLeft, At(0, 0, 16, 12, 110, 30), bold: true);
-        Panel(bars.Transform, "PowerBack", new Color(0.12f, 0.14f, 0.12f), At(0, 0, 128, 16, 170, 22), corner: 5);
-        b.Power._powerImg = Panel(bars.Transform, "PowerBar", new Color(0.45f, 0.85f, 0.4f), At(0, 0, 128, 16, 170, 22), corner: 5);
+        Image(bars.Transform, "Backing", Shade, Fill(), cornerRadius: 12);
+        Text(bars.Transform, "PowerLabel", b.Text("Night_Power", "POWER"), 22, Dim, At(0, 0, 16, 12, 110, 30), TextAnchor.MiddleLeft, bold: true, outline: true);
+        Image(bars.Transform, "PowerBack", new Color(0.12f, 0.14f, 0.12f), At(0, 0, 128, 16, 170, 22), cornerRadius: 5);
+        b.Power._powerImg = Image(bars.Transform, "PowerBar", new Color(0.45f, 0.85f, 0.4f), At(0, 0, 128, 16, 170, 22), cornerRadius: 5);
         b.Power._powerImg.Fill = ImageFill.Horizontal;
-        var percent = Text(bars.Transform, "PowerPercent", "100%", 22, Ink, TextAnchor.MiddleRight, At(0, 0, 290, 12, 60, 30), bold: true);
+        var percent = Text(bars.Transform, "PowerPercent", "100%", 22, Ink, At(0, 0, 290, 12, 60, 30), TextAnchor.MiddleRight, bold: true, outline: true);
         percent.SceneObject.AddComponent<PowerReadout>(r => r._power = b.Power);
 
-        Text(bars.Transform, "UsageLabel", b.Text("Night_Usage", "USAGE"), 22, Dim, TextAnchor.MiddleLeft, At(0, 0, 16, 62, 110, 30), bold: true);
-        Panel(bars.Transform, "UsageBack", new Color(0.12f, 0.12f, 0.12f), At(0, 0, 128, 66, 170, 22), corner: 5);
-        b.Power._usageImg = Panel(bars.Transform, "UsageBar", new Color(0.95f, 0.55f, 0.15f), At(0, 0, 128, 66, 170, 22), corner: 5);
+        Text(bars.Transform, "UsageLabel", b.Text("Night_Usage", "USAGE"), 22, Dim, At(0, 0, 16, 62, 110, 30), TextAnchor.MiddleLeft, bold: true, outline: true);
+        Image(bars.Transform, "UsageBack", new Color(0.12f, 0.12f, 0.12f), At(0, 0, 128, 66, 170, 22), cornerRadius: 5);
+        b.Power._usageImg = Image(bars.Transform, "UsageBar", new Color(0.95f, 0.55f, 0.15f), At(0, 0, 128, 66, 170, 22), cornerRadius: 5);
         b.Power._usageImg.Fill = ImageFill.Horizontal;
         // Four notches cut the usage bar into its five steps.
         for (var notch = 1; notch < 5; notch++)
-            Panel(bars.Transform, "Notch", new Color(0.03f, 0.03f, 0.03f), At(0, 0, 128 + notch * 34 - 2, 66, 4, 22));
+            Image(bars.Transform, "Notch", new Color(0.03f, 0.03f, 0.03f), At(0, 0, 128 + notch * 34 - 2, 66, 4, 22));
     }
 
     static void Clock(NightBuild b, Transform hud)
     {
         var corner = Node(hud, "ClockCorner", At(1, 0, -28, 24, 300, 120)).Transform;
-        b.Clock._timeText = Rich(corner, "HourText", "1 AM", 58, Ink, TextAnchor.UpperRight, At(1, 0, 0, 0, 300, 70));
-        b.Clock._dayText = Rich(corner, "DayText", DayText(b), 26, Dim, TextAnchor.UpperRight, At(1, 0, 0, 72, 300, 36));
-        Text(hud, "HelpHint", b.Text("Night_Help_Key", "H  HELP"), 18, new Color(0.6f, 0.62f, 0.58f, 0.7f), TextAnchor.UpperLeft, At(0, 0, 24, 20, 260, 28));
+        b.Clock._timeText = Rich(corner, "HourText", "1 AM", 58, Ink, At(1, 0, 0, 0, 300, 70), TextAnchor.UpperRight, bold: true, outline: true);
+        b.Clock._dayText = Rich(corner, "DayText", DayText(b), 26, Dim, At(1, 0, 0, 72, 300, 36), TextAnchor.UpperRight, bold: true, outline: true);
+        Text(hud, "HelpHint", b.Text("Night_Help_Key", "H  HELP"), 18, new Color(0.6f, 0.62f, 0.58f, 0.7f), At(0, 0, 24, 20, 260, 28), TextAnchor.UpperLeft, outline: true);
     }
 
     /// <summary>The night's name as the start screen and the clock show it before their own first frame.</summary>
@@ -54,22 +55,22 @@ internal static class NightHud
 
     static void StartScreen(NightBuild b, Transform panels)
     {
-        var screen = Panel(panels, "StartPanel", new Color(0, 0, 0, 1), Fill());
+        var screen = Image(panels, "StartPanel", new Color(0, 0, 0, 1), Fill());
         var group = screen.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 1);
         // English keeps the scene text as its format; it is filled in already so any other language reads right too.
-        var day = Rich(screen.Transform, "StartDayText", DayText(b), 84, Ink, TextAnchor.MiddleCenter, At(0.5f, 0.5f, 0, -30, 900, 110));
-        Text(screen.Transform, "StartSub", b.Text("Night_Start_Sub", "12 AM - 6 AM  ·  SECURITY SHIFT"), 26, Dim, TextAnchor.MiddleCenter, At(0.5f, 0.5f, 0, 50, 900, 40));
+        var day = Rich(screen.Transform, "StartDayText", DayText(b), 84, Ink, At(0.5f, 0.5f, 0, -30, 900, 110), TextAnchor.MiddleCenter, bold: true, outline: true);
+        Text(screen.Transform, "StartSub", b.Text("Night_Start_Sub", "12 AM - 6 AM  ·  SECURITY SHIFT"), 26, Dim, At(0.5f, 0.5f, 0, 50, 900, 40), TextAnchor.MiddleCenter, outline: true);
         b.Container.StartPanel = new StartScreen { DayText = day, ElementGroup = group };
     }
 
     static void EndScreen(NightBuild b, Transform panels)
     {
-        var panel = Panel(panels, "EndPanel", new Color(0, 0, 0, 1), Fill());
+        var panel = Image(panels, "EndPanel", new Color(0, 0, 0, 1), Fill());
         var group = panel.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0);
         var hour = Node(panel.Transform, "EndHour", Fill());
         var hourGroup = hour.AddComponent<CanvasGroup>(g => g.Alpha = 0);
-        Rich(hour.Transform, "EndHourText", b.Text("Night_End_Hour", "6 AM"), 110, Ink, TextAnchor.MiddleCenter, At(0.5f, 0.5f, 0, -40, 900, 140));
-        Text(hour.Transform, "EndDone", NightText.FormatOr(b.Text("Night_End_Done", "NIGHT {0} COMPLETE"), b.Night, ""), 30, Phosphor, TextAnchor.MiddleCenter, At(0.5f, 0.5f, 0, 60, 900, 44), bold: true);
+        Rich(hour.Transform, "EndHourText", b.Text("Night_End_Hour", "6 AM"), 110, Ink, At(0.5f, 0.5f, 0, -40, 900, 140), TextAnchor.MiddleCenter, bold: true, outline: true);
+        Text(hour.Transform, "EndDone", NightText.FormatOr(b.Text("Night_End_Done", "NIGHT {0} COMPLETE"), b.Night, ""), 30, Phosphor, At(0.5f, 0.5f, 0, 60, 900, 44), TextAnchor.MiddleCenter, bold: true, outline: true);
         b.Clock.Panel = new TimeSystem.EndPanel { PanelGroup = group, HourTextGroup = hourGroup };
         var chime = new SceneObject("EndChime", panels);
         chime.AddComponent<AudioChannel>();

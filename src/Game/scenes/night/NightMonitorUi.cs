@@ -1,5 +1,6 @@
 using WexaVelm.Game.Night;
 using static WexaVelm.Game.Scenes.Night.NightUi;
+using static WexaVelm.Game.UI.UiBuilder;
 
 namespace WexaVelm.Game.Scenes.Night;
 
@@ -25,9 +26,9 @@ internal static class NightMonitorUi
         overlay._security = b.Security;
         overlay._content = content;
         Frame(content.Transform);
-        var rec = Panel(content.Transform, "RecDot", Blood, At(0, 0, 40, 80, 22, 22), corner: 11);
-        Text(content.Transform, "RecText", "REC", 24, Ink, TextAnchor.MiddleLeft, At(0, 0, 72, 76, 80, 30), bold: true);
-        var title = Text(content.Transform, "CameraTitle", "", 30, Phosphor, TextAnchor.MiddleLeft, At(0, 0, 40, 110, 640, 40), bold: true);
+        var rec = Image(content.Transform, "RecDot", Blood, At(0, 0, 40, 80, 22, 22), cornerRadius: 11);
+        Text(content.Transform, "RecText", "REC", 24, Ink, At(0, 0, 72, 76, 80, 30), TextAnchor.MiddleLeft, bold: true, outline: true);
+        var title = Text(content.Transform, "CameraTitle", "", 30, Phosphor, At(0, 0, 40, 110, 640, 40), TextAnchor.MiddleLeft, bold: true, outline: true);
         overlay._recDot = rec;
         overlay._title = title;
         content.SetActive(false);
@@ -46,10 +47,10 @@ internal static class NightMonitorUi
     static void Frame(Transform content)
     {
         var edge = new Color(0.55f, 0.95f, 0.6f, 0.35f);
-        Panel(content, "FrameTop", edge, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1220, 3), new Vector2(0.5f, 0)));
-        Panel(content, "FrameBottom", edge, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(1220, 3), new Vector2(0.5f, 1)));
-        Panel(content, "FrameLeft", edge, At(0, 0.5f, 30, -12, 3, 576));
-        Panel(content, "FrameRight", edge, At(1, 0.5f, -30, -12, 3, 576));
+        Image(content, "FrameTop", edge, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1220, 3), new Vector2(0.5f, 0)));
+        Image(content, "FrameBottom", edge, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(1220, 3), new Vector2(0.5f, 1)));
+        Image(content, "FrameLeft", edge, At(0, 0.5f, 30, -12, 3, 576));
+        Image(content, "FrameRight", edge, At(1, 0.5f, -30, -12, 3, 576));
     }
 
     /// <summary>
@@ -59,15 +60,15 @@ internal static class NightMonitorUi
     static SceneObject Map(NightBuild b, Transform hud, Transform content, MonitorOverlay overlay)
     {
         var layout = At(1, 1, -40, -96, 440, 300);
-        var back = Panel(content, "MapBack", new Color(0.02f, 0.05f, 0.03f, 0.6f), layout, corner: 10).Transform;
+        var back = Image(content, "MapBack", new Color(0.02f, 0.05f, 0.03f, 0.6f), layout, cornerRadius: 10).Transform;
         var line = new Color(0.3f, 0.6f, 0.35f, 0.6f);
-        Panel(back, "Spine", line, At(0, 0, 216, 50, 8, 200));
-        Panel(back, "CrossTop", line, At(0, 0, 70, 70, 300, 6));
-        Panel(back, "CrossLow", line, At(0, 0, 110, 229, 220, 6));
-        Panel(back, "ToKitchen", line, At(0, 0, 230, 121, 140, 6));
-        Panel(back, "ToCloset", line, At(0, 0, 67, 70, 6, 110));
-        var office = Panel(back, "Office", new Color(0.55f, 0.45f, 0.12f, 0.9f), At(0, 0, 220, 276, 96, 34), corner: 6).Transform;
-        Text(office, "You", b.Text("Night_Map_You", "YOU"), 18, Ink, TextAnchor.MiddleCenter, Fill(), bold: true);
+        Image(back, "Spine", line, At(0, 0, 216, 50, 8, 200));
+        Image(back, "CrossTop", line, At(0, 0, 70, 70, 300, 6));
+        Image(back, "CrossLow", line, At(0, 0, 110, 229, 220, 6));
+        Image(back, "ToKitchen", line, At(0, 0, 230, 121, 140, 6));
+        Image(back, "ToCloset", line, At(0, 0, 67, 70, 6, 110));
+        var office = Image(back, "Office", new Color(0.55f, 0.45f, 0.12f, 0.9f), At(0, 0, 220, 276, 96, 34), cornerRadius: 6).Transform;
+        Text(office, "You", b.Text("Night_Map_You", "YOU"), 18, Ink, Fill(), TextAnchor.MiddleCenter, bold: true, outline: true);
 
         var map = Node(hud, "CameraMap", layout);
         var buttons = new List<CustomCameraButton>();
@@ -78,12 +79,12 @@ internal static class NightMonitorUi
             var (placeName, _, placeTitle) = b.Places[i];
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var spot = s_mapSpots[i % s_mapSpots.Length];
-            var image = Panel(map.Transform, "Cam" + number, new Color(0.16f, 0.2f, 0.18f, 0.92f), At(0, 0, spot.X - 50, spot.Y - 24, 100, 48), corner: 6);
+            var image = Image(map.Transform, "Cam" + number, new Color(0.16f, 0.2f, 0.18f, 0.92f), At(0, 0, spot.X - 50, spot.Y - 24, 100, 48), cornerRadius: 6);
             var camera = image.SceneObject.AddComponent<CustomCameraButton>(c => c._placeName = placeName);
             var button = image.SceneObject.AddComponent<Button>(x => x.TargetGraphic = image);
             button.OnClick.AddSceneListener(camera.OpenCamera);
-            Text(image.Transform, "Number", "CAM " + number, 16, Phosphor, TextAnchor.UpperCenter, r => r.Stretch(2, 3, 2, 0), bold: true);
-            Text(image.Transform, "Name", placeTitle, 14, Ink, TextAnchor.LowerCenter, r => r.Stretch(2, 0, 2, 4));
+            Text(image.Transform, "Number", "CAM " + number, 16, Phosphor, r => r.Stretch(2, 3, 2, 0), TextAnchor.UpperCenter, bold: true, outline: true);
+            Text(image.Transform, "Name", placeTitle, 14, Ink, r => r.Stretch(2, 0, 2, 4), TextAnchor.LowerCenter, outline: true);
             buttons.Add(camera);
             images.Add(image);
             titles.Add("CAM " + number + "  ·  " + placeTitle);
@@ -100,29 +101,29 @@ internal static class NightMonitorUi
     {
         // Left of centre, clear of the map.
         var panel = Node(hud, "RepairPanel", At(0.5f, 0.5f, -170, -20, 460, 300));
-        Panel(panel.Transform, "RepairBacking", Shade, Fill(), corner: 16);
-        Panel(panel.Transform, "RepairGaugeBack", new Color(0.1f, 0.16f, 0.1f), At(0.5f, 0, 0, 232, 320, 14), corner: 7);
-        b.Security._brokeImage = Panel(panel.Transform, "RepairGauge", NightUi.Phosphor, At(0.5f, 0, 0, 232, 320, 14), corner: 7);
+        Image(panel.Transform, "RepairBacking", Shade, Fill(), cornerRadius: 16);
+        Image(panel.Transform, "RepairGaugeBack", new Color(0.1f, 0.16f, 0.1f), At(0.5f, 0, 0, 232, 320, 14), cornerRadius: 7);
+        b.Security._brokeImage = Image(panel.Transform, "RepairGauge", NightUi.Phosphor, At(0.5f, 0, 0, 232, 320, 14), cornerRadius: 7);
         b.Security._brokeImage.Fill = ImageFill.Horizontal;
         b.Security._brokeImage.FillAmount = 0;
-        Text(panel.Transform, "SignalLost", b.Text("Night_Signal_Lost", "SIGNAL LOST"), 34, Blood, TextAnchor.MiddleCenter, At(0.5f, 0, 0, 16, 420, 50), bold: true);
-        var button = Panel(panel.Transform, "RepairButton", new Color(0.12f, 0.14f, 0.12f), At(0.5f, 0, 0, 80, 136, 136), corner: 68);
+        Text(panel.Transform, "SignalLost", b.Text("Night_Signal_Lost", "SIGNAL LOST"), 34, Blood, At(0.5f, 0, 0, 16, 420, 50), TextAnchor.MiddleCenter, bold: true, outline: true);
+        var button = Image(panel.Transform, "RepairButton", new Color(0.12f, 0.14f, 0.12f), At(0.5f, 0, 0, 80, 136, 136), cornerRadius: 68);
         button.SceneObject.AddComponent<Button>(x => x.TargetGraphic = button);
-        Text(button.Transform, "RepairIcon", b.Text("Night_Repair", "REPAIR"), 20, Ink, TextAnchor.MiddleCenter, Fill(), bold: true);
+        Text(button.Transform, "RepairIcon", b.Text("Night_Repair", "REPAIR"), 20, Ink, Fill(), TextAnchor.MiddleCenter, bold: true, outline: true);
         var whirr = b.Clip("repair") is { } clip ? button.SceneObject.AddComponent<AudioChannel>(c => { c.Clip = clip; c.Loop = true; c.Volume = 0.6f; }) : null;
         b.Repair = button.SceneObject.AddComponent<RepairControl>(r =>
         {
             r._security = b.Security;
             r._whirr = whirr;
         });
-        Text(panel.Transform, "RepairHint", b.Text("Night_Repair_Hold", "HOLD TO REPAIR  [R]"), 22, Dim, TextAnchor.MiddleCenter, At(0.5f, 1, 0, -10, 420, 32));
+        Text(panel.Transform, "RepairHint", b.Text("Night_Repair_Hold", "HOLD TO REPAIR  [R]"), 22, Dim, At(0.5f, 1, 0, -10, 420, 32), TextAnchor.MiddleCenter, outline: true);
         panel.SetActive(false);
     }
 
     static void Notice(NightBuild b, Transform hud)
     {
-        var notice = Panel(hud, "BreakNotice", new Color(0.5f, 0.06f, 0.04f, 0.9f), At(0.5f, 0, 0, 150, 720, 56), corner: 10).SceneObject;
-        var text = Text(notice.Transform, "NoticeText", b.Text("Night_Camera_Offline", "CAMERA OFFLINE"), 26, Ink, TextAnchor.MiddleCenter, Fill(6), bold: true);
+        var notice = Image(hud, "BreakNotice", new Color(0.5f, 0.06f, 0.04f, 0.9f), At(0.5f, 0, 0, 150, 720, 56), cornerRadius: 10).SceneObject;
+        var text = Text(notice.Transform, "NoticeText", b.Text("Night_Camera_Offline", "CAMERA OFFLINE"), 26, Ink, Fill(6), TextAnchor.MiddleCenter, bold: true, outline: true);
         var titles = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (placeName, _, title) in b.Places)
             titles[placeName] = title;

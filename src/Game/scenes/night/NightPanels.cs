@@ -1,5 +1,6 @@
 using WexaVelm.Game.Night;
 using static WexaVelm.Game.Scenes.Night.NightUi;
+using static WexaVelm.Game.UI.UiBuilder;
 
 namespace WexaVelm.Game.Scenes.Night;
 
@@ -20,9 +21,9 @@ internal static class NightPanels
         var voice = root.AddComponent<AudioChannel>();
         var content = Node(root.Transform, "FailContent", Fill());
         var group = content.AddComponent<CanvasGroup>(g => g.Alpha = 0);
-        Panel(content.Transform, "Shade", new Color(0.05f, 0, 0, 0.82f), Fill());
-        Text(content.Transform, "FailTitle", b.Text("Night_Fail_Title", "YOU DIDN'T MAKE IT"), 72, Blood, TextAnchor.MiddleCenter, At(0.5f, 0.5f, 0, -110, 1100, 100), bold: true);
-        var subtitle = Text(content.Transform, "FailSub", b.Text("Night_Fail_Sub", "Keep the door shut while something stands in it."), 28, Dim, TextAnchor.MiddleCenter, At(0.5f, 0.5f, 0, -30, 1100, 44));
+        Image(content.Transform, "Shade", new Color(0.05f, 0, 0, 0.82f), Fill());
+        Text(content.Transform, "FailTitle", b.Text("Night_Fail_Title", "YOU DIDN'T MAKE IT"), 72, Blood, At(0.5f, 0.5f, 0, -110, 1100, 100), TextAnchor.MiddleCenter, bold: true, outline: true);
+        var subtitle = Text(content.Transform, "FailSub", b.Text("Night_Fail_Sub", "Keep the door shut while something stands in it."), 28, Dim, At(0.5f, 0.5f, 0, -30, 1100, 44), TextAnchor.MiddleCenter, outline: true);
         Button(content.Transform, "RetryButton", b.Text("Night_Retry", "TRY AGAIN"), new Color(0.45f, 0.08f, 0.06f), At(0.5f, 0.5f, -150, 80, 260, 70), b.Power.Re);
         Button(content.Transform, "HomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0.5f, 150, 80, 260, 70), b.Power.Home);
         var reveal = root.AddComponent<FailureReveal>(f =>
@@ -45,7 +46,7 @@ internal static class NightPanels
         var root = Node(b.PanelCanvas, "PowerFail", Fill());
         if (b.Clip("power_down") is { } powerDown)
             root.AddComponent<AudioChannel>(c => { c.Clip = powerDown; c.PlayOnEnable = true; });
-        var title = Text(root.Transform, "PowerOutTitle", b.Text("Night_PowerOut", "POWER OUT"), 44, new Color(0.85f, 0.3f, 0.2f), TextAnchor.MiddleCenter, At(0.5f, 0, 0, 60, 900, 60), bold: true);
+        var title = Text(root.Transform, "PowerOutTitle", b.Text("Night_PowerOut", "POWER OUT"), 44, new Color(0.85f, 0.3f, 0.2f), At(0.5f, 0, 0, 60, 900, 60), TextAnchor.MiddleCenter, bold: true, outline: true);
         var buttons = Node(root.Transform, "PowerOutButtons", At(0.5f, 1, 0, -60, 640, 80));
         var group = buttons.AddComponent<CanvasGroup>(g => g.Alpha = 0);
         Button(buttons.Transform, "RetryButton2", b.Text("Night_Retry", "TRY AGAIN"), new Color(0.45f, 0.08f, 0.06f), At(0, 0.5f, 20, 0, 260, 70), b.Power.Re);
@@ -63,15 +64,15 @@ internal static class NightPanels
     static PausePanel Pause(NightBuild b, Transform top)
     {
         var host = new SceneObject("PauseControl", top);
-        var root = Panel(top, "PausePanel", new Color(0, 0, 0, 0.72f), Fill()).SceneObject;
+        var root = Image(top, "PausePanel", new Color(0, 0, 0, 0.72f), Fill()).SceneObject;
         var pause = host.AddComponent<PausePanel>(p =>
         {
             p._panel = root;
             p._power = b.Power;
             p._container = b.Container;
         });
-        var box = Panel(root.Transform, "PauseBox", Shade, At(0.5f, 0.5f, 0, 0, 520, 330), corner: 16).Transform;
-        Text(box, "PauseTitle", b.Text("Night_Pause", "PAUSED"), 56, Ink, TextAnchor.MiddleCenter, At(0.5f, 0, 0, 30, 480, 70), bold: true);
+        var box = Image(root.Transform, "PauseBox", Shade, At(0.5f, 0.5f, 0, 0, 520, 330), cornerRadius: 16).Transform;
+        Text(box, "PauseTitle", b.Text("Night_Pause", "PAUSED"), 56, Ink, At(0.5f, 0, 0, 30, 480, 70), TextAnchor.MiddleCenter, bold: true, outline: true);
         Button(box, "ResumeButton", b.Text("Night_Resume", "RESUME"), new Color(0.16f, 0.34f, 0.2f), At(0.5f, 0, 0, 130, 320, 66), pause.Resume);
         Button(box, "PauseHomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 220, 320, 66), pause.GoHome);
         root.SetActive(false);
@@ -81,16 +82,16 @@ internal static class NightPanels
     static HelpOverlay Help(NightBuild b, Transform top)
     {
         var host = new SceneObject("HelpControl", top);
-        var panel = Panel(top, "HelpPanel", new Color(0, 0, 0, 0.8f), Fill()).SceneObject;
-        var box = Panel(panel.Transform, "HelpBox", Shade, At(0.5f, 0.5f, 0, 0, 860, 470), corner: 16).Transform;
-        Text(box, "HelpTitle", b.Text("Night_Help_Title", "HOW TO LAST THE NIGHT"), 40, Ink, TextAnchor.MiddleCenter, At(0.5f, 0, 0, 24, 800, 56), bold: true);
+        var panel = Image(top, "HelpPanel", new Color(0, 0, 0, 0.8f), Fill()).SceneObject;
+        var box = Image(panel.Transform, "HelpBox", Shade, At(0.5f, 0.5f, 0, 0, 860, 470), cornerRadius: 16).Transform;
+        Text(box, "HelpTitle", b.Text("Night_Help_Title", "HOW TO LAST THE NIGHT"), 40, Ink, At(0.5f, 0, 0, 24, 800, 56), TextAnchor.MiddleCenter, bold: true, outline: true);
         var body = b.Text("Night_Help_Body",
             "A / D   close or open the left / right door\nQ / E   light the left / right corridor\nSPACE   cameras up or down     1-9   pick a camera\nhold R   repair a broken camera\nLEFT / RIGHT or hold the mouse at a side   look around\nESC   pause     H / F1   this help\n\nA robot in a doorway attacks after 15 seconds unless that door is shut.\nDoors, lights and cameras drain the battery. Survive until 6 AM.");
-        Text(box, "HelpBody", body, 24, Ink, TextAnchor.UpperLeft, r => r.Stretch(40, 100, 40, 30));
+        Text(box, "HelpBody", body, 24, Ink, r => r.Stretch(40, 100, 40, 30), TextAnchor.UpperLeft, outline: true);
         panel.SetActive(false);
 
-        var hint = Panel(b.HudCanvas, "HintStrip", Shade, At(0.5f, 1, 0, -130, 980, 56), corner: 12).SceneObject;
-        Text(hint.Transform, "HintText", b.Text("Night_Hint", "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, H for help."), 22, Ink, TextAnchor.MiddleCenter, Fill(8));
+        var hint = Image(b.HudCanvas, "HintStrip", Shade, At(0.5f, 1, 0, -130, 980, 56), cornerRadius: 12).SceneObject;
+        Text(hint.Transform, "HintText", b.Text("Night_Hint", "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, H for help."), 22, Ink, Fill(8), TextAnchor.MiddleCenter, outline: true);
         hint.SetActive(false);
         return host.AddComponent<HelpOverlay>(h =>
         {
