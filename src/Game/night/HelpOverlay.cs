@@ -5,6 +5,7 @@ public sealed class HelpOverlay : Component
 {
     internal SceneObject? _panel;
     internal SceneObject? _hint;
+    internal SecuritySystem? _security;
     internal float _hintAfter = 3.6f;
     internal float _hintSeconds = 9f;
 
@@ -23,6 +24,14 @@ public sealed class HelpOverlay : Component
     {
         if (IsShown)
             _panel!.SetActive(false);
+    }
+
+    // The hint is about the office; once the player brings the monitor up it has done its job and
+    // would only cover the lower camera buttons.
+    protected override void Update()
+    {
+        if (_hint.IsAlive() && _hint.ActiveSelf && _security.IsAlive() && _security.IsInPad())
+            _hint.SetActive(false);
     }
 
     protected override void Start()

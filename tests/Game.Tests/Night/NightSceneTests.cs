@@ -92,4 +92,17 @@ public sealed class NightSceneTests
             Assert.InRange(start + view._maxRotationAngle.Maximum + 5, 0, 360);
         }
     }
+
+    [Fact]
+    public void The_first_night_hint_shows_after_the_start_screen_and_steps_aside_when_the_monitor_opens()
+    {
+        using var test = Demo();
+        var hint = test.Engine.Scenes.FindAnywhere("HintStrip")!;
+        test.Run(4);
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.False(hint.GetComponent<Image>()!.RaycastTarget);
+        ReferenceContainer.instance!.SecuritySystem!.ShowCameraSystem();
+        test.Run(0.1);
+        Assert.False(hint.ActiveSelf);
+    }
 }

@@ -90,13 +90,16 @@ internal static class NightPanels
         Text(box, "HelpBody", body, 24, Ink, r => r.Stretch(40, 100, 40, 30), TextAnchor.UpperLeft, outline: true);
         panel.SetActive(false);
 
-        var hint = Image(b.HudCanvas, "HintStrip", Shade, At(0.5f, 1, 0, -130, 980, 56), cornerRadius: 12).SceneObject;
+        var strip = Image(b.HudCanvas, "HintStrip", Shade, At(0.5f, 1, 0, -130, 980, 56), cornerRadius: 12);
+        strip.RaycastTarget = false;
+        var hint = strip.SceneObject;
         Text(hint.Transform, "HintText", b.Text("Night_Hint", "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, H for help."), 22, Ink, Fill(8), TextAnchor.MiddleCenter, outline: true);
         hint.SetActive(false);
         return host.AddComponent<HelpOverlay>(h =>
         {
             h._panel = panel;
             h._hint = hint;
+            h._security = b.Security;
         });
     }
 }
