@@ -53,7 +53,9 @@ public class CameraEffects : Component, IPostProcessPass
     protected override void Start()
     {
         _viewCamera = GetComponent<ViewCamera>();
-        material = new Material(Night.ReferenceContainer.instance?.NoiseShader);
+        // After a night scene is left, the registry still points at its destroyed container.
+        var container = Night.ReferenceContainer.instance;
+        material = new Material(container.IsAlive() ? container.NoiseShader : null);
         texture = Resources.TryLoad<Texture2D>(NoiseTexturePath);
     }
 
