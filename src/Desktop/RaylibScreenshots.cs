@@ -24,13 +24,15 @@ internal sealed class RaylibScreenshots(Log log) : IScreenshotTaker
 
     void Save(string file)
     {
-        var path = Path.GetFullPath(file);
+        string path;
         try
         {
+            path = Path.GetFullPath(file);
             if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
                 Directory.CreateDirectory(folder);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        // A malformed name from a script must not end the window loop.
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"Screenshot \"{file}\" could not be saved: {error.Message}");
             return;

@@ -16,8 +16,17 @@ public sealed class AnimationSystem : EngineSystem
         for (var i = 0; i < _animators.Count; i++)
         {
             var animator = _animators[i];
-            if (animator.IsActiveAndEnabled)
+            if (!animator.IsActiveAndEnabled)
+                continue;
+            // Poses are game code: one that throws must not end the frame for everything else.
+            try
+            {
                 animator.Evaluate();
+            }
+            catch (Exception error)
+            {
+                Engine.Log.Error($"{animator} failed to pose state \"{animator.CurrentState}\": {error}");
+            }
         }
     }
 

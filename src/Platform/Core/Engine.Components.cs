@@ -247,6 +247,8 @@ public sealed partial class Engine
         Routines.CancelInvoke(component, null);
         if (component.Created)
             Guard(component, "OnDestroy", component.CallOnDestroy);
+        // Routines started by OnDestroy itself must not outlive the component either.
+        Routines.StopAll(component);
         component.IsDestroyed = true;
         _destroyedSinceCompaction++;
     }

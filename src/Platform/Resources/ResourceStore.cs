@@ -88,24 +88,43 @@ public sealed class ResourceStore
         if (_files.TryGetValue(key, out var cached))
             return cached;
         string? found = null;
-        // Paths come from the game's own code; still, nothing may climb out of the resource folder.
-        if (!key.Split('/').Contains(".."))
+        try
         {
-            var full = Path.Combine(RootDirectory, key.Replace('/', Path.DirectorySeparatorChar));
-            if (File.Exists(full))
-            {
-                found = full;
-            }
-            else
-            {
-                var directory = Path.GetDirectoryName(full);
-                var name = Path.GetFileName(full);
-                if (directory is not null && Directory.Exists(directory))
-                    found = Directory.EnumerateFiles(directory, name + ".*").Order(StringComparer.Ordinal).FirstOrDefault();
-            }
+            found = Locate(key);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Warning($"Resource \"{path}\" could not be looked up: {error.Message}");
         }
         _files[key] = found;
         return found;
+    }
+
+    /// <summary>The file for a normalized path: the exact name, else the first "name.*" in ordinal order.</summary>
+    string? Locate(string key)
+    {
+        // Paths come from the game's own code; still, nothing may climb out of the resource folder
+        // (no "..", no rooted path such as a drive letter) and no name is taken as a file pattern.
+        if (key.Length == 0 || key.IndexOfAny(['*', '?']) >= 0 || key.Split('/').Contains(".."))
+            return null;
+        var root = Path.GetFullPath(RootDirectory);
+        var full = Path.GetFullPath(Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)));
+        if (!full.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            return null;
+        if (File.Exists(full))
+            return full;
+        var directory = Path.GetDirectoryName(full);
+        if (directory is null || !Directory.Exists(directory))
+            return null;
+        var prefix = Path.GetFileName(full) + ".";
+        string? best = null;
+        foreach (var file in Directory.EnumerateFiles(directory))
+        {
+            var name = Path.GetFileName(file);
+            if (name.StartsWith(prefix, StringComparison.Ordinal) && (best is null || string.CompareOrdinal(file, best) < 0))
+                best = file;
+        }
+        return best;
     }
 
     static string Normalize(string path) => path.Replace('\\', '/').Trim('/');

@@ -50,8 +50,8 @@ internal sealed class RoutineScheduler
                 WaitKind.NextFrame => true,
                 WaitKind.ScaledSeconds => _clock.Time >= routine.ResumeAt,
                 WaitKind.RealSeconds => _clock.RealTimeSinceStartup >= routine.ResumeAt,
-                WaitKind.Until => routine.Condition!(),
-                WaitKind.While => !routine.Condition!(),
+                WaitKind.Until => Poll(routine, expected: true),
+                WaitKind.While => Poll(routine, expected: false),
                 _ => false,
             };
             if (ready)
@@ -72,6 +72,21 @@ internal sealed class RoutineScheduler
             var routine = _routines[i];
             if (!routine.IsFinished && routine.WaitingFor == kind)
                 Step(routine);
+        }
+    }
+
+    /// <summary>Whether the routine's condition has the value it waits for; a failing condition ends only its routine.</summary>
+    bool Poll(TimedRoutine routine, bool expected)
+    {
+        try
+        {
+            return routine.Condition!() == expected;
+        }
+        catch (Exception error)
+        {
+            _log.Error($"Wait condition of a timed routine of {routine.Owner.GetType().Name} on \"{routine.Owner.SceneObject.Name}\" failed: {error}");
+            Stop(routine);
+            return false;
         }
     }
 

@@ -140,9 +140,7 @@ public sealed class SceneManager
 
     void Switch(int index)
     {
-        var old = ActiveScene;
-        foreach (var root in old.Roots.ToArray())
-            _engine.DestroyNow(root);
+        TearDown(ActiveScene);
         var (name, build) = _buildList[index];
         var scene = new Scene(name, index);
         ActiveScene = scene;
@@ -168,10 +166,27 @@ public sealed class SceneManager
 
     internal void DestroyAll()
     {
-        foreach (var root in ActiveScene.Roots.ToArray())
-            _engine.DestroyNow(root);
-        foreach (var root in KeptScene.Roots.ToArray())
-            _engine.DestroyNow(root);
+        TearDown(ActiveScene);
+        TearDown(KeptScene);
+    }
+
+    /// <summary>
+    /// Destroys every root of the scene, also those its OnDisable and OnDestroy calls make on the
+    /// way (a few rounds: an object that makes a new one every time it goes would never end).
+    /// </summary>
+    void TearDown(Scene scene)
+    {
+        const int Rounds = 8;
+        for (var round = 0; round < Rounds && scene.Roots.Count > 0; round++)
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                _engine.DestroyNow(root);
+                scene.RemoveRoot(root);
+            }
+        }
+        if (scene.Roots.Count > 0)
+            _engine.Log.Error($"{scene} still makes objects while it is torn down: {string.Join(", ", scene.Roots.Select(r => r.Name))}.");
     }
 
     /// <summary>

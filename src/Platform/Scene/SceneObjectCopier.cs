@@ -123,8 +123,10 @@ internal static class SceneObjectCopier
         return value;
     }
 
-    static object CreateBlank(Type type) => Activator.CreateInstance(type, nonPublic: true)
-        ?? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+    // Every field is copied over afterwards, so a record without a parameterless constructor starts blank.
+    static object CreateBlank(Type type) => type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } constructor
+        ? constructor.Invoke(null)
+        : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
 
     static Delegate CopyDelegate(Delegate callback, Dictionary<object, object> map)
     {

@@ -122,7 +122,8 @@ public sealed class StoredSettings
                     _log.Warning($"Stored setting \"{key}\" is neither an integer nor a text; it is ignored.");
             }
         }
-        catch (Exception error) when (error is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        // A repeated key surfaces as ArgumentException: the file is as unreadable as broken JSON.
+        catch (Exception error) when (error is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             _values.Clear();
             MoveAside(error.Message);

@@ -126,4 +126,21 @@ public sealed class AnimatorTests
         test.Run(0.5, 0.1);
         Assert.Equal(90, Yaw(head), 1);
     }
+
+    [Fact]
+    public void A_pose_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        var (test, animator, _) = Start();
+        using var __ = test;
+        animator.Controller = new AnimationController("Broken")
+            .AddState("idle", (pose, t) =>
+            {
+                if (t > 0)
+                    throw new InvalidOperationException("bad pose");
+            }, length: 4);
+        animator.Play("idle");
+        test.Step(2);
+        Assert.Equal(2, test.Engine.Time.FrameCount);
+        Assert.True(test.Engine.Log.Contains("bad pose", LogLevel.Error));
+    }
 }

@@ -8,6 +8,17 @@ public sealed class SceneSwitchTests
         protected override void OnDestroy() => Destroyed++;
     }
 
+    sealed class Spawner : Component
+    {
+        public static int Updates;
+        protected override void OnDestroy() => new SceneObject("Debris").AddComponent<Ticker>();
+    }
+
+    sealed class Ticker : Component
+    {
+        protected override void Update() => Spawner.Updates++;
+    }
+
     static TestEngine Make() => new(
         _ => new SceneObject("First").AddComponent<Marker>(),
         null,
@@ -80,5 +91,19 @@ public sealed class SceneSwitchTests
         Assert.Equal("Test", activeDuringRoutine);
         Assert.Equal("Second", test.Engine.Scenes.ActiveScene.Name);
         Assert.Equal(0, Marker.Destroyed);
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_is_torn_down_go_with_it()
+    {
+        using var test = Make().Start();
+        new SceneObject("Spawner").AddComponent<Spawner>();
+        test.Engine.Scenes.LoadScene("Second");
+        test.Step();
+        Spawner.Updates = 0;
+        test.Step(3);
+        Assert.Equal(0, Spawner.Updates);
+        Assert.Null(test.Engine.Scenes.FindAnywhere("Debris"));
+        Assert.DoesNotContain(test.Engine.AllComponents, c => c is Ticker);
     }
 }

@@ -9,6 +9,15 @@ public sealed class TemplateCopyTests
         public Transform? Target;
     }
 
+    /// <summary>A value record without a parameterless constructor.</summary>
+    [Serializable]
+    public sealed record Tuning(float Reach, int[] Steps);
+
+    sealed class Arm : Component
+    {
+        public Tuning Tuning = new(2, [1, 2]);
+    }
+
     sealed class Body : Component
     {
         public Transform? Head;
@@ -59,5 +68,23 @@ public sealed class TemplateCopyTests
         Assert.Equal(new Vector3(5, 2, 0), body.Head!.Position);
         Assert.True(original.SceneObject.IsTemplate);
         Assert.False(copy.IsTemplate);
+    }
+
+    [Fact]
+    public void A_value_record_without_a_parameterless_constructor_is_copied_by_value()
+    {
+        Arm? original = null;
+        using var test = new TestEngine(_ =>
+        {
+            var template = SceneObject.CreateTemplate("Arm");
+            original = template.AddComponent<Arm>(a => a.Tuning = new Tuning(4, [3, 5]));
+        }).Start();
+
+        var copy = SceneObject.Instantiate(original!.SceneObject).GetComponent<Arm>()!;
+
+        Assert.NotSame(original.Tuning, copy.Tuning);
+        Assert.Equal(4, copy.Tuning.Reach);
+        Assert.NotSame(original.Tuning.Steps, copy.Tuning.Steps);
+        Assert.Equal([3, 5], copy.Tuning.Steps);
     }
 }

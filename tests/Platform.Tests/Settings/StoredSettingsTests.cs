@@ -30,6 +30,7 @@ public sealed class StoredSettingsTests
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("")]
+    [InlineData("{ \"DaysCompleted\": 3, \"DaysCompleted\": 4 }")]
     public void An_unreadable_file_is_moved_aside_and_the_game_starts_from_defaults(string content)
     {
         var folder = NewFolder();
