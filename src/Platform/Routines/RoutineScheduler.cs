@@ -25,6 +25,14 @@ internal sealed class RoutineScheduler
     public TimedRoutine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new TimedRoutine(owner, steps);
+        // An object that is not active in a scene could never end the routine by being deactivated,
+        // so a routine asked of it does not start at all.
+        if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
+        {
+            _log.Warning($"A timed routine of {owner} was not started: its object is not active.");
+            routine.Finish();
+            return routine;
+        }
         owner.Routines.Add(routine);
         // Like any routine, the first step runs at once, up to the first wait.
         if (Step(routine))

@@ -130,4 +130,18 @@ public sealed class RoutineTests
         test.Run(1);
         Assert.Null(host.Invoked);
     }
+
+    [Fact]
+    public void A_routine_asked_of_an_inactive_object_does_not_start()
+    {
+        var (test, host) = Make();
+        using var _ = test;
+        host.SceneObject.SetActive(false);
+        var routine = host.StartRoutine(host.Forever());
+        Assert.True(routine.IsFinished);
+        host.SceneObject.SetActive(true);
+        test.Step(3);
+        Assert.Empty(host.Events);
+        Assert.True(test.Engine.Log.Contains("was not started", LogLevel.Warning));
+    }
 }
