@@ -98,16 +98,6 @@ public static class RobotBodyBuilder
         return pivot;
     }
 
-    static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3? degrees = null)
-    {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = position;
-        if (degrees is { } angles)
-            part.Transform.LocalEulerAngles = angles;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-    }
+    static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3? degrees = null) =>
+        MeshRenderer.CreateObject(parent, name, mesh, material, position, degrees);
 }

@@ -169,17 +169,8 @@ public static class BackendTestScene
         });
     }
 
-    static SceneObject Solid(string name, Mesh mesh, Color color, Vector3 position)
-    {
-        var solid = new SceneObject(name);
-        solid.Transform.Position = position;
-        solid.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-        });
-        return solid;
-    }
+    static SceneObject Solid(string name, Mesh mesh, Color color, Vector3 position) =>
+        MeshRenderer.CreateObject(null, name, mesh, new Material(color), position);
 
     static void Lamp(string name, LightType type, Color color, float intensity, float range, Vector3 position, Vector3 angles, float spotAngle = 30)
     {
@@ -197,12 +188,7 @@ public static class BackendTestScene
         if (type == LightType.Directional)
             return;
         // A small glowing bulb where the light is.
-        var bulb = new SceneObject(name + " Bulb", lamp.Transform);
-        bulb.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = PrimitiveMesh.Sphere(0.12f, 12);
-            r.Material = new Material(color) { Unlit = true };
-        });
+        MeshRenderer.CreateObject(lamp.Transform, name + " Bulb", PrimitiveMesh.Sphere(0.12f, 12), new Material(color) { Unlit = true }, Vector3.Zero);
     }
 
     static Label Text(SceneObject parent, string name, string text, float size, Vector2 position, Vector2 box, TextAnchor alignment, bool outline = false, Vector2? anchor = null, Vector2? pivot = null)

@@ -9,6 +9,21 @@ public sealed class MeshRenderer : Component, IRegistered
 
     public Material? Material { get; set; }
 
+    /// <summary>A new object under <paramref name="parent"/> (null: at the root of the scene) that shows a mesh: the building block of props and bodies.</summary>
+    public static SceneObject CreateObject(Transform? parent, string name, Mesh mesh, Material material, System.Numerics.Vector3 localPosition, System.Numerics.Vector3? localDegrees = null)
+    {
+        var shape = new SceneObject(name, parent);
+        shape.Transform.LocalPosition = localPosition;
+        if (localDegrees is { } angles)
+            shape.Transform.LocalEulerAngles = angles;
+        shape.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material;
+        });
+        return shape;
+    }
+
     protected override void OnEnable() => RendererSystem.Of(Engine)?.Track(this, true);
 
     protected override void OnDisable() => RendererSystem.Of(Engine)?.Track(this, false);

@@ -12,19 +12,8 @@ internal static class NightKit
         return group;
     }
 
-    public static SceneObject Shape(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3? degrees = null)
-    {
-        var shape = new SceneObject(name, parent);
-        shape.Transform.LocalPosition = position;
-        if (degrees is { } angles)
-            shape.Transform.LocalEulerAngles = angles;
-        shape.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-        return shape;
-    }
+    public static SceneObject Shape(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3? degrees = null) =>
+        MeshRenderer.CreateObject(parent, name, mesh, material, position, degrees);
 
     public static SceneObject Box(Transform parent, string name, Vector3 position, Vector3 size, Material material, Vector3? degrees = null) =>
         Shape(parent, name, PrimitiveMesh.Box(size), material, position, degrees);
