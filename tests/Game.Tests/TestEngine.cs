@@ -13,7 +13,7 @@ public sealed class TestEngine : IDisposable
             Engine.Scenes.Register("Test", build);
     }
 
-    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "wexavelm-tests", Guid.NewGuid().ToString("N"));
+    public static string NewFolder() => TestFolders.New();
 
     public Engine Engine { get; }
 

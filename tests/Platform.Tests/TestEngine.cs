@@ -7,7 +7,7 @@ public sealed class TestEngine : IDisposable
 
     public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null, params (string Name, Action<Scene> Build)[] more)
     {
-        SettingsDirectory = settingsDirectory ?? Path.Combine(Path.GetTempPath(), "wexavelm-tests", Guid.NewGuid().ToString("N"));
+        SettingsDirectory = settingsDirectory ?? TestFolders.New();
         Engine = new Engine(new EngineOptions { Seed = 7, SettingsDirectory = SettingsDirectory, ResourceDirectory = Path.Combine(SettingsDirectory, "resources") });
         Engine.Scenes.Register("Test", build ?? (_ => { }));
         foreach (var (name, sceneBuild) in more)

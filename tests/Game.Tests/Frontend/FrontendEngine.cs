@@ -24,7 +24,7 @@ internal sealed class FrontendEngine : IDisposable
 
     public StoredSettings Settings => Engine.Settings;
 
-    public static string NewSettingsDirectory() => Path.Combine(Path.GetTempPath(), "wexavelm-frontend-tests", Guid.NewGuid().ToString("N"));
+    public static string NewSettingsDirectory() => TestFolders.New();
 
     /// <summary>The whole game with these command-line options (a test culture stands in for the player's locale).</summary>
     public static FrontendEngine Game(string? settingsDirectory = null, string culture = "en-US", params string[] args)

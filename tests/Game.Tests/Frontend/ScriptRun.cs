@@ -5,7 +5,7 @@ internal static class ScriptRun
 {
     public static (int ExitCode, string Output) Play(string script, string settingsDirectory, params string[] args)
     {
-        var file = Path.Combine(Path.GetTempPath(), "wexavelm-frontend-tests", Guid.NewGuid().ToString("N") + ".txt");
+        var file = TestFolders.New() + ".txt";
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, script);
         var output = new StringWriter();

@@ -13,7 +13,7 @@ public sealed class ResourceStoreTests
     [InlineData("..\\secret", false)]
     public void Files_are_found_by_name_and_nothing_outside_the_folder_or_by_pattern(string path, bool found)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wexavelm-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestFolders.New();
         var root = Path.Combine(folder, "resources");
         Directory.CreateDirectory(Path.Combine(root, "My"));
         File.WriteAllText(Path.Combine(root, "lang.txt"), "root");
@@ -31,7 +31,7 @@ public sealed class ResourceStoreTests
     [Fact]
     public void A_rooted_path_does_not_leave_the_folder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wexavelm-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestFolders.New();
         var root = Path.Combine(folder, "resources");
         Directory.CreateDirectory(root);
         var outside = Path.Combine(folder, "secret.txt");

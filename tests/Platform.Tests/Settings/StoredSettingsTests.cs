@@ -2,7 +2,7 @@ namespace WexaVelm.Platform.Tests.Settings;
 
 public sealed class StoredSettingsTests
 {
-    static string NewFolder() => Path.Combine(Path.GetTempPath(), "wexavelm-tests", Guid.NewGuid().ToString("N"));
+    static string NewFolder() => TestFolders.New();
 
     [Fact]
     public void Values_survive_a_restart_and_are_written_at_the_end_of_the_frame()
