@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform.Tests;
+namespace WexaVelm.Tests;
 
 /// <summary>Fresh folders for settings, scripts and resources, all under one folder per test run that goes away when the run ends.</summary>
 public static class TestFolders
