@@ -12,20 +12,26 @@ namespace WexaVelm.Platform;
 /// drag PATH DX DY SECONDS            press on PATH, move by (DX, DY) over SECONDS, release
 /// key down|up|tap KEY                A, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT ...
 /// mouse move X Y | mouse down | mouse up
+/// mark PATH                          remember where the object is
 /// expect active|inactive PATH
 /// expect text PATH "TEXT"            the label on PATH shows exactly TEXT
 /// expect setting KEY VALUE           the stored integer or text
 /// expect scene NAME
 /// expect log "TEXT"                  some log line so far contains TEXT
+/// expect moved PATH MIN MAX          the object at PATH is MIN to MAX units from its mark
+/// expect position PATH X Y Z TOL     the object is within TOL units of (X, Y, Z)
 /// until active|inactive PATH SECONDS
 /// until scene NAME SECONDS
 /// until log "TEXT" SECONDS
+/// until moved PATH MIN SECONDS
 /// screenshot FILE
 /// quit
 /// </code>
 /// PATH is "/A/B" (names from a scene root: the active scene, then objects kept across scenes) or
 /// "//Name" (the first object of that name anywhere, active or not). X, Y, DX and DY are in
 /// reference coordinates (1280×720, origin top left), mapped to the same fraction of the screen.
+/// Positions and distances are world units. A mark belongs to its PATH as written, and the object
+/// is found again by that path, so a mark on "//Player" follows whichever object bears the name.
 /// </summary>
 public sealed class Script
 {
@@ -38,12 +44,19 @@ public sealed class Script
     public static Script Parse(string text)
     {
         var commands = new List<ScriptCommand>();
+        var marked = new HashSet<string>(StringComparer.Ordinal);
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].TrimEnd('\r').Trim();
-            if (ScriptParser.ParseLine(line, i + 1) is { } command)
-                commands.Add(command);
+            if (ScriptParser.ParseLine(line, i + 1) is not { } command)
+                continue;
+            if (command.Kind == ScriptCommandKind.Mark)
+                marked.Add(command.Path!);
+            // A script has no branches, so a distance with no mark before it can never be measured.
+            else if (command.Kind is ScriptCommandKind.ExpectMoved or ScriptCommandKind.UntilMoved && !marked.Contains(command.Path!))
+                throw new ScriptFormatException(i + 1, line, $"\"{command.Path}\" has no mark on an earlier line (mark {command.Path})");
+            commands.Add(command);
         }
         return new Script(commands);
     }

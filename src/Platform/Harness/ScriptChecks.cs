@@ -10,10 +10,17 @@ namespace WexaVelm.Platform;
 internal static class ScriptChecks
 {
     /// <summary>Whether the condition of an expect or until command holds now.</summary>
-    public static bool Holds(Engine engine, ScriptCommand command, out string expected, out string found)
+    /// <param name="marks">Where the marked paths' objects stood when they were marked.</param>
+    public static bool Holds(Engine engine, ScriptCommand command, IReadOnlyDictionary<string, Vector3> marks, out string expected, out string found)
     {
         switch (command.Kind)
         {
+            case ScriptCommandKind.ExpectMoved:
+                return MovedIs(engine, command.Path!, marks, command.Minimum, command.Maximum, out expected, out found);
+            case ScriptCommandKind.UntilMoved:
+                return MovedIs(engine, command.Path!, marks, command.Minimum, float.PositiveInfinity, out expected, out found);
+            case ScriptCommandKind.ExpectPosition:
+                return PositionIs(engine, command.Path!, command.Position, command.Maximum, out expected, out found);
             case ScriptCommandKind.ExpectActive or ScriptCommandKind.UntilActive:
                 return ActiveIs(engine, command.Path!, true, out expected, out found);
             case ScriptCommandKind.ExpectInactive or ScriptCommandKind.UntilInactive:
@@ -35,6 +42,40 @@ internal static class ScriptChecks
                 throw new ArgumentException($"{command.Kind} has no condition.", nameof(command));
         }
     }
+
+    /// <summary>Where the object at the path is now, or null (and what was found) when there is none.</summary>
+    public static Vector3? PositionOf(Engine engine, string path, out string found)
+    {
+        var target = engine.Scenes.FindByPath(path);
+        found = target is null ? "it was not found" : "";
+        return target?.Transform.Position;
+    }
+
+    static bool MovedIs(Engine engine, string path, IReadOnlyDictionary<string, Vector3> marks, float minimum, float maximum,
+        out string expected, out string found)
+    {
+        expected = float.IsPositiveInfinity(maximum)
+            ? string.Create(CultureInfo.InvariantCulture, $"\"{path}\" to have moved at least {minimum:0.###} units since its mark")
+            : string.Create(CultureInfo.InvariantCulture, $"\"{path}\" to have moved {minimum:0.###} to {maximum:0.###} units since its mark");
+        if (PositionOf(engine, path, out found) is not { } now)
+            return false;
+        var mark = marks[path];
+        var moved = Vector3.Distance(mark, now);
+        found = string.Create(CultureInfo.InvariantCulture, $"it moved {moved:0.###} units, from {Format(mark)} to {Format(now)}");
+        return moved >= minimum && moved <= maximum;
+    }
+
+    static bool PositionIs(Engine engine, string path, Vector3 position, float tolerance, out string expected, out string found)
+    {
+        expected = string.Create(CultureInfo.InvariantCulture, $"\"{path}\" within {tolerance:0.###} units of {Format(position)}");
+        if (PositionOf(engine, path, out found) is not { } now)
+            return false;
+        var away = Vector3.Distance(position, now);
+        found = string.Create(CultureInfo.InvariantCulture, $"it is at {Format(now)}, {away:0.###} units away");
+        return away <= tolerance;
+    }
+
+    static string Format(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.###}, {v.Y:0.###}, {v.Z:0.###})");
 
     static bool ActiveIs(Engine engine, string path, bool active, out string expected, out string found)
     {

@@ -7,7 +7,9 @@ namespace WexaVelm.Platform;
 /// <see cref="Path"/> for commands on an object, <see cref="Point"/> for X Y in reference
 /// coordinates (1280×720), <see cref="Delta"/> and <see cref="Seconds"/> for drags, waits and
 /// untils, <see cref="Key"/> for key commands, <see cref="Name"/> for a scene, a setting key or a
-/// screenshot file, <see cref="Text"/> for a label text, a log fragment or a setting value.
+/// screenshot file, <see cref="Text"/> for a label text, a log fragment or a setting value,
+/// <see cref="Position"/> for a place in the world, <see cref="Minimum"/> and <see cref="Maximum"/>
+/// for a distance moved, and <see cref="Maximum"/> alone for a position's tolerance.
 /// </summary>
 public sealed record ScriptCommand(ScriptCommandKind Kind, int LineNumber, string Line)
 {
@@ -24,4 +26,10 @@ public sealed record ScriptCommand(ScriptCommandKind Kind, int LineNumber, strin
     public string? Name { get; init; }
 
     public string? Text { get; init; }
+
+    public Vector3 Position { get; init; }
+
+    public float Minimum { get; init; }
+
+    public float Maximum { get; init; }
 }

@@ -45,6 +45,14 @@ public enum ScriptCommandKind
     UntilScene,
     /// <summary><c>until log "TEXT" SECONDS</c>.</summary>
     UntilLog,
+    /// <summary><c>mark PATH</c>: remember where the object is now.</summary>
+    Mark,
+    /// <summary><c>expect moved PATH MIN MAX</c>: the object now at PATH is between MIN and MAX units from its mark.</summary>
+    ExpectMoved,
+    /// <summary><c>expect position PATH X Y Z TOLERANCE</c>: the object is within TOLERANCE units of (X, Y, Z).</summary>
+    ExpectPosition,
+    /// <summary><c>until moved PATH MIN SECONDS</c>: the object is at least MIN units from its mark.</summary>
+    UntilMoved,
     /// <summary><c>screenshot FILE</c>: in a window, a PNG of the next drawn frame; skipped (and logged) headless.</summary>
     Screenshot,
     /// <summary><c>quit</c>.</summary>

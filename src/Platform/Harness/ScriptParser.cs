@@ -6,7 +6,7 @@ namespace WexaVelm.Platform;
 /// <summary>Turns one script line into a command; the grammar is on <see cref="Script"/>.</summary>
 internal static class ScriptParser
 {
-    const string CommandList = "wait, click, press, release, drag, key, mouse, expect, until, screenshot, quit";
+    const string CommandList = "wait, click, press, release, drag, key, mouse, mark, expect, until, screenshot, quit";
 
     /// <summary>The command on the line, or null for a blank or comment line.</summary>
     public static ScriptCommand? ParseLine(string line, int lineNumber)
@@ -52,6 +52,8 @@ internal static class ScriptParser
                     "up" => words.End(line with { Kind = ScriptCommandKind.MouseUp }, "mouse up"),
                     _ => throw new FormatException($"unknown mouse action \"{mouse}\" (move, down or up)"),
                 };
+            case "mark":
+                return words.End(line with { Kind = ScriptCommandKind.Mark, Path = words.Path() }, "mark PATH");
             case "expect":
                 return Expect(words, line);
             case "until":
@@ -77,30 +79,48 @@ internal static class ScriptParser
 
     static ScriptCommand Expect(Words words, ScriptCommand line)
     {
-        var what = words.Next("active, inactive, text, setting, scene or log").ToLowerInvariant();
+        var what = words.Next("active, inactive, text, setting, scene, log, moved or position").ToLowerInvariant();
         return what switch
         {
+            "moved" => Moved(words, line with { Kind = ScriptCommandKind.ExpectMoved, Path = words.Path() }),
+            "position" => words.End(line with
+            {
+                Kind = ScriptCommandKind.ExpectPosition,
+                Path = words.Path(),
+                Position = new Vector3(words.Number("X"), words.Number("Y"), words.Number("Z")),
+                Maximum = words.Distance("TOLERANCE"),
+            }, "expect position PATH X Y Z TOLERANCE"),
             "active" => words.End(line with { Kind = ScriptCommandKind.ExpectActive, Path = words.Path() }, "expect active PATH"),
             "inactive" => words.End(line with { Kind = ScriptCommandKind.ExpectInactive, Path = words.Path() }, "expect inactive PATH"),
             "text" => words.End(line with { Kind = ScriptCommandKind.ExpectText, Path = words.Path(), Text = words.Next("the text") }, "expect text PATH \"TEXT\""),
             "setting" => words.End(line with { Kind = ScriptCommandKind.ExpectSetting, Name = words.Next("the setting's key"), Text = words.Next("the value") }, "expect setting KEY VALUE"),
             "scene" => words.End(line with { Kind = ScriptCommandKind.ExpectScene, Name = words.Next("the scene's name") }, "expect scene NAME"),
             "log" => words.End(line with { Kind = ScriptCommandKind.ExpectLog, Text = words.Next("the text") }, "expect log \"TEXT\""),
-            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, text, setting, scene or log)"),
+            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, text, setting, scene, log, moved or position)"),
         };
     }
 
     static ScriptCommand Until(Words words, ScriptCommand line)
     {
-        var what = words.Next("active, inactive, scene or log").ToLowerInvariant();
+        var what = words.Next("active, inactive, scene, log or moved").ToLowerInvariant();
         return what switch
         {
             "active" => words.End(line with { Kind = ScriptCommandKind.UntilActive, Path = words.Path(), Seconds = words.Seconds() }, "until active PATH SECONDS"),
             "inactive" => words.End(line with { Kind = ScriptCommandKind.UntilInactive, Path = words.Path(), Seconds = words.Seconds() }, "until inactive PATH SECONDS"),
             "scene" => words.End(line with { Kind = ScriptCommandKind.UntilScene, Name = words.Next("the scene's name"), Seconds = words.Seconds() }, "until scene NAME SECONDS"),
             "log" => words.End(line with { Kind = ScriptCommandKind.UntilLog, Text = words.Next("the text"), Seconds = words.Seconds() }, "until log \"TEXT\" SECONDS"),
-            _ => throw new FormatException($"cannot wait until \"{what}\" (active, inactive, scene or log)"),
+            "moved" => words.End(line with { Kind = ScriptCommandKind.UntilMoved, Path = words.Path(), Minimum = words.Distance("MIN"), Seconds = words.Seconds() }, "until moved PATH MIN SECONDS"),
+            _ => throw new FormatException($"cannot wait until \"{what}\" (active, inactive, scene, log or moved)"),
         };
+    }
+
+    static ScriptCommand Moved(Words words, ScriptCommand line)
+    {
+        var minimum = words.Distance("MIN");
+        var maximum = words.Distance("MAX");
+        if (maximum < minimum)
+            throw new FormatException($"MAX {maximum.ToString(CultureInfo.InvariantCulture)} is less than MIN {minimum.ToString(CultureInfo.InvariantCulture)}");
+        return words.End(line with { Minimum = minimum, Maximum = maximum }, "expect moved PATH MIN MAX");
     }
 
     /// <summary>The words of a line after the command name, read in order.</summary>
@@ -139,6 +159,12 @@ internal static class ScriptParser
         }
 
         public Vector2 Point() => new(Number("X"), Number("Y"));
+
+        public float Distance(string what)
+        {
+            var value = Number(what);
+            return value >= 0 ? value : throw new FormatException($"{what} {value.ToString(CultureInfo.InvariantCulture)} is not a distance (zero or more)");
+        }
 
         public double Seconds()
         {

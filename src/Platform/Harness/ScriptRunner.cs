@@ -21,6 +21,7 @@ public sealed class ScriptRunner : IInputSource
     readonly IInputSource? _window;
     readonly IScreenshotTaker? _screenshots;
     readonly HashSet<Key> _keys = [];
+    readonly Dictionary<string, Vector3> _marks = new(StringComparer.Ordinal);
     Vector2 _mouse;
     bool _button;
     int _next;
@@ -128,15 +129,23 @@ public sealed class ScriptRunner : IInputSource
                 _button = command.Kind == ScriptCommandKind.MouseDown;
                 yield return true;
                 break;
+            case ScriptCommandKind.Mark:
+                if (ScriptChecks.PositionOf(_engine, command.Path!, out var missing) is { } position)
+                    _marks[command.Path!] = position;
+                else
+                    Fail(command, $"an object at \"{command.Path}\"", missing);
+                break;
             case ScriptCommandKind.ExpectActive or ScriptCommandKind.ExpectInactive or ScriptCommandKind.ExpectText
-                or ScriptCommandKind.ExpectSetting or ScriptCommandKind.ExpectScene or ScriptCommandKind.ExpectLog:
-                if (!ScriptChecks.Holds(_engine, command, out var wanted, out var seen))
+                or ScriptCommandKind.ExpectSetting or ScriptCommandKind.ExpectScene or ScriptCommandKind.ExpectLog
+                or ScriptCommandKind.ExpectMoved or ScriptCommandKind.ExpectPosition:
+                if (!ScriptChecks.Holds(_engine, command, _marks, out var wanted, out var seen))
                     Fail(command, wanted, seen);
                 break;
-            case ScriptCommandKind.UntilActive or ScriptCommandKind.UntilInactive or ScriptCommandKind.UntilScene or ScriptCommandKind.UntilLog:
+            case ScriptCommandKind.UntilActive or ScriptCommandKind.UntilInactive or ScriptCommandKind.UntilScene or ScriptCommandKind.UntilLog
+                or ScriptCommandKind.UntilMoved:
                 var deadline = Now + command.Seconds;
                 string awaited, last;
-                while (!ScriptChecks.Holds(_engine, command, out awaited, out last))
+                while (!ScriptChecks.Holds(_engine, command, _marks, out awaited, out last))
                 {
                     if (Now >= deadline - TimeTolerance)
                     {

@@ -5,8 +5,8 @@ namespace WexaVelm.Platform.Tests.Harness;
 /// <summary>
 /// The scene scripts play against: a button that counts its clicks (label "Count", setting
 /// "Clicks"), a second button covered by an image, a popup shown after one real second, an
-/// inactive object, a slider, a key counter, and a camera looking at a crate (another object
-/// stands behind it).
+/// inactive object, a slider, a key counter, a camera looking at a crate (another object stands
+/// behind it), and a walker at (1, 0, 0).
 /// </summary>
 public static class HarnessScene
 {
@@ -44,5 +44,8 @@ public static class HarnessScene
         camera.AddComponent<Camera>();
         new SceneObject("Crate").Transform.Position = new Vector3(0, 0, 5);
         new SceneObject("Behind").Transform.Position = new Vector3(0, 0, -5);
+        var walker = new SceneObject("Walker");
+        walker.Transform.Position = new Vector3(1, 0, 0);
+        walker.AddComponent<Walker>();
     }
 }

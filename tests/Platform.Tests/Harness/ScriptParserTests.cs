@@ -60,6 +60,24 @@ public sealed class ScriptParserTests
         Assert.Equal(ScriptCommandKind.Quit, c[24].Kind);
     }
 
+    [Fact]
+    public void Position_commands_parse_with_their_distances()
+    {
+        var c = Script.Parse("""
+            mark //Player
+            expect moved //Player 14 16
+            expect position /World/Player 1.5 -0.25 30 0.5
+            until moved //Player 0 3
+            mark /Canvas/Stick
+            expect moved /Canvas/Stick 0 0
+            """).Commands;
+        Assert.Equal((ScriptCommandKind.Mark, "//Player"), (c[0].Kind, c[0].Path));
+        Assert.Equal((ScriptCommandKind.ExpectMoved, "//Player", 14f, 16f), (c[1].Kind, c[1].Path, c[1].Minimum, c[1].Maximum));
+        Assert.Equal((ScriptCommandKind.ExpectPosition, "/World/Player", new Vector3(1.5f, -0.25f, 30), 0.5f), (c[2].Kind, c[2].Path, c[2].Position, c[2].Maximum));
+        Assert.Equal((ScriptCommandKind.UntilMoved, 0f, 3.0), (c[3].Kind, c[3].Minimum, c[3].Seconds));
+        Assert.Equal((0f, 0f), (c[5].Minimum, c[5].Maximum));
+    }
+
     // Each bad line sits on line 3, after a comment and a good line, so the number is checked too.
     [Theory]
     [InlineData("jump 3", "unknown command \"jump\"")]
@@ -91,6 +109,18 @@ public sealed class ScriptParserTests
     [InlineData("expect setting lang", "missing the value")]
     [InlineData("until active //Popup", "missing the number of seconds")]
     [InlineData("until text /A \"x\" 3", "cannot wait until \"text\"")]
+    [InlineData("mark", "missing a path")]
+    [InlineData("mark Player", "\"Player\" is not a path")]
+    [InlineData("expect moved //Player 1 2", "\"//Player\" has no mark on an earlier line (mark //Player)")]
+    [InlineData("until moved //Player 1 2", "\"//Player\" has no mark on an earlier line")]
+    [InlineData("expect moved //Player 3", "missing MAX")]
+    [InlineData("expect moved //Player 3 2", "MAX 2 is less than MIN 3")]
+    [InlineData("expect moved //Player -1 2", "MIN -1 is not a distance (zero or more)")]
+    [InlineData("expect position //Player 1 2 3", "missing TOLERANCE")]
+    [InlineData("expect position //Player 1 2 z 1", "Z \"z\" is not a number")]
+    [InlineData("expect position //Player 1 2 3 -0.5", "TOLERANCE -0.5 is not a distance")]
+    [InlineData("expect position //Player 1 2 3 1 9", "unexpected \"9\" (usage: expect position PATH X Y Z TOLERANCE)")]
+    [InlineData("until moved //Player 1", "missing the number of seconds")]
     [InlineData("screenshot", "missing a file name")]
     [InlineData("quit now", "unexpected \"now\" (usage: quit)")]
     public void A_malformed_line_is_reported_with_its_number_the_line_and_the_problem(string line, string problem)

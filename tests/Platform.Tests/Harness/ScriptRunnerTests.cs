@@ -69,12 +69,45 @@ public sealed class ScriptRunnerTests
     [InlineData("expect log \"never said\"", "expected a log line containing \"never said\" but there is none")]
     [InlineData("expect setting Clicks 1", "expected setting \"Clicks\" to be 1 but it is not set")]
     [InlineData("expect setting Name 3", "expected setting \"Name\" to be 3 but it is \"Ada\"")]
-    public void A_failed_line_prints_its_number_the_line_and_what_was_found_and_exits_with_1(string line, string message)
+    [InlineData("mark //Nobody", "expected an object at \"//Nobody\" but it was not found")]
+    [InlineData("expect position /Walker 1 0 1 0.5", "expected \"/Walker\" within 0.5 units of (1, 0, 1) but it is at (1, 0, 0), 1 units away")]
+    [InlineData("expect position /Nobody 0 0 0 1", "expected \"/Nobody\" within 1 units of (0, 0, 0) but it was not found")]
+    [InlineData("mark /Walker\nexpect moved /Walker 0.5 1", "script line 2: expect moved /Walker 0.5 1: expected \"/Walker\" to have moved 0.5 to 1 units since its mark but it moved 0 units, from (1, 0, 0) to (1, 0, 0)")]
+    [InlineData("mark /Walker\nkey down D\nuntil moved /Walker 1 0.25", "expected \"/Walker\" to have moved at least 1 units since its mark within 0.25 s but it moved 0.")]
+    public void A_failed_line_prints_its_number_the_line_and_what_was_found_and_exits_with_1(string script, string message)
     {
-        using var run = ScriptRun.Play(line);
+        using var run = ScriptRun.Play(script);
         Assert.Equal(1, run.ExitCode);
         Assert.Contains(message, run.Errors);
-        Assert.StartsWith($"script line 1: {line}: expected ", run.Errors);
+        var last = script.Split('\n');
+        Assert.StartsWith($"script line {last.Length}: {last[^1]}: expected ", run.Errors);
+    }
+
+    [Fact]
+    public void Marks_measure_how_far_an_object_moved_and_follow_a_replaced_object_by_its_name()
+    {
+        using var run = ScriptRun.Play("""
+            mark /Walker
+            mark //Walker
+            key down D
+            wait 1
+            key up D
+            expect moved /Walker 1.9 2.1
+            expect position /Walker 3 0 0 0.1
+            # the same object found by another path has its own mark
+            mark /Walker
+            key down D
+            until moved /Walker 1 5
+            key up D
+            expect moved //Walker 2.9 3.2
+            key tap R
+            expect moved //Walker 12.9 13.2
+            expect position /Walker 14 0 0 0.1
+            """);
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+        // "until moved" ends in the frame the walker passes one unit: half a second at 2 units a second.
+        Assert.InRange(run.Engine.Time.RealTimeSinceStartup, 1.5, 1.65);
     }
 
     [Fact]
@@ -96,7 +129,7 @@ public sealed class ScriptRunnerTests
     {
         using var run = ScriptRun.Play("click /Canvas/Button\nclck /Canvas/Button\n");
         Assert.Equal(2, run.ExitCode);
-        Assert.Equal("script line 2: clck /Canvas/Button: unknown command \"clck\" (commands: wait, click, press, release, drag, key, mouse, expect, until, screenshot, quit)", run.Errors.Trim());
+        Assert.Equal("script line 2: clck /Canvas/Button: unknown command \"clck\" (commands: wait, click, press, release, drag, key, mouse, mark, expect, until, screenshot, quit)", run.Errors.Trim());
         Assert.Equal(0, run.Engine.Time.FrameCount);
         Assert.Empty(run.Engine.Scenes.ActiveScene.Roots);
     }
