@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using WexaVelm.Game;
 using WexaVelm.Platform;
@@ -36,14 +37,16 @@ public static class Program
     }
 
     /// <summary>
-    /// A window at 60 frames a second (vsync): each frame the engine steps by the real frame time
+    /// A window at 60 frames a second with vsync (or at --fps-limit N without it; 0: no cap): each frame the engine steps by the real frame time
     /// (or --fixed-step), its drawing phase draws through Raylib, and the frame is shown after any
     /// screenshot was taken from it. F11 switches between the window and full screen.
     /// </summary>
     static int RunWindowed(Engine engine, LaunchOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.FpsLimit is null)
+            flags |= ConfigFlags.VSyncHint;
         if (engine.Quality.AntiAliasing)
             flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
@@ -56,7 +59,7 @@ public static class Program
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(options.FpsLimit ?? 60);
             engine.Input.Source = new RaylibInput();
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
             engine.AddSystem(RaylibAudio.Open(engine.Log));
@@ -65,19 +68,28 @@ public static class Program
             if (controller.ExitCode != 0)
                 return controller.ExitCode;
             engine.Start();
-            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var stats = options.FrameStats ? new FrameStatistics() : null;
+            var clock = Stopwatch.StartNew();
             var frames = 0;
             while (controller.ShouldContinue && !Raylib.WindowShouldClose())
             {
                 frames++;
+                var start = Stopwatch.GetTimestamp();
                 controller.BeforeStep();
                 engine.Step(options.FixedStep ?? Raylib.GetFrameTime());
+                var stepped = Stopwatch.GetTimestamp();
                 renderer.Present(screenshots.TakePending);
+                var presented = Stopwatch.GetTimestamp();
                 controller.AfterStep();
                 if (engine.Input.GetKeyDown(Key.F11))
                     Raylib.ToggleBorderlessWindowed();
+                var draw = renderer.LastDrawSeconds;
+                stats?.Add(Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(start, stepped).TotalSeconds - draw, draw,
+                    Stopwatch.GetElapsedTime(stepped, presented).TotalSeconds);
             }
             engine.Log.Info($"{frames} frames in {clock.Elapsed.TotalSeconds:0.0} s ({frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} per second).");
+            if (stats is not null)
+                Console.Error.WriteLine(stats.Format(engine.Scenes.ActiveScene.Name));
             return controller.ExitCode;
         }
         finally

@@ -26,6 +26,7 @@ internal sealed class RaylibRenderer : RendererSystem
     readonly UiRenderer _ui;
     bool _frameOpen;
     long _frame;
+    long _drawStarted;
 
     public RaylibRenderer(Engine engine)
     {
@@ -42,8 +43,12 @@ internal sealed class RaylibRenderer : RendererSystem
 
     public TextDrawer Text => _ui.Text;
 
+    /// <summary>Seconds the last drawing phase took to submit its cameras and UI (the GPU may still be at work).</summary>
+    public double LastDrawSeconds { get; private set; }
+
     protected override void BeginFrame()
     {
+        _drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         _frame++;
         SurfacesDrawn = 0;
         Raylib.BeginDrawing();
@@ -105,6 +110,7 @@ internal sealed class RaylibRenderer : RendererSystem
             _textures.Sweep(_frame);
             _pool.Sweep(_frame);
         }
+        LastDrawSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(_drawStarted).TotalSeconds;
     }
 
     /// <summary>Finishes the frame: flushes the drawing, lets <paramref name="beforeSwap"/> read the finished image, then shows it.</summary>

@@ -15,12 +15,22 @@ public static class HeadlessHost
         if (controller.ExitCode != 0)
             return controller.ExitCode;
         engine.Start();
+        // Nothing is drawn or shown headless: the whole frame is the step. Frames run faster than
+        // the clock they step, so the warm-up second is one of the run's own clock.
+        var stats = options.FrameStats ? new FrameStatistics(warmUpSeconds: 0) : null;
         while (controller.ShouldContinue)
         {
+            var warm = engine.Time.RealTimeSinceStartup >= 1;
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             controller.BeforeStep();
             engine.Step(options.FrameStep);
             controller.AfterStep();
+            var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (warm)
+                stats?.Add(seconds, seconds, 0, 0);
         }
+        if (stats is not null)
+            Console.Error.WriteLine(stats.Format(engine.Scenes.ActiveScene.Name));
         return controller.ExitCode;
     }
 }

@@ -31,6 +31,12 @@ public sealed class LaunchOptions
 
     public string? ScriptFile { get; private set; }
 
+    /// <summary>Frames a second a window aims at: null for the default (60 with vsync), 0 for no cap and no vsync.</summary>
+    public int? FpsLimit { get; private set; }
+
+    /// <summary>Print one line of frame statistics to standard error at exit.</summary>
+    public bool FrameStats { get; private set; }
+
     /// <summary>Options for the game itself, by name without the leading dashes.</summary>
     public IReadOnlyDictionary<string, string> Extra => _extra;
 
@@ -87,6 +93,12 @@ public sealed class LaunchOptions
                     break;
                 case "script":
                     options.ScriptFile = Value();
+                    break;
+                case "fps-limit":
+                    options.FpsLimit = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var limit) ? limit : throw new FormatException("--fps-limit needs a whole number of frames a second (0: no cap).");
+                    break;
+                case "frame-stats":
+                    options.FrameStats = true;
                     break;
                 default:
                     options._extra[name] = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "true";

@@ -53,4 +53,14 @@ public sealed class HeadlessRunTests
         Assert.True(code == 0, errors);
         Assert.Contains("Scene \"Menu\" loaded", errors);
     }
+
+    [Fact]
+    public void Frame_stats_print_one_line_for_the_scene_at_exit()
+    {
+        var (code, errors) = Run(null, "--scene", "Menu", "--quit-after", "2", "--frame-stats");
+        Assert.True(code == 0, errors);
+        var line = Assert.Single(errors.Split('\n'), l => l.StartsWith("frame-stats: ", StringComparison.Ordinal));
+        // Two seconds at 1/60 s, the first second left out.
+        Assert.Matches(@"^frame-stats: scene=Menu frames=(59|60|61) fps=[0-9.]+ p50_ms=[0-9.]+ p95_ms=[0-9.]+ p99_ms=[0-9.]+ step_ms=[0-9.]+ draw_ms=0\.00 present_ms=0\.00\r?$", line);
+    }
 }
