@@ -1,5 +1,6 @@
 using WexaVelm.Game.Exploration;
 using WexaVelm.Game.Frontend;
+using WexaVelm.Game.Scenes.Levels;
 using WexaVelm.Game.Scenes.Menus;
 using WexaVelm.Game.UI;
 
@@ -54,7 +55,13 @@ public static class MainMenuScene
         var velm = EntryCard(c, "VelmButton", new Vector2(235, 105), MenuArt.Corridor(resources), "velm_title", "VELM · 回廊", "velm_desc", "走进那条没有尽头的走廊");
         velm.OnClick.AddSceneListener(switches.VelmPlay);
 
-        var buttons = new List<Button> { wexa, velm };
+        // The numbered levels sit under the exploration's card, behind their own panel.
+        var (levelSelect, levelButtons) = LevelSelectPanel.Build(sortOrder: 100);
+        var levels = UiKit.Button(c, "LevelSelectButton", "选择关卡", r => r.Place(Centre, new Vector2(235, 252), new Vector2(280, 50)), 26, "levels_open");
+        levels.OnClick.AddSceneListener(() => levelSelect.SetActive(true));
+
+        var buttons = new List<Button> { wexa, velm, levels };
+        buttons.AddRange(levelButtons);
         buttons.AddRange(ChannelButtons.TopRow(c));
         buttons.AddRange(ChannelButtons.Offers(c));
         var bottomRight = UiBuilder.Node(c, "BottomRow", r => r.Place(Vector2.One, new Vector2(-24, -24), new Vector2(600, 60), Vector2.One));
