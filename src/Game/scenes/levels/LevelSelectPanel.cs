@@ -26,7 +26,7 @@ public static class LevelSelectPanel
         var shade = UiBuilder.Image(canvas.Transform, PanelName, MenuStyle.Shade, UiBuilder.Fill());
         var panel = shade.SceneObject;
         var centre = new Vector2(0.5f, 0.5f);
-        var face = UiBuilder.Image(panel.Transform, "Panel", MenuStyle.Panel, r => r.Place(centre, Vector2.Zero, new Vector2(820, 420)), cornerRadius: 14);
+        var face = UiBuilder.Image(panel.Transform, "Panel", new Color(0.045f, 0.035f, 0.045f, 0.97f), r => r.Place(centre, Vector2.Zero, new Vector2(820, 420)), cornerRadius: 14);
         var f = face.Transform;
         UiBuilder.Image(f, "Edge", MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(820, 5), new Vector2(0.5f, 0))).RaycastTarget = false;
         var title = UiBuilder.LocalizedText(f, "Title", "levels_title", "选择关卡", 44, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(760, 60)), outline: true);
