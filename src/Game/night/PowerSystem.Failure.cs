@@ -14,6 +14,9 @@ public sealed partial class PowerSystem
 
     void RunPowerFailure()
     {
+        if (_failed)
+            return;
+        _failed = true;
         GetComponent<TimeSystem>()?.Stop();
         _powerLeft = PowerAfterFailure;
         if (_container.IsAlive())

@@ -31,6 +31,11 @@ public sealed partial class PowerSystem : Component
 
     public int Usage => _usage;
 
+    /// <summary>The power has failed in this scene; it fails only once.</summary>
+    public bool HasFailed => _failed;
+
+    bool _failed;
+
     public void AddUsage(int percent)
     {
         _usage += percent;
@@ -57,6 +62,8 @@ public sealed partial class PowerSystem : Component
     /// <summary>Empties the battery and drains once at once: the power failure follows.</summary>
     public void DisableElectricity()
     {
+        if (_failed || (_container.IsAlive() && _container.IsNightLost))
+            return;
         _powerLeft = 0;
         DrainTick();
     }
@@ -79,6 +86,9 @@ public sealed partial class PowerSystem : Component
 
     void DrainTick()
     {
+        // A lost night drains nothing: the failure panel is the end of it.
+        if (_container.IsAlive() && _container.IsNightLost)
+            return;
         _powerLeft -= _usage;
         RedrawBars();
         if (_powerLeft > 0)

@@ -31,6 +31,12 @@ public sealed class ReferenceContainer : Component
     public SecuritySystem? SecuritySystem;
     internal bool _hideStartPanel;
 
+    /// <summary>A robot has come in: the night is over, and nothing may happen behind the failure panel.</summary>
+    public bool IsNightLost { get; internal set; }
+
+    /// <summary>Lost, or in the dark after a power failure: no camera breaks down or runs out any more.</summary>
+    public bool IsNightFailing => IsNightLost || (PowerSystem.IsAlive() && PowerSystem.HasFailed);
+
     static ReferenceContainer() => Engine.RunStarting += () => instance = null;
 
     /// <summary>The first watched place with this exact name, or the empty record.</summary>

@@ -85,7 +85,8 @@ public class Robot : Component
     /// <summary>The attack; unless <paramref name="ignoreChecks"/>, only from a door that is open.</summary>
     public virtual void Scream(bool ignoreChecks)
     {
-        if (_attacked || !_container.IsAlive())
+        // One robot comes in per night: a lost night forces nobody else in.
+        if (_attacked || !_container.IsAlive() || _container.IsNightLost)
             return;
         // 6 AM has struck: the night is won and nobody comes in any more.
         if (GetComponent<TimeSystem>() is { IsTimeEnded: true })
@@ -99,6 +100,7 @@ public class Robot : Component
         if (places.Count == 0)
             return;
         _attacked = true;
+        _container.IsNightLost = true;
         var place = places[Random.Range(0, places.Count)];
         _currentPlace = place;
         PlaceBody(place);
@@ -158,6 +160,8 @@ public class Robot : Component
         {
             var range = PlayingSettings.timeToChangePosition;
             yield return Wait.Seconds(Random.Range(range.Minimum, range.Maximum));
+            if (_container.IsAlive() && _container.IsNightLost)
+                yield break;
             ChangePosition();
         }
     }

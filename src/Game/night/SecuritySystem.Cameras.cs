@@ -119,6 +119,9 @@ public sealed partial class SecuritySystem
 
     internal void Breakdown()
     {
+        // Nothing breaks in a dark or lost office.
+        if (_container.IsAlive() && _container.IsNightFailing)
+            return;
         this.NightTimer(_breakdown!, Random.Range(FirstBreakdownMin, BreakdownMaxExclusive), once: true);
         if (!_container.IsAlive() || _container.PlaceInfos.Count == 0)
             return;
@@ -151,7 +154,7 @@ public sealed partial class SecuritySystem
         var delta = Engine.Time.DeltaTime;
         if (_isPressing && _brokeImage.IsAlive() && _brokeImage.Transform.Parent is { } repairPanel && repairPanel.SceneObject.ActiveInHierarchy)
             _brokeImage.FillAmount += delta * RepairFillPerSecond;
-        if (!_brokenPlace.Camera.IsAlive())
+        if (!_brokenPlace.Camera.IsAlive() || (_container.IsAlive() && _container.IsNightFailing))
             return;
         if (_cameraBrokeTimer > 0)
         {

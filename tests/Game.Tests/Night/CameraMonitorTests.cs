@@ -126,12 +126,13 @@ public sealed class CameraMonitorTests
 
         night.SecurityFail.SetActive(false);
         night.Security.ShowCameraSystem();
+        // The night is lost already: the second robot is not forced in behind the panel.
         night.Second!.Scream(ignoreChecks: true);
         night.Step();
+        Assert.True(night.Second.IsAlive());
         Assert.False(night.SecurityFail.ActiveSelf);
         night.Security.ShowCameraSystem();
         Assert.True(night.SecurityFail.ActiveSelf);
-        // Two attacked robots: one panel, one message per closing.
         Assert.Equal(2, night.Engine.Log.Count(SecuritySystem.FailureMessage));
     }
 
