@@ -1,11 +1,15 @@
 namespace WexaVelm.Game.Night;
 
-/// <summary>The controls, on H or F1; on the first night a short hint shows by itself after the start screen.</summary>
+/// <summary>
+/// The controls, on H or F1; on the first night a short hint shows by itself after the start screen.
+/// Reading the help holds the night exactly as the pause does.
+/// </summary>
 public sealed class HelpOverlay : Component
 {
     internal SceneObject? _panel;
     internal SceneObject? _hint;
     internal SecuritySystem? _security;
+    internal PausePanel? _pause;
     internal float _hintAfter = 3.6f;
     internal float _hintSeconds = 9f;
 
@@ -15,15 +19,28 @@ public sealed class HelpOverlay : Component
     {
         if (!_panel.IsAlive())
             return;
-        _panel.SetActive(!_panel.ActiveSelf);
+        if (IsShown)
+            Hide();
+        else
+            Show();
         if (_hint.IsAlive())
             _hint.SetActive(false);
     }
 
     public void Hide()
     {
-        if (IsShown)
-            _panel!.SetActive(false);
+        if (!IsShown)
+            return;
+        _panel!.SetActive(false);
+        // Opened over the pause panel, the night stays paused until the player resumes there.
+        if (!_pause.IsAlive() || !_pause.IsShown)
+            NightPause.Resume(Engine);
+    }
+
+    void Show()
+    {
+        NightPause.Pause(Engine);
+        _panel!.SetActive(true);
     }
 
     // The hint is about the office; once the player brings the monitor up it has done its job and
@@ -32,6 +49,12 @@ public sealed class HelpOverlay : Component
     {
         if (_hint.IsAlive() && _hint.ActiveSelf && _security.IsAlive() && _security.IsInPad())
             _hint.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsShown)
+            NightPause.Resume(Engine);
     }
 
     protected override void Start()

@@ -3,12 +3,12 @@ using WexaVelm.Game.Frontend;
 namespace WexaVelm.Game.Night;
 
 /// <summary>
-/// The desktop keys: A / D doors, Q / E door lights, Space the monitor, 1-9 cameras, hold R to
+/// The desktop keys: A / D doors, Q / E door lights, Space the monitor, 1-8 cameras, hold R to
 /// repair (it opens the broken camera), Left / Right turn the view, Esc pause, H or F1 help.
 /// </summary>
 public sealed class NightShortcuts : Component
 {
-    static readonly Key[] s_cameraKeys = [Key.One, Key.Two, Key.Three, Key.Four, Key.Five, Key.Six, Key.Seven, Key.Eight, Key.Nine];
+    static readonly Key[] s_cameraKeys = [Key.One, Key.Two, Key.Three, Key.Four, Key.Five, Key.Six, Key.Seven, Key.Eight];
 
     internal SecuritySystem? _security;
     internal TimeSystem? _clock;

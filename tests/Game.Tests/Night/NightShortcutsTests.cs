@@ -99,6 +99,42 @@ public sealed class NightShortcutsTests
     }
 
     [Fact]
+    public void Help_holds_the_night_like_the_pause_and_names_the_camera_keys_the_repair_deadline_and_the_light()
+    {
+        var keys = new Keys();
+        using var run = NightSceneTests.Demo(input: keys);
+        run.Run(1.1);
+        var container = ReferenceContainer.instance!;
+        var help = run.Engine.Scenes.FindAnywhere("HelpPanel")!;
+        var text = run.Engine.Scenes.FindAnywhere("HelpBody")!.GetComponent<Label>()!.Text;
+        Assert.Contains("1-8", text);
+        Assert.DoesNotContain("1-9", text);
+        Assert.Contains("30 seconds", text);
+        Assert.Contains("light", text, StringComparison.OrdinalIgnoreCase);
+
+        Tap(run, keys, Key.H);
+        Assert.True(help.ActiveSelf);
+        Assert.Equal(0, run.Engine.Time.TimeScale);
+        run.Run(100);
+        Assert.Equal(100, container.PowerSystem!.PowerLeft);
+        Assert.Equal(1, container.GetComponent<TimeSystem>()!.Time);
+        Tap(run, keys, Key.H);
+        Assert.False(help.ActiveSelf);
+        Assert.Equal(1, run.Engine.Time.TimeScale);
+        run.Run(10);
+        Assert.Equal(100, container.PowerSystem.PowerLeft);
+        run.Run(1.5);
+        Assert.Equal(99, container.PowerSystem.PowerLeft);
+
+        // Help opened over the pause panel leaves the night paused when it closes.
+        Tap(run, keys, Key.Escape);
+        Tap(run, keys, Key.H);
+        Tap(run, keys, Key.Escape);
+        Assert.False(help.ActiveSelf);
+        Assert.Equal(0, run.Engine.Time.TimeScale);
+    }
+
+    [Fact]
     public void Going_home_from_the_pause_panel_shows_static_then_leaves_for_build_index_zero()
     {
         var keys = new Keys();

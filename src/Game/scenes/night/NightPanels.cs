@@ -12,7 +12,8 @@ internal static class NightPanels
         var reveal = SecurityFail(b);
         reveal._powerFail = PowerFail(b);
         var top = Canvas("Overlays", 20);
-        return (Pause(b, top.Transform), Help(b, top.Transform));
+        var pause = Pause(b, top.Transform);
+        return (pause, Help(b, top.Transform, pause));
     }
 
     static FailureReveal SecurityFail(NightBuild b)
@@ -79,14 +80,14 @@ internal static class NightPanels
         return pause;
     }
 
-    static HelpOverlay Help(NightBuild b, Transform top)
+    static HelpOverlay Help(NightBuild b, Transform top, PausePanel pause)
     {
         var host = new SceneObject("HelpControl", top);
         var panel = Image(top, "HelpPanel", new Color(0, 0, 0, 0.8f), Fill()).SceneObject;
-        var box = Image(panel.Transform, "HelpBox", Shade, At(0.5f, 0.5f, 0, 0, 860, 470), cornerRadius: 16).Transform;
+        var box = Image(panel.Transform, "HelpBox", Shade, At(0.5f, 0.5f, 0, 0, 1000, 560), cornerRadius: 16).Transform;
         Text(box, "HelpTitle", b.Text("Night_Help_Title", "HOW TO LAST THE NIGHT"), 40, Ink, At(0.5f, 0, 0, 24, 800, 56), TextAnchor.MiddleCenter, bold: true, outline: true);
         var body = b.Text("Night_Help_Body",
-            "A / D   close or open the left / right door\nQ / E   light the left / right corridor\nSPACE   cameras up or down     1-9   pick a camera\nhold R   repair a broken camera\nLEFT / RIGHT or hold the mouse at a side   look around\nESC   pause     H / F1   this help\n\nA robot in a doorway attacks after 15 seconds unless that door is shut.\nDoors, lights and cameras drain the battery. Survive until 6 AM.");
+            "A / D   close or open the left / right door\nQ / E   light the left / right doorway for a few seconds\nSPACE   cameras up or down     1-8   pick a camera\nhold R   repair a broken camera\nLEFT / RIGHT or hold the mouse at a side   look around\nESC   pause     H / F1   this help\n\nThe doorways are dark: light one to see who stands in it.\nWhatever stands in a doorway comes in after 15 seconds unless that door is shut.\nA broken camera must be repaired within 30 seconds, or the power goes.\nDoors, lights and cameras drain the battery. Survive until 6 AM.");
         Text(box, "HelpBody", body, 24, Ink, r => r.Stretch(40, 100, 40, 30), TextAnchor.UpperLeft, outline: true);
         panel.SetActive(false);
 
@@ -100,6 +101,7 @@ internal static class NightPanels
             h._panel = panel;
             h._hint = hint;
             h._security = b.Security;
+            h._pause = pause;
         });
     }
 }
