@@ -26,8 +26,13 @@ public sealed class ViewCamera : Component
     }
 
     // The effect switches itself off with its object; showing the view again brings the noise back.
+    // The reference is looked up here too: a view shown and hidden before its first frame has none yet.
     protected override void OnEnable()
     {
+        if (!_enableCameraEffect)
+            return;
+        if (!_cameraEffect.IsAlive())
+            _cameraEffect = GetComponent<CameraEffects>();
         if (_cameraEffect.IsAlive())
             _cameraEffect.Enabled = true;
     }

@@ -74,6 +74,38 @@ public sealed class ScreenNoiseTests
         Assert.True(IsBurstValue(effect.shift));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_view_shown_and_hidden_within_one_frame_keeps_its_noise_and_bursts(bool monitorOpenFirst)
+    {
+        using var night = new NightFixture();
+        var camera = night.PlaceCamera("A").SceneObject;
+        var effect = camera.GetComponent<CameraEffects>()!;
+        // Up and down in one frame, before the view ever had its first frame (the R key and an attack do this).
+        if (monitorOpenFirst)
+        {
+            night.Security.ShowCameraSystem();
+            night.Security.ShowCameraSystem();
+        }
+        else
+        {
+            camera.SetActive(true);
+            camera.SetActive(false);
+        }
+        night.Step();
+        night.Run(1);
+        night.Buttons[0].OpenCamera();
+        night.Step();
+        Assert.True(effect.Enabled);
+        Assert.True(IsBurstValue(effect.shift));
+        night.Run(1);
+        Assert.Equal(camera.GetComponent<ViewCamera>()!.cameraEffectIntensity, effect.shift);
+        effect.EnableEffects(1);
+        night.Step();
+        Assert.True(IsBurstValue(effect.shift));
+    }
+
     [Fact]
     public void A_pass_sets_the_seven_parameters_and_time_wraps_to_zero_past_one_hundred()
     {
