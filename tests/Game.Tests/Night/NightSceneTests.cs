@@ -54,6 +54,15 @@ public sealed class NightSceneTests
         Assert.Empty(problems);
     }
 
+    [Theory]
+    [InlineData("en", "1 AM - 6 AM")]
+    [InlineData("zh", "凌晨1点至6点")]
+    public void The_start_card_names_the_hours_the_clock_runs(string lang, string hours)
+    {
+        using var test = Demo(lang: lang);
+        Assert.StartsWith(hours, test.Engine.Scenes.FindAnywhere("StartSub")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_building_holds_eight_watched_places_enough_robot_places_and_both_doors()
     {

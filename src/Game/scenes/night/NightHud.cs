@@ -59,7 +59,7 @@ internal static class NightHud
         var group = screen.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 1);
         // English keeps the scene text as its format; it is filled in already so any other language reads right too.
         var day = Rich(screen.Transform, "StartDayText", DayText(b), 84, Ink, At(0.5f, 0.5f, 0, -30, 900, 110), TextAnchor.MiddleCenter, bold: true, outline: true);
-        Text(screen.Transform, "StartSub", b.Text("Night_Start_Sub", "12 AM - 6 AM  ·  SECURITY SHIFT"), 26, Dim, At(0.5f, 0.5f, 0, 50, 900, 40), TextAnchor.MiddleCenter, outline: true);
+        Text(screen.Transform, "StartSub", b.Text("Night_Start_Sub", "1 AM - 6 AM  ·  SECURITY SHIFT"), 26, Dim, At(0.5f, 0.5f, 0, 50, 900, 40), TextAnchor.MiddleCenter, outline: true);
         b.Container.StartPanel = new StartScreen { DayText = day, ElementGroup = group };
     }
 
