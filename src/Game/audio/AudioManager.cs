@@ -1,0 +1,189 @@
+namespace WexaVelm.Game.Audio;
+
+/// <summary>
+/// The exploration's main sound player: game code asks for a sound by tag; the first play of a tag
+/// makes one channel for it on this object, later plays reuse it. Stops are at once or a fade along
+/// <see cref="auidoStopCurve"/>; a random ambience plays clips from <see cref="randomAudio"/> with
+/// pauses of 0 to 4 whole seconds. One per scene, through <see cref="instance"/>.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    public const string NotFound = "没有找到音频";
+    public const string RandomTag = "random";
+
+    public static AudioManager? instance;
+
+    /// <summary>Length of a fade-out in fade-clock seconds.</summary>
+    public float stopTime = 1f;
+    /// <summary>Rate of the fade clock against scaled game time.</summary>
+    public float stopSpeed = 1f;
+    /// <summary>
+    /// Fade progress 0..1 to a factor that multiplies the volume every frame of the fade. The
+    /// default stays near 1 at first and falls to 0, so a fade is heard as a fade.
+    /// </summary>
+    public Curve? auidoStopCurve = Curve.EaseInOut(0, 1, 1, 0);
+    public List<AudioInfo> audioInfos = [];
+    public List<RandomAudioInfo> randomAudio = [];
+    readonly Dictionary<string, AudioChannel> dicAudioStore = [];
+    TimedRoutine? _randomRoutine;
+
+    static AudioManager() => Engine.RunStarting += () => instance = null;
+
+    protected override void OnCreate()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Plays the tag's channel at this pitch unless it is playing already (then nothing changes, not even the pitch).</summary>
+    public void PlayAudio(string tag, float audioSpeed)
+    {
+        var channel = ChannelFor(tag);
+        if (channel is not null)
+            AutoJuage(channel, audioSpeed);
+    }
+
+    /// <summary>Plays the tag as <see cref="PlayAudio"/> at pitch 1 and hands out its channel.</summary>
+    public AudioChannel? GetAudioSource(string tag)
+    {
+        var channel = ChannelFor(tag);
+        if (channel is null)
+            return null;
+        AutoJuage(channel, 1f);
+        return channel;
+    }
+
+    public void StopAudio(string tag, bool openFadeStop, Action? action)
+    {
+        if (!dicAudioStore.TryGetValue(tag, out var channel))
+        {
+            Log.Info(NotFound);
+            return;
+        }
+        if (!openFadeStop)
+        {
+            channel.Enabled = false;
+            return;
+        }
+        StartRoutine(AudioFadeStop(channel, tag, action));
+    }
+
+    /// <summary>Fades out every channel, starting one a frame; the action runs a frame after the last fade started.</summary>
+    public void StopAllAudio(Action? action) => StartRoutine(AllAudioStop(action));
+
+    public void RandomSoundPlay()
+    {
+        if (!dicAudioStore.TryGetValue(RandomTag, out var channel))
+        {
+            channel = SceneObject.AddComponent<AudioChannel>();
+            dicAudioStore[RandomTag] = channel;
+        }
+        StopRoutine(_randomRoutine);
+        _randomRoutine = StartRoutine(RandomSound(channel));
+    }
+
+    /// <summary>Ends the ambience's cycles; a clip already playing plays to its end.</summary>
+    public void StopRandomAudio()
+    {
+        StopRoutine(_randomRoutine);
+        _randomRoutine = null;
+    }
+
+    /// <summary>Forgets the tag's channel (it stays on the object as it is); the next play makes a fresh one.</summary>
+    public void CloseAudio(string tag) => dicAudioStore.Remove(tag);
+
+    /// <summary>The tag's channel, made on its first play from the first table row with that tag.</summary>
+    AudioChannel? ChannelFor(string tag)
+    {
+        AudioInfo? row = null;
+        // A plain loop: the monster asks for its footsteps every frame, and this must not allocate.
+        for (var i = 0; i < audioInfos.Count; i++)
+        {
+            if (audioInfos[i].tag == tag)
+            {
+                row = audioInfos[i];
+                break;
+            }
+        }
+        if (row is null)
+        {
+            Log.Info(NotFound);
+            return null;
+        }
+        if (dicAudioStore.TryGetValue(tag, out var channel))
+            return channel;
+        channel = SceneObject.AddComponent<AudioChannel>(c =>
+        {
+            c.Clip = row.audioClip;
+            c.Volume = row.volume;
+            c.Loop = row.isLoop;
+        });
+        dicAudioStore[tag] = channel;
+        return channel;
+    }
+
+    static void AutoJuage(AudioChannel channel, float audioSpeed)
+    {
+        if (channel.IsPlaying)
+            return;
+        channel.Pitch = audioSpeed;
+        channel.Enabled = true;
+        channel.Play();
+    }
+
+    IEnumerable<Wait> AudioFadeStop(AudioChannel channel, string tag, Action? action)
+    {
+        var time = 0f;
+        while (time <= stopTime)
+        {
+            var progress = stopTime > 0 ? time / stopTime : 1f;
+            var factor = Math.Clamp(auidoStopCurve?.Evaluate(progress) ?? 1f, 0f, 1f);
+            channel.Volume *= factor;
+            time += Time.DeltaTime * stopSpeed;
+            yield return Wait.NextFrame;
+        }
+        if (dicAudioStore.TryGetValue(tag, out var stored))
+            stored.Enabled = false;
+        action?.Invoke();
+    }
+
+    IEnumerable<Wait> AllAudioStop(Action? action)
+    {
+        // The tags registered now: one played for the first time during the walk is not stopped by it.
+        var tags = new List<string>(dicAudioStore.Keys);
+        foreach (var tag in tags)
+        {
+            StopAudio(tag, true, null);
+            yield return Wait.NextFrame;
+        }
+        Log.Info("关闭");
+        action?.Invoke();
+    }
+
+    IEnumerable<Wait> RandomSound(AudioChannel channel)
+    {
+        if (randomAudio.Count == 0)
+            yield break;
+        var entry = randomAudio[Random.Range(0, randomAudio.Count)];
+        channel.Clip = entry.audioClip;
+        var waitTime = Random.Range(0, 5);
+        while (channel.IsPlaying)
+            yield return Wait.NextFrame;
+        yield return Wait.Seconds(waitTime);
+        // The volume goes with the clip it belongs to: set now, not when the clip was drawn, since
+        // the next draw happens while this clip is still playing.
+        channel.Volume = entry.volume;
+        channel.Play();
+        _randomRoutine = StartRoutine(RandomSound(channel));
+    }
+}

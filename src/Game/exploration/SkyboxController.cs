@@ -1,0 +1,51 @@
+namespace WexaVelm.Game.Exploration;
+
+/// <summary>
+/// The scene's sky presets, applied by name, and the way back to the sky the scene started with.
+/// One per scene, through <see cref="instance"/>.
+/// </summary>
+public sealed class SkyboxController : Component
+{
+    public static SkyboxController? instance;
+
+    public List<SkyBoxInfo> skyBoxInfos = [];
+    Sky? oldMaterial;
+
+    static SkyboxController() => Engine.RunStarting += () => instance = null;
+
+    protected override void OnCreate()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start() => oldMaterial = Engine.RenderSettings.Sky;
+
+    public void SetSkyBox(string tag)
+    {
+        foreach (var preset in skyBoxInfos)
+        {
+            if (preset.tag != tag)
+                continue;
+            if (preset.skyboxMaterial is not null)
+                Engine.RenderSettings.Sky = preset.skyboxMaterial;
+            return;
+        }
+    }
+
+    public void ReSkyBox()
+    {
+        if (oldMaterial is not null)
+            Engine.RenderSettings.Sky = oldMaterial;
+    }
+}
