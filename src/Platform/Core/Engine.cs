@@ -22,11 +22,11 @@ public sealed partial class Engine : IDisposable
         s_current?.Dispose();
         s_current = this;
         Options = options;
-        Log = new Log();
+        Log = options.Log ?? new Log();
         Log.UseClock(() => Time!.RealTimeSinceStartup);
         Random = new GameRandom(options.Seed);
         Platform = new PlatformInfo { Kind = options.Platform };
-        Settings = StoredSettings.Open(SettingsLocation.Resolve(options.SettingsDirectory), Log);
+        Settings = StoredSettings.Open(SettingsLocation.Resolve(options.SettingsDirectory), Log, () => Time.RealTimeSinceStartup);
         Resources = new ResourceStore(options.ResourceDirectory ?? System.IO.Path.Combine(AppContext.BaseDirectory, "resources"), Log);
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(Time, Log);
@@ -229,7 +229,8 @@ public sealed partial class Engine : IDisposable
             Scenes.DestroyAll();
             foreach (var system in _systems)
                 Guard(system.GetType().Name, system.Shutdown);
-            Settings.Flush();
+            // Writes what is pending and frees the settings folder for the next run.
+            Settings.Dispose();
         }
         finally
         {

@@ -5,6 +5,9 @@ public sealed class EngineOptions
 {
     public int? Seed { get; init; }
 
+    /// <summary>The log to use, given when its sinks must see the engine's first lines (the settings are read while it is made).</summary>
+    public Log? Log { get; init; }
+
     /// <summary>Where stored settings live; null for the platform's data folder (or the environment override).</summary>
     public string? SettingsDirectory { get; init; }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -6,40 +7,91 @@ namespace WexaVelm.Platform;
 
 /// <summary>
 /// Integer and text values by key, kept in one JSON file a player can read:
-/// <c>{ "DaysCompleted": 2, "lang": "zh" }</c> (numbers are integers, strings are texts).
-/// Changes are written at the end of the frame they happen in, at most once a frame, atomically
-/// (temporary file, flushed, renamed over the old one). A file that cannot be read is moved aside
-/// and the game starts from defaults.
+/// <c>{ "DaysCompleted": 2, "lang": "zh" }</c>. Changes are written at the end of the frame they
+/// happen in, at most once a frame, atomically (see <see cref="SettingsFile"/>). The folder is
+/// locked for the life of the game: a second copy of the game reads the file but never writes it.
+/// A file that cannot be read is moved aside and the game starts from defaults; values the game
+/// does not understand are kept in the file as they were. When saving fails, the game plays on
+/// with its values in memory, warns once, shows <see cref="SaveProblem"/> and retries every
+/// <see cref="RetrySeconds"/>.
 /// </summary>
-public sealed class StoredSettings
+public sealed class StoredSettings : IDisposable
 {
-    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-    readonly Log _log;
-    bool _dirty;
+    /// <summary>Real seconds between attempts while the folder cannot be written.</summary>
+    public const double RetrySeconds = 5;
 
-    StoredSettings(string? filePath, Log log)
+    // Values are int, string, or a RawValue read from the file that is neither: kept untouched until the game sets the key.
+    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    // Keys set or deleted since the last write, so a late writer lays only its own changes over the file.
+    readonly HashSet<string> _changed = new(StringComparer.Ordinal);
+    readonly HashSet<string> _warnedKeys = new(StringComparer.Ordinal);
+    readonly Log _log;
+    readonly Func<double> _clock;
+    SettingsLock? _lock;
+    bool _heldElsewhere;
+    bool _clearedAll;
+    bool _dirty;
+    bool _failing;
+    bool _cannotReplace;
+    double _nextAttempt;
+
+    StoredSettings(string? filePath, Log log, Func<double>? clock)
     {
         FilePath = filePath;
         _log = log;
+        _clock = clock ?? (() => 0);
     }
 
     /// <summary>The settings file; null for settings kept in memory only.</summary>
     public string? FilePath { get; }
 
-    public static StoredSettings InMemory(Log log) => new(null, log);
+    /// <summary>"progress cannot be saved: FOLDER" while changes cannot reach the disk; null while they can.</summary>
+    public string? SaveProblem { get; private set; }
 
-    public static StoredSettings Open(string filePath, Log log)
+    /// <summary>Why, in a few words, for the line under the notice.</summary>
+    public string? SaveProblemReason { get; private set; }
+
+    string Folder => Path.GetDirectoryName(Path.GetFullPath(FilePath!))!;
+
+    public static StoredSettings InMemory(Log log) => new(null, log, null);
+
+    /// <param name="clock">Real seconds since start-up, for the pace of retries.</param>
+    public static StoredSettings Open(string filePath, Log log, Func<double>? clock = null)
     {
-        var settings = new StoredSettings(filePath, log);
-        settings.Load();
+        var settings = new StoredSettings(filePath, log, clock);
+        settings.TakeLock(atStart: true);
+        settings.Load(settings._values);
         return settings;
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+    /// <summary>The integer under <paramref name="key"/>; a whole-number float (3.0) or a numeric text ("3") counts as that integer.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var value))
+            return defaultValue;
+        switch (value)
+        {
+            case int number:
+                return number;
+            case string text when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed):
+                return parsed;
+            case RawValue { Node: JsonValue json } when json.GetValueKind() == JsonValueKind.Number && json.TryGetValue<double>(out var real)
+                && real == Math.Floor(real) && real >= int.MinValue && real <= int.MaxValue:
+                return (int)real;
+        }
+        WarnMistyped(key, value, "an integer", defaultValue.ToString(CultureInfo.InvariantCulture));
+        return defaultValue;
+    }
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!_values.TryGetValue(key, out var value))
+            return defaultValue;
+        if (value is string text)
+            return text;
+        WarnMistyped(key, value, "a text", $"\"{defaultValue}\"");
+        return defaultValue;
+    }
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -49,64 +101,187 @@ public sealed class StoredSettings
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key))
-            _dirty = true;
+        if (!_values.Remove(key))
+            return;
+        _changed.Add(key);
+        _dirty = true;
     }
 
+    /// <summary>Deletes every entry, those the game does not know included (the player asked for a clean slate).</summary>
     public void DeleteAll()
     {
         if (_values.Count == 0)
             return;
         _values.Clear();
+        _changed.Clear();
+        _clearedAll = true;
         _dirty = true;
     }
 
-    /// <summary>Writes pending changes now (the engine also does it at the end of every frame).</summary>
-    public void Save() => Flush();
+    /// <summary>Writes pending changes now (the engine also does it at the end of every frame), retry pace aside.</summary>
+    public void Save()
+    {
+        _nextAttempt = double.NegativeInfinity;
+        Flush();
+    }
+
+    /// <summary>Releases the folder's lock; pending changes are written first.</summary>
+    public void Dispose()
+    {
+        Flush();
+        _lock?.Dispose();
+        _lock = null;
+    }
 
     void Set(string key, object value)
     {
         if (_values.TryGetValue(key, out var old) && old.Equals(value))
             return;
         _values[key] = value;
+        _warnedKeys.Remove(key);
+        _changed.Add(key);
         _dirty = true;
+    }
+
+    void WarnMistyped(string key, object value, string wanted, string answer)
+    {
+        if (!_warnedKeys.Add(key))
+            return;
+        var shown = value switch
+        {
+            RawValue raw => raw.Node?.ToJsonString() ?? "null",
+            string text => $"\"{text}\"",
+            _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+        };
+        _log.Warning($"Stored setting \"{key}\" holds {shown}, not {wanted}; the game uses {answer} (the stored value is kept).");
     }
 
     internal void Flush()
     {
-        if (!_dirty || FilePath is null || _readOnly)
+        if (FilePath is null || _heldElsewhere || _cannotReplace)
             return;
-        _dirty = false;
+        var waitingForFolder = _lock is null;
+        if (!_dirty && !waitingForFolder)
+            return;
+        if (_failing && _clock() < _nextAttempt)
+            return;
+        if (waitingForFolder && !TakeLock(atStart: false))
+            return;
+        if (!_dirty)
+        {
+            Recovered();
+            return;
+        }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var temporary = FilePath + ".tmp";
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+            SettingsFile.Replace(FilePath, Serialize());
+            _dirty = false;
+            _clearedAll = false;
+            _changed.Clear();
+            Recovered();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _dirty = true;
-            _log.Warning($"Stored settings could not be written to {FilePath}: {error.Message}");
+            Failed($"Stored settings could not be written to {FilePath}: {error.Message}", error.Message);
         }
+    }
+
+    /// <summary>Takes the folder's lock; false (with the notice up) when it cannot be had.</summary>
+    bool TakeLock(bool atStart)
+    {
+        switch (SettingsLock.TryTake(Folder, out var held, out var problem))
+        {
+            case SettingsLockResult.Taken:
+                _lock = held;
+                SettingsFile.RemoveLeftovers(FilePath!);
+                if (!atStart)
+                    MergeWithFile();
+                return true;
+            case SettingsLockResult.HeldElsewhere:
+                _heldElsewhere = true;
+                SaveProblem = $"progress cannot be saved: {Folder}";
+                SaveProblemReason = "another copy of the game is running";
+                _log.Warning($"Stored settings in {Folder} are in use by another copy of the game; this one reads them but saves nothing until it is restarted.");
+                return false;
+            default:
+                Failed($"Stored settings could not be written to {Folder}: {problem}", problem ?? "");
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// The lock came late (the folder was unwritable at start): another copy may have written since
+    /// this one read the file, so its values stay and only this copy's own changes go on top.
+    /// </summary>
+    void MergeWithFile()
+    {
+        var onDisk = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!Load(onDisk) && !_clearedAll)
+        {
+            foreach (var (key, value) in onDisk)
+            {
+                if (!_changed.Contains(key))
+                    _values[key] = value;
+            }
+            foreach (var key in _values.Keys.Where(k => !onDisk.ContainsKey(k) && !_changed.Contains(k)).ToList())
+                _values.Remove(key);
+        }
+        _dirty = true;
+    }
+
+    void Failed(string warning, string reason)
+    {
+        _nextAttempt = _clock() + RetrySeconds;
+        SaveProblem = $"progress cannot be saved: {Folder}";
+        SaveProblemReason = reason;
+        if (_failing)
+            return;
+        _failing = true;
+        _log.Warning($"{warning}; the game plays on and tries again every {RetrySeconds:0} s.");
+    }
+
+    void Recovered()
+    {
+        if (!_failing)
+            return;
+        _failing = false;
+        SaveProblem = null;
+        SaveProblemReason = null;
+        _log.Warning($"Stored settings are written again to {FilePath}.");
     }
 
     byte[] Serialize()
     {
         var root = new JsonObject();
         foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            root[key] = value is int number ? JsonValue.Create(number) : JsonValue.Create((string)value);
+        {
+            root[key] = value switch
+            {
+                int number => JsonValue.Create(number),
+                string text => JsonValue.Create(text),
+                _ => ((RawValue)value).Node?.DeepClone(),
+            };
+        }
         return Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }) + "\n");
     }
 
-    void Load()
+    /// <summary>Reads the file into <paramref name="into"/>; true when it was unreadable (and moved aside).</summary>
+    bool Load(Dictionary<string, object> into)
     {
-        if (FilePath is null || !File.Exists(FilePath))
-            return;
+        if (FilePath is null)
+            return false;
+        switch (NativeFiles.KindOf(FilePath))
+        {
+            case FileKind.Missing:
+                return false;
+            case FileKind.Directory:
+                // Not ours to move: whatever is inside may matter to someone. Writes fail and say so.
+                _log.Warning($"Stored settings {FilePath} is a folder, not a file; the game starts from defaults.");
+                return false;
+            case FileKind.Other:
+                MoveAside("it is not a regular file");
+                return true;
+        }
         try
         {
             var node = JsonNode.Parse(File.ReadAllBytes(FilePath));
@@ -114,24 +289,31 @@ public sealed class StoredSettings
                 throw new FormatException("the top level is not an object");
             foreach (var (key, value) in root)
             {
-                if (value is JsonValue scalar && scalar.TryGetValue<int>(out var number))
-                    _values[key] = number;
-                else if (value is JsonValue text && text.TryGetValue<string>(out var s))
-                    _values[key] = s;
+                if (value is JsonValue scalar && scalar.GetValueKind() == JsonValueKind.Number && scalar.TryGetValue<int>(out var number))
+                    into[key] = number;
+                else if (value is JsonValue text && text.GetValueKind() == JsonValueKind.String)
+                    into[key] = text.GetValue<string>();
                 else
-                    _log.Warning($"Stored setting \"{key}\" is neither an integer nor a text; it is ignored.");
+                    into[key] = new RawValue(value?.DeepClone());
             }
+            return false;
         }
         // A repeated key surfaces as ArgumentException: the file is as unreadable as broken JSON.
         catch (Exception error) when (error is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            _values.Clear();
+            into.Clear();
             MoveAside(error.Message);
+            return true;
         }
     }
 
     void MoveAside(string reason)
     {
+        if (_heldElsewhere)
+        {
+            _log.Warning($"Stored settings could not be read ({reason}); another copy of the game owns the folder, so the file is left alone.");
+            return;
+        }
         var aside = $"{FilePath}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
         try
         {
@@ -140,10 +322,14 @@ public sealed class StoredSettings
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // Never overwrite a file that could not be read.
             _log.Warning($"Stored settings could not be read ({reason}) nor moved aside ({error.Message}); they are kept in memory only.");
-            _readOnly = true;
+            _cannotReplace = true;
+            SaveProblem = $"progress cannot be saved: {Folder}";
+            SaveProblemReason = "the settings file can be neither read nor moved aside";
         }
     }
 
-    bool _readOnly;
+    /// <summary>A value from the file that is neither an integer nor a text (3.5, true, null, a list): written back as it was read.</summary>
+    sealed record RawValue(JsonNode? Node);
 }
