@@ -76,7 +76,7 @@ public class Menu : Component
 
     public virtual void ContinueGame()
     {
-        var night = ReadNight();
+        var night = Stored.GetInt("DaysCompleted", 1);
         if (night == LastNight)
             SixNight();
         else if (night > LastNight)
@@ -156,6 +156,10 @@ public class Menu : Component
         LanguageSlider.currentIndex = index;
         Stored.SetInt("SavedLanguage", index);
         ApplyLanguage();
+        // The selector is the player's language choice: the stored "lang" follows it, so every
+        // label of every screen reads in the one language.
+        if (LangOf(Package.LanguageCodes[index]) is { } lang)
+            Localization.LocalizationManager.GetInstance.setLang(lang);
         OnLanguageChanged();
     }
 
@@ -212,14 +216,16 @@ public class Menu : Component
         }
     }
 
-    /// <summary>The stored night; a value no night can have (below 1, above 7) is reset to night 1.</summary>
+    /// <summary>
+    /// The stored night as the menu shows it; a value no night can have (below 1, above 7) shows as
+    /// night 1 but stays stored: only Continue may reset it.
+    /// </summary>
     int ReadNight()
     {
         var night = Stored.GetInt("DaysCompleted", 1);
         if (night is >= 1 and <= LastNight + 1)
             return night;
-        Log.Warning($"Stored \"DaysCompleted\" {night} is not a night; night 1 is used.");
-        Stored.SetInt("DaysCompleted", 1);
+        Log.Warning($"Stored \"DaysCompleted\" {night} is not a night; night 1 is shown.");
         return 1;
     }
 
@@ -233,29 +239,42 @@ public class Menu : Component
         return QualityLevels - 1;
     }
 
+    /// <summary>"zh" or "en" for a language code (regional codes too), or null for any other language.</summary>
+    static string? LangOf(string code)
+    {
+        foreach (var lang in (ReadOnlySpan<string>)["zh", "en"])
+        {
+            if (code == lang || code.StartsWith(lang + "-", StringComparison.OrdinalIgnoreCase))
+                return lang;
+        }
+        return null;
+    }
+
     /// <summary>
-    /// The stored language index. Before the player has chosen one, the language of "lang" is
-    /// taken, so an English player is not greeted by Chinese terms; an index that no longer fits
-    /// the list falls back to the first language.
+    /// The language to start in. The stored "lang" is the player's language (the main menu's
+    /// button and this menu's selector both set it), so its index wins over the stored one and
+    /// the screen never mixes the two; an index that no longer fits the list falls back to the first.
     /// </summary>
     int ReadLanguage(string lang)
     {
         var count = Package.LanguageNames.Count;
-        if (!Stored.HasKey("SavedLanguage"))
+        var stored = 0;
+        if (Stored.HasKey("SavedLanguage"))
         {
-            var codes = Package.LanguageCodes;
-            for (var i = 0; i < codes.Count; i++)
+            stored = Stored.GetInt("SavedLanguage", 0);
+            if (stored < 0 || (stored >= count && count > 0))
             {
-                if (lang.Length > 0 && (codes[i] == lang || codes[i].StartsWith(lang + "-", StringComparison.OrdinalIgnoreCase)))
-                    return i;
+                Log.Warning($"Stored \"SavedLanguage\" {stored} is not one of the {count} languages; the first is used.");
+                Stored.SetInt("SavedLanguage", 0);
+                stored = 0;
             }
-            return 0;
         }
-        var index = Stored.GetInt("SavedLanguage", 0);
-        if (index >= 0 && (index < count || count == 0))
-            return index;
-        Log.Warning($"Stored \"SavedLanguage\" {index} is not one of the {count} languages; the first is used.");
-        Stored.SetInt("SavedLanguage", 0);
-        return 0;
+        var codes = Package.LanguageCodes;
+        for (var i = 0; i < codes.Count; i++)
+        {
+            if (lang.Length > 0 && LangOf(codes[i]) == lang)
+                return i;
+        }
+        return stored;
     }
 }

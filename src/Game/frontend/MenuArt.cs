@@ -17,7 +17,7 @@ public static class MenuArt
     public const string FogPath = "My/Textrues/fog";
     public const string GlowPath = "My/Textrues/glow";
 
-    /// <summary>The ages a badge is painted for; other ages have none and the image keeps its own picture.</summary>
+    /// <summary>The ages whose badges are painted up front; any other age gets its badge on first use.</summary>
     public static readonly int[] BadgeAges = [8, 12, 16, 18];
 
     public static void RegisterAll(ResourceStore resources)
@@ -33,6 +33,10 @@ public static class MenuArt
         Fog(resources);
         Glow(resources);
     }
+
+    /// <summary>The badge of any age from 0 to 99 (registered under "My/Textrues/" + age); none outside.</summary>
+    public static Texture2D? AgeBadge(ResourceStore resources, int age) =>
+        age is >= 0 and <= 99 ? Get(resources, BadgePrefix + age.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Badge(age)) : null;
 
     public static Texture2D Corridor(ResourceStore resources) => Get(resources, CorridorPath, PaintCorridor);
 

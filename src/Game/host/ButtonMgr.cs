@@ -60,11 +60,12 @@ public sealed class ButtonMgr : Component
                 Show(bridge.getChannel() == "hw");
                 break;
             case BTN.AgeBt:
-                if ((bridge.getChannel() == "hwiaa" || bridge.getChannel() == "hw") && bridge.getAge() != 18)
+                // Without a badge the button would be a blank square: it stays hidden.
+                if ((bridge.getChannel() == "hwiaa" || bridge.getChannel() == "hw") && bridge.getAge() != 18 && Badge(bridge.getAge()) is { } badge)
                 {
                     Show(true);
                     if (GetComponent<Image>() is { } image)
-                        image.OverridePicture = Badge(bridge.getAge());
+                        image.OverridePicture = badge;
                 }
                 break;
         }
@@ -83,17 +84,20 @@ public sealed class ButtonMgr : Component
         var img = Transform.Find("img")?.SceneObject;
         var text = Transform.Find("Text")?.SceneObject;
         var age = bridge.getAge();
-        if (age > 17)
+        // An age with no badge at all reads the text rather than a blank square.
+        var badge = age > 17 ? null : Badge(age);
+        if (badge is null)
         {
             img?.SetActive(false);
             return;
         }
         text?.SetActive(false);
         if (img?.GetComponent<Image>() is { } image)
-            image.OverridePicture = Badge(age);
+            image.OverridePicture = badge;
     }
 
-    Texture2D? Badge(int age) => Resources.TryLoad<Texture2D>("My/Textrues/" + age);
+    /// <summary>The stored badge picture of this age, or one painted for it.</summary>
+    Texture2D? Badge(int age) => Resources.TryLoad<Texture2D>("My/Textrues/" + age) ?? Frontend.MenuArt.AgeBadge(Resources, age);
 
     public void clickReward() => Bridge()?.openVideo(() => Log.Info("激励回调成功"));
 

@@ -21,6 +21,8 @@ public sealed class RewardNode : Component
         if (input.GetKeyDown(Key.Delete) && (input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl)))
         {
             Settings.DeleteAll();
+            // A wiped game starts over as a fresh install would: with its sound on.
+            Settings.SetInt("music", 1);
             Log.Warning("Stored settings cleared (Ctrl+Delete).");
         }
     }

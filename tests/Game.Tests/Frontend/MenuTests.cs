@@ -4,10 +4,11 @@ namespace WexaVelm.Game.Tests.Frontend;
 
 public sealed class MenuTests
 {
-    static FrontendEngine Menu(string lang = "zh", Action<StoredSettings>? stored = null, string? settingsDirectory = null)
+    static FrontendEngine Menu(string? lang = "zh", Action<StoredSettings>? stored = null, string? settingsDirectory = null)
     {
         var game = FrontendEngine.Game(settingsDirectory, "zh-CN", "--scene", "Menu", "--channel", "oppo");
-        game.Settings.SetString("lang", lang);
+        if (lang is not null)
+            game.Settings.SetString("lang", lang);
         stored?.Invoke(game.Settings);
         game.Start();
         game.Step();
@@ -30,7 +31,7 @@ public sealed class MenuTests
         Assert.False(game.Find("SixNightButton").ActiveSelf);
         Assert.Equal(3, game.Engine.Quality.Level);
         Assert.Equal("极致", Text(game, "QualityText"));
-        Assert.Equal("Chinese", Text(game, "LanguageText"));
+        Assert.Equal("中文", Text(game, "LanguageText"));
         Assert.Equal("zh", game.Engine.Localization.CurrentCode);
         Assert.False(game.Find("SettingsPanel").ActiveSelf);
         Assert.False(game.Find("LoadingScreen").ActiveSelf);
@@ -123,16 +124,21 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData(1, "LanguageRight", 0, "Chinese")]
-    [InlineData(0, "LanguageLeft", 1, "English")]
-    public void Language_steps_wrap_and_the_labels_follow_lang_not_the_package(int start, string button, int after, string name)
+    [InlineData("LanguageLeft", 1, "English", "en", "Ultra", "Night 1")]
+    [InlineData("LanguageRight", 1, "English", "en", "Ultra", "Night 1")]
+    public void Language_steps_wrap_and_the_labels_follow_the_chosen_language(string button, int after, string name, string lang, string quality, string night)
     {
-        using var game = Menu(stored: s => s.SetInt("SavedLanguage", start));
+        using var game = Menu();
         Click(game, "SettingsButton");
         Click(game, button);
         Assert.Equal(after, game.Settings.GetInt("SavedLanguage"));
         Assert.Equal(name, Text(game, "LanguageText"));
-        Assert.Equal("极致", Text(game, "QualityText"));
+        Assert.Equal(lang, game.Settings.GetString("lang"));
+        Assert.Equal(quality, Text(game, "QualityText"));
+        Assert.Equal(night, Text(game, "ContinueInfoText"));
+        Click(game, button);
+        Assert.Equal(0, game.Settings.GetInt("SavedLanguage"));
+        Assert.Equal("中文", Text(game, "LanguageText"));
         Assert.Equal("第1天", Text(game, "ContinueInfoText"));
     }
 
@@ -163,21 +169,22 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData("DaysCompleted", 0, "第1天", "极致", "Chinese")]
-    [InlineData("DaysCompleted", -4, "第1天", "极致", "Chinese")]
-    [InlineData("DaysCompleted", 99, "第1天", "极致", "Chinese")]
-    [InlineData("SavedQuality", 9, "第1天", "极致", "Chinese")]
-    [InlineData("SavedQuality", -1, "第1天", "极致", "Chinese")]
-    [InlineData("SavedLanguage", 5, "第1天", "极致", "Chinese")]
-    [InlineData("SavedLanguage", -2, "第1天", "极致", "Chinese")]
-    public void Stored_values_out_of_range_are_reported_and_replaced(string key, int value, string night, string quality, string language)
+    [InlineData("DaysCompleted", 0, false)]
+    [InlineData("DaysCompleted", -4, false)]
+    [InlineData("DaysCompleted", 99, false)]
+    [InlineData("SavedQuality", 9, true)]
+    [InlineData("SavedQuality", -1, true)]
+    [InlineData("SavedLanguage", 5, true)]
+    [InlineData("SavedLanguage", -2, true)]
+    public void Stored_values_out_of_range_are_reported_and_shown_as_the_default(string key, int value, bool replaced)
     {
         using var game = Menu(stored: s => s.SetInt(key, value));
         Assert.True(game.Log.Contains($"\"{key}\" {value}", LogLevel.Warning));
-        Assert.Equal(night, Text(game, "ContinueInfoText"));
-        Assert.Equal(quality, Text(game, "QualityText"));
-        Assert.Equal(language, Text(game, "LanguageText"));
-        Assert.NotEqual(value, game.Settings.GetInt(key));
+        Assert.Equal("第1天", Text(game, "ContinueInfoText"));
+        Assert.Equal("极致", Text(game, "QualityText"));
+        Assert.Equal("中文", Text(game, "LanguageText"));
+        // The night is Continue's to reset; the menu's own two are put right at once.
+        Assert.Equal(replaced, value != game.Settings.GetInt(key));
     }
 
     [Fact]
@@ -190,9 +197,9 @@ public sealed class MenuTests
             Click(first, "QualityLeft");
             Click(first, "LanguageRight");
         }
-        using var second = Menu(settingsDirectory: directory);
+        using var second = Menu(lang: null, settingsDirectory: directory);
         Assert.Equal(2, second.Engine.Quality.Level);
-        Assert.Equal("高", Text(second, "QualityText"));
+        Assert.Equal("High", Text(second, "QualityText"));
         Assert.Equal("English", Text(second, "LanguageText"));
         Assert.Equal("en", second.Engine.Localization.CurrentCode);
     }

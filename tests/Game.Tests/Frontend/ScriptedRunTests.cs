@@ -127,16 +127,19 @@ public sealed class ScriptedRunTests
             expect setting SavedQuality 0
             click //LanguageLeft
             expect text //LanguageText "English"
+            expect text //QualityText "Low"
             expect setting SavedLanguage 1
+            expect setting lang "en"
             quit
             """, directory, "--channel", "oppo", "--scene", "Menu");
         ScriptRun.AssertPasses("""
             wait 0.1
             click //SettingsButton
-            expect text //QualityText "低"
+            expect text //QualityText "Low"
             expect text //LanguageText "English"
             click //LanguageRight
-            expect text //LanguageText "Chinese"
+            expect text //LanguageText "中文"
+            expect text //QualityText "低"
             quit
             """, directory, "--channel", "oppo", "--scene", "Menu");
     }

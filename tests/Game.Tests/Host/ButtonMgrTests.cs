@@ -54,7 +54,9 @@ public sealed class ButtonMgrTests
     [Theory]
     [InlineData(HostMode.Test, "none", 18, false, null)]
     [InlineData(HostMode.None, "hw", 12, true, "age_12")]
-    [InlineData(HostMode.None, "oppo", 17, true, null)]
+    [InlineData(HostMode.None, "oppo", 17, true, "age_17")]
+    [InlineData(HostMode.None, "oppo", 3, true, "age_3")]
+    [InlineData(HostMode.None, "oppo", -1, false, null)]
     [InlineData(HostMode.None, "vivo", 8, true, "age_8")]
     public void The_age_notice_shows_text_for_adults_and_the_badge_otherwise(HostMode mode, string channel, int age, bool badge, string? picture)
     {
@@ -62,15 +64,19 @@ public sealed class ButtonMgrTests
         var notice = fixture.Engine.Find("AGE").Transform;
         Assert.Equal(badge, notice.Find("img")!.SceneObject.ActiveSelf);
         Assert.Equal(!badge, notice.Find("Text")!.SceneObject.ActiveSelf);
-        // Age 17 has no painted badge: the image keeps its own picture.
+        // Ages without a stored badge get one painted; an age no badge can show reads the text.
         Assert.Equal(picture, notice.Find("img")!.SceneObject.GetComponent<Image>()!.OverridePicture?.Name);
     }
 
-    [Fact]
-    public void The_badge_button_shows_the_badge_of_the_age()
+    [Theory]
+    [InlineData(16, "age_16")]
+    [InlineData(14, "age_14")]
+    [InlineData(-3, null)]
+    public void The_badge_button_shows_the_badge_of_the_age_and_hides_without_one(int age, string? badge)
     {
-        using var fixture = Menu(HostMode.None, "hw", 16, false, false);
-        Assert.Equal("age_16", fixture.Engine.Find<Image>("AgeBt").OverridePicture?.Name);
+        using var fixture = Menu(HostMode.None, "hw", age, false, false);
+        Assert.Equal(badge is not null, fixture.Engine.Find("AgeBt").ActiveSelf);
+        Assert.Equal(badge, fixture.Engine.Find<Image>("AgeBt").OverridePicture?.Name);
     }
 
     [Theory]
