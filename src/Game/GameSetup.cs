@@ -26,6 +26,7 @@ public static class GameSetup
                 engine.Localization.LoadTable(table, text);
         }
         FrontendSetup.Configure(engine, options);
+        Host.Test.DeveloperMode = options.GetExtra(Host.Test.Option) == "true";
         NightSetup.Configure(engine, options);
     }
 }
