@@ -1,0 +1,117 @@
+namespace WexaVelm.Game.Exploration;
+
+/// <summary>
+/// The look control on the player: drags inside the look region (the image tagged "RotateMask")
+/// turn <see cref="playerTransform"/> left and right and tilt <see cref="cameraTransform"/> up and
+/// down, pitch held within 90 degrees. With the mouse it works while the left button is held.
+/// Angles accumulate for the life of the component; <see cref="ReInitRotation"/> takes a new yaw
+/// reference without clearing them.
+/// </summary>
+public sealed class CameraRotation : Component
+{
+    public const string MaskTag = "RotateMask";
+
+    /// <summary>Degrees per pixel of finger travel, or per unit of the mouse axes.</summary>
+    public float rotationSpeed = 3f;
+    public Transform? playerTransform;
+    public Transform? cameraTransform;
+    public Image? rotationMask;
+    public InputMode inputMode = InputMode.Input;
+    float characterRotation;
+    float cameraRotation;
+    float initialCharacterRotation;
+
+    protected override void OnCreate()
+    {
+        playerTransform ??= Transform;
+        ReInitRotation();
+    }
+
+    public void ReInitRotation()
+    {
+        if (playerTransform.IsAlive())
+            initialCharacterRotation = SignedYaw(playerTransform);
+    }
+
+    protected override void Update()
+    {
+        if (!cameraTransform.IsAlive())
+            cameraTransform = GetComponentInChildren<Camera>()?.Transform;
+        if (!playerTransform.IsAlive())
+            playerTransform = Transform;
+        var input = Engine.Input;
+        if (inputMode == InputMode.Touch)
+        {
+            TouchStep(input);
+            return;
+        }
+        if (inputMode != InputMode.Input || !input.GetMouseButton(0))
+            return;
+        var dx = input.GetAxis("Mouse X");
+        var dy = input.GetAxis("Mouse Y");
+        if (!InMask(input.MousePosition))
+            return;
+        characterRotation -= dx * rotationSpeed;
+        playerTransform.LocalRotation = Yaw(initialCharacterRotation - characterRotation);
+        cameraRotation = Math.Clamp(cameraRotation + dy * rotationSpeed, -90f, 90f);
+        if (cameraTransform.IsAlive())
+            cameraTransform.LocalRotation = Pitch(-cameraRotation);
+    }
+
+    void TouchStep(Input input)
+    {
+        // One finger or many: every finger that moved inside the region adds its movement.
+        for (var i = 0; i < input.TouchCount; i++)
+            HandleTouch(input.GetTouch(i));
+    }
+
+    void HandleTouch(Touch touch)
+    {
+        if (touch.Phase != TouchPhase.Moved || !InMask(touch.Position))
+            return;
+        // Screen y grows downward; a finger moved up tilts the view up.
+        var dx = touch.DeltaPosition.X;
+        var dy = -touch.DeltaPosition.Y;
+        characterRotation -= dx * rotationSpeed;
+        var platform = Engine.Platform;
+        if (platform.IsWebBrowser)
+            playerTransform!.LocalRotation = Yaw(characterRotation);
+        else if (platform.IsAndroid)
+            playerTransform!.LocalRotation = Yaw(initialCharacterRotation - characterRotation);
+        cameraRotation = Math.Clamp(cameraRotation + dy * rotationSpeed, -90f, 90f);
+        if (!cameraTransform.IsAlive())
+            return;
+        if (platform.IsWebBrowser)
+            cameraTransform.LocalRotation = Pitch(cameraRotation);
+        else if (platform.IsAndroid)
+            cameraTransform.LocalRotation = Pitch(-cameraRotation);
+    }
+
+    bool InMask(Vector2 screenPoint)
+    {
+        if (!rotationMask.IsAlive())
+            rotationMask = FindMask();
+        return rotationMask?.Rect is { } area && RectTransformUtility.RectangleContainsScreenPoint(area, screenPoint);
+    }
+
+    Image? FindMask()
+    {
+        foreach (var image in Scenes.FindAll<Image>())
+        {
+            if (image.SceneObject.CompareTag(MaskTag))
+                return image;
+        }
+        return null;
+    }
+
+    static Quaternion Yaw(float degrees) => EulerAngles.ToQuaternion(new Vector3(0, degrees, 0));
+
+    static Quaternion Pitch(float degrees) => EulerAngles.ToQuaternion(new Vector3(degrees, 0, 0));
+
+    /// <summary>The local yaw in degrees, -180..180, so a reference to the left stays negative.</summary>
+    static float SignedYaw(Transform transform)
+    {
+        var yaw = transform.LocalEulerAngles.Y;
+        return yaw > 180f ? yaw - 360f : yaw;
+    }
+}

@@ -1,0 +1,110 @@
+namespace WexaVelm.Game.Exploration;
+
+/// <summary>
+/// The exploration's pause and its controls overlay: Esc pauses and resumes, F1 or H shows or
+/// hides the list of controls. Either stops scaled time; closing the last of them gives back the
+/// time scale there was before. The panels are scene objects switched on and off; their buttons
+/// call <see cref="Resume"/>, <see cref="ShowControls"/> and <see cref="HideControls"/>.
+/// </summary>
+public sealed class ExplorationPause : Component
+{
+    public SceneObject? pausePanel;
+    public SceneObject? controlsPanel;
+    bool _paused;
+    bool _controls;
+    float _scaleBefore = 1f;
+
+    public bool IsPaused => _paused || _controls;
+
+    public bool ShowsControls => _controls;
+
+    protected override void OnCreate()
+    {
+        Show(pausePanel, false);
+        Show(controlsPanel, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        // Leaving the scene while paused must not leave the next one frozen.
+        if (IsPaused)
+            Time.TimeScale = _scaleBefore;
+    }
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Escape))
+        {
+            if (_controls)
+                HideControls();
+            else if (_paused)
+                Resume();
+            else
+                Pause();
+        }
+        else if (input.GetKeyDown(Key.F1) || input.GetKeyDown(Key.H))
+        {
+            if (_controls)
+                HideControls();
+            else
+                ShowControls();
+        }
+    }
+
+    public void Pause()
+    {
+        if (_paused)
+            return;
+        Hold();
+        _paused = true;
+        Show(pausePanel, true);
+    }
+
+    public void Resume()
+    {
+        if (!_paused)
+            return;
+        _paused = false;
+        Show(pausePanel, false);
+        Release();
+    }
+
+    public void ShowControls()
+    {
+        if (_controls)
+            return;
+        Hold();
+        _controls = true;
+        Show(controlsPanel, true);
+    }
+
+    public void HideControls()
+    {
+        if (!_controls)
+            return;
+        _controls = false;
+        Show(controlsPanel, false);
+        Release();
+    }
+
+    void Hold()
+    {
+        if (IsPaused)
+            return;
+        _scaleBefore = Time.TimeScale;
+        Time.TimeScale = 0;
+    }
+
+    void Release()
+    {
+        if (!IsPaused)
+            Time.TimeScale = _scaleBefore;
+    }
+
+    static void Show(SceneObject? panel, bool on)
+    {
+        if (panel.IsAlive())
+            panel.SetActive(on);
+    }
+}

@@ -1,0 +1,26 @@
+namespace WexaVelm.Game.Tests.Exploration;
+
+/// <summary>Mouse, keys and fingers moved by the test, reported on a 1280×720 screen (canvas units are pixels).</summary>
+internal sealed class Devices : IInputSource
+{
+    public Vector2 Mouse { get; set; }
+
+    public bool Button { get; set; }
+
+    public HashSet<Key> Keys { get; } = [];
+
+    public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
+
+    public void Poll(InputFrame frame)
+    {
+        frame.ScreenWidth = 1280;
+        frame.ScreenHeight = 720;
+        frame.MousePosition = Mouse;
+        frame.MouseButtons[0] = Button;
+        frame.KeysHeld.Clear();
+        foreach (var key in Keys)
+            frame.KeysHeld.Add(key);
+        frame.Fingers.Clear();
+        frame.Fingers.AddRange(Fingers);
+    }
+}
