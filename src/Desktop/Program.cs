@@ -62,7 +62,7 @@ public static class Program
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
             engine.Input.Source = new RaylibInput();
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
-            engine.AddSystem(RaylibAudio.Open(engine.Log));
+            engine.AddSystem(RaylibAudio.Open(engine));
             var screenshots = new RaylibScreenshots(engine.Log);
             using var controller = new RunController(engine, options, screenshots);
             if (controller.ExitCode != 0)

@@ -25,6 +25,8 @@ public static class GameSetup
             if (engine.Resources.LoadText(table) is { } text)
                 engine.Localization.LoadTable(table, text);
         }
+        Frontend.GameActions.Define(engine.Input.Bindings);
+        Frontend.ComfortLayerBuilder.Configure(engine);
         FrontendSetup.Configure(engine, options);
         Host.Test.DeveloperMode = options.GetExtra(Host.Test.Option) == "true";
         NightSetup.Configure(engine, options);

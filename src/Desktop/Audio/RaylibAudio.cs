@@ -29,14 +29,15 @@ internal sealed unsafe class RaylibAudio : EngineSystem
     public int PlayingCount => _playing.Count;
 
     /// <summary>Opens the default sound device; without one the system stays silent.</summary>
-    public static RaylibAudio Open(Log log)
+    public static RaylibAudio Open(Engine engine)
     {
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         if (ready)
             Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
         else
-            log.Warning("No sound device could be opened; the game runs silent.");
+            engine.Log.Warning("No sound device could be opened; the game runs silent.");
+        engine.Audio.DeviceMissing = !ready;
         return new RaylibAudio(ready);
     }
 
@@ -55,7 +56,7 @@ internal sealed unsafe class RaylibAudio : EngineSystem
             if (!_playing.TryGetValue(voice.Id, out var playing))
                 _playing[voice.Id] = playing = Start(voice);
             playing.SeenFrame = _frame;
-            Follow(playing, audio.Volume);
+            Follow(playing, audio.OutputVolume(voice));
         }
         _gone.Clear();
         foreach (var (id, playing) in _playing)
@@ -88,10 +89,9 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         return new PlayingVoice { Voice = voice, Sound = sound };
     }
 
-    void Follow(PlayingVoice playing, float globalVolume)
+    void Follow(PlayingVoice playing, float volume)
     {
         var voice = playing.Voice;
-        var volume = Math.Clamp(voice.Volume * globalVolume, 0f, 1f);
         var speed = MathF.Abs(voice.Pitch);
         var pause = voice.Paused || speed < 0.01f;
         if (playing.IsStream)

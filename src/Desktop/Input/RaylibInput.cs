@@ -4,7 +4,7 @@ using WexaVelm.Platform;
 
 namespace WexaVelm.Desktop;
 
-/// <summary>Reads the window's keyboard, mouse and touches once a frame (Raylib polls the devices when a frame is shown).</summary>
+/// <summary>Reads the window's keyboard, mouse, touches and first gamepad once a frame (Raylib polls the devices when a frame is shown).</summary>
 internal sealed class RaylibInput : IInputSource
 {
     static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
@@ -32,6 +32,7 @@ internal sealed class RaylibInput : IInputSource
                 continue;
             frame.Fingers.Add((Raylib.GetTouchPointId(i), position));
         }
+        GamepadMap.Poll(frame.Gamepad);
         frame.ScreenWidth = Raylib.GetScreenWidth();
         frame.ScreenHeight = Raylib.GetScreenHeight();
     }

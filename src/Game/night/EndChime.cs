@@ -20,5 +20,6 @@ public sealed class EndChime : Component
         if (_panel.IsAlive())
             _panel.SetActive(true);
         GetComponent<AudioChannel>()?.PlayOneShot(_chime);
+        UI.Captions.Show(UI.CaptionCues.Chime);
     }
 }

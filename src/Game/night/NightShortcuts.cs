@@ -3,8 +3,9 @@ using WexaVelm.Game.Frontend;
 namespace WexaVelm.Game.Night;
 
 /// <summary>
-/// The desktop keys: A / D doors, Q / E door lights, Space the monitor, 1-8 cameras, hold R to
-/// repair (it opens the broken camera), Left / Right turn the view, Esc pause, H or F1 help.
+/// The desktop keys (rebindable, defaults): A / D doors, Q / E door lights, Space the monitor, 1-8
+/// cameras, hold R to repair (it opens the broken camera), Left / Right turn the view, Esc pause,
+/// H or F1 help; and the same actions on a gamepad.
 /// </summary>
 public sealed class NightShortcuts : Component
 {
@@ -27,30 +28,36 @@ public sealed class NightShortcuts : Component
     protected override void Update()
     {
         var input = Engine.Input;
+        // The settings panel over the night takes the keys (rebinding, Esc to close it).
+        if (ComfortPanel.Blocking)
+        {
+            ReleaseRepair();
+            return;
+        }
         var over = NightIsOver();
-        if (input.GetKeyDown(Key.Escape))
+        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GameActions.PausePad))
         {
             if (_help.IsAlive() && _help.IsShown)
                 _help.Hide();
             else if (_pause.IsAlive() && (!over || _pause.IsShown))
                 _pause.Toggle();
         }
-        if ((input.GetKeyDown(Key.H) || input.GetKeyDown(Key.F1)) && _help.IsAlive())
+        if ((input.GetKeyDown(Key.H) || input.GetKeyDown(Key.F1) || input.GetPadButtonDown(GameActions.HelpPad)) && _help.IsAlive())
             _help.Toggle();
         if (NightPause.IsPaused || over || !_security.IsAlive())
         {
             ReleaseRepair();
             return;
         }
-        if (input.GetKeyDown(Key.A))
+        if (input.GetActionDown(GameActions.LeftDoor))
             Door(0);
-        if (input.GetKeyDown(Key.D))
+        if (input.GetActionDown(GameActions.RightDoor))
             Door(1);
-        if (input.GetKeyDown(Key.Q))
+        if (input.GetActionDown(GameActions.LeftLight))
             Light(0);
-        if (input.GetKeyDown(Key.E))
+        if (input.GetActionDown(GameActions.RightLight))
             Light(1);
-        if (input.GetKeyDown(Key.Space) && _monitorButton.IsAlive() && _monitorButton.IsActiveAndEnabled)
+        if (input.GetActionDown(GameActions.Monitor) && _monitorButton.IsAlive() && _monitorButton.IsActiveAndEnabled)
             _security.ShowCameraSystem();
         if (_security.IsInPad())
         {
@@ -60,17 +67,32 @@ public sealed class NightShortcuts : Component
                     _cameras[i].OpenCamera();
             }
         }
-        if (input.GetKeyDown(Key.R))
+        if (input.GetActionDown(GameActions.Repair))
             StartRepair();
-        else if (input.GetKeyUp(Key.R))
+        else if (input.GetActionUp(GameActions.Repair))
             ReleaseRepair();
         if (_view.IsAlive() && _view.IsActiveAndEnabled)
         {
-            if (input.GetKey(Key.Left))
+            var stick = input.GetPadAxis(GamepadAxis.LeftX) + input.GetPadAxis(GamepadAxis.RightX);
+            if (input.GetAction(GameActions.LookLeft) || stick < -0.3f)
                 _view.Turn(right: false);
-            else if (input.GetKey(Key.Right))
+            else if (input.GetAction(GameActions.LookRight) || stick > 0.3f)
                 _view.Turn(right: true);
         }
+        if (_security.IsInPad())
+            CycleCamera(input);
+    }
+
+    /// <summary>The pad has no number keys: its shoulder of the d-pad steps through the cameras.</summary>
+    void CycleCamera(Input input)
+    {
+        var step = input.GetPadButtonDown(GamepadButton.DpadDown) ? 1 : input.GetPadButtonDown(GamepadButton.DpadUp) ? -1 : 0;
+        if (step == 0 || _cameras.Length == 0)
+            return;
+        var current = Array.FindIndex(_cameras, c => c.IsAlive() && c.PlaceName == _security!.CurrentInfo.MainInfo.PlaceName);
+        var next = ((current < 0 ? 0 : current + step) % _cameras.Length + _cameras.Length) % _cameras.Length;
+        if (_cameras[next].IsAlive())
+            _cameras[next].OpenCamera();
     }
 
     void Door(int index)

@@ -19,6 +19,7 @@ public sealed partial class PowerSystem
         _failed = true;
         GetComponent<TimeSystem>()?.Stop();
         _powerLeft = PowerAfterFailure;
+        UI.Captions.Show(UI.CaptionCues.PowerOut, UI.CaptionCues.Office);
         if (_container.IsAlive())
         {
             foreach (var light in _container.SecurityLights)

@@ -77,6 +77,7 @@ public class Robot : Component
         DoorInfos.wasSoundPlayed = true;
         if (_container.IsAlive() && _container.SoundManager.IsAlive())
             _container.SoundManager.PlayDoorScream();
+        UI.Captions.Show(UI.CaptionCues.MetalScrape, UI.CaptionCues.DoorSide(index));
     }
 
     /// <summary>One move decision.</summary>
@@ -198,8 +199,11 @@ public class Robot : Component
         if (_currentPlace is not null)
             BurstIfOnView(_currentPlace.PlaceName);
         _currentPlace = candidate;
-        if (candidate is SecurityRobotPlace)
+        if (candidate is SecurityRobotPlace arrived)
+        {
             this.NightTimer(_doorCheck!, DoorCheckSeconds, once: true);
+            UI.Captions.Show(UI.CaptionCues.Footsteps, UI.CaptionCues.DoorSide((int)arrived.Side));
+        }
         BurstIfOnView(candidate.PlaceName);
         PlaceBody(candidate);
     }
@@ -228,6 +232,7 @@ public class Robot : Component
         if (onView.PlaceName != placeName || !onView.Camera.IsAlive())
             return;
         onView.Camera.SceneObject.GetComponent<Frontend.CameraEffects>()?.EnableEffects(NoiseBurstSeconds);
+        UI.Captions.Show(UI.CaptionCues.CameraStatic, UI.CaptionCues.Monitor);
     }
 
     void PlaceBody(RobotPlace place)

@@ -132,6 +132,7 @@ public sealed partial class SecuritySystem
             _brokeImage.FillAmount = 0;
         if (_electricityText.IsAlive())
             _electricityText.SetActive(true);
+        UI.Captions.Show(UI.CaptionCues.CameraBroken, UI.CaptionCues.Monitor);
         _cameraBrokeTimer = RepairSeconds;
         _isPressing = false;
         var broken = places[index] with { isBroken = true };

@@ -22,6 +22,7 @@ public sealed partial class SecuritySystem
         door.lastTimeOpened = now;
         PlayEffect(_container?.SoundReferences.DoorClip);
         door.isOpened = !door.isOpened;
+        UI.Captions.Show(door.isOpened ? UI.CaptionCues.DoorOpen : UI.CaptionCues.DoorShut, UI.CaptionCues.DoorSide(index));
         AddUsage(door.isOpened ? -_doorUsage : _doorUsage);
     }
 
@@ -64,6 +65,7 @@ public sealed partial class SecuritySystem
         _lightRoutines[light] = StartRoutine(LightRoutine(light, cover));
         AddUsage(_lightUsage);
         PlayEffect(_container?.SoundReferences.LampClip);
+        UI.Captions.Show(UI.CaptionCues.LightOn, UI.CaptionCues.DoorSide(index));
     }
 
     IEnumerable<Wait> LightRoutine(SceneObject light, SceneObject? cover)

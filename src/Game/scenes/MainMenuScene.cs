@@ -77,6 +77,7 @@ public static class MainMenuScene
         var supplies = UiKit.Button(bottomRight.Transform, "SuppliesButton", "午夜补给", r => r.SizeDelta = new Vector2(220, 54), 24, "supplies");
         supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure().ChangeThePanelState(RewardLayerBuilder.NormalState, RewardLayerBuilder.NormalPanel));
         buttons.Add(supplies);
+        buttons.Add(UiKit.Button(bottomRight.Transform, "ComfortButton", "设置", r => r.SizeDelta = new Vector2(160, 54), 24, "comfort_open", ComfortPanel.OpenFromAnywhere));
 
         var sound = new SceneObject("MenuSound");
         MenuSound.Add(sound, "audio/menu_music", loop: true, volume: 0.5f);

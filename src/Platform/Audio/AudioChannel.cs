@@ -29,6 +29,9 @@ public sealed class AudioChannel : Component, IRegistered
 
     public bool Loop { get; set; }
 
+    /// <summary>Which of the player's volumes (music or effects) this channel follows.</summary>
+    public AudioCategory Category { get; set; }
+
     /// <summary>Starts the clip whenever the channel is switched on.</summary>
     public bool PlayOnEnable { get; set; }
 
@@ -112,7 +115,7 @@ public sealed class AudioChannel : Component, IRegistered
     /// Moves every voice on by real time; ends one-shots and unlooped clips at their length. A voice
     /// started since the last sound update has not been heard yet, so it starts moving in the next one.
     /// </summary>
-    internal void Advance(double seconds)
+    internal void Advance(double seconds, AudioOutput output)
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
@@ -120,6 +123,7 @@ public sealed class AudioChannel : Component, IRegistered
             if (!voice.Heard)
             {
                 voice.Heard = true;
+                output.CountStart(voice);
                 continue;
             }
             if (voice.Paused)

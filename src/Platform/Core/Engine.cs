@@ -31,6 +31,7 @@ public sealed partial class Engine : IDisposable
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(Time, Log);
         Input = new Input();
+        Input.Bindings.Attach(Settings);
         Localization = new LocalizationPackage(Settings, Log);
         AddSystem(new EventSystem());
         AddSystem(new AnimationSystem());

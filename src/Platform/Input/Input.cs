@@ -13,6 +13,12 @@ public sealed class Input
     /// <summary>Axis units per second that they fall back to rest when no key is held.</summary>
     public const float AxisGravity = 3f;
     public const float MouseAxisScale = 0.1f;
+    /// <summary>Stick travel below this counts as rest: worn sticks never sit exactly at zero.</summary>
+    public const float StickDeadZone = 0.22f;
+    /// <summary>A trigger pulled past this counts as pressed.</summary>
+    public const float TriggerPress = 0.5f;
+    /// <summary>A right stick held over fully turns the view as a mouse moved this many pixels a second would.</summary>
+    public const float StickLookPixelsPerSecond = 600f;
 
     readonly InputFrame _current = new();
     readonly InputFrame _previous = new();
@@ -20,6 +26,52 @@ public sealed class Input
     float _horizontal;
     float _vertical;
     bool _polled;
+    float _frameSeconds;
+
+    /// <summary>The player's keys for the game's actions, with their gamepad buttons.</summary>
+    public KeyBindings Bindings { get; } = new();
+
+    /// <summary>Whether the gamepad was the last device the player touched (prompts name its buttons then).</summary>
+    public bool UsingGamepad { get; private set; }
+
+    public bool GamepadConnected => _current.Gamepad.Connected;
+
+    public string GamepadName => _current.Gamepad.Name;
+
+    public bool GetPadButton(GamepadButton button) => _current.Gamepad.Held.Contains(button);
+
+    public bool GetPadButtonDown(GamepadButton button) => _current.Gamepad.Held.Contains(button) && !_previous.Gamepad.Held.Contains(button);
+
+    public bool GetPadButtonUp(GamepadButton button) => !_current.Gamepad.Held.Contains(button) && _previous.Gamepad.Held.Contains(button);
+
+    /// <summary>A stick axis with its dead zone taken out (so it still reaches 1), or a trigger from 0 to 1.</summary>
+    public float GetPadAxis(GamepadAxis axis)
+    {
+        var value = _current.Gamepad.Axes[(int)axis];
+        if (axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger)
+            return Math.Clamp(value, 0f, 1f);
+        var size = MathF.Abs(value);
+        return size <= StickDeadZone ? 0 : MathF.Sign(value) * Math.Min(1f, (size - StickDeadZone) / (1 - StickDeadZone));
+    }
+
+    /// <summary>The action's key or its gamepad button is held.</summary>
+    public bool GetAction(string action) => GetKey(Bindings.KeyOf(action)) || GetPadButton(Bindings.PadOf(action));
+
+    public bool GetActionDown(string action) => GetKeyDown(Bindings.KeyOf(action)) || GetPadButtonDown(Bindings.PadOf(action));
+
+    public bool GetActionUp(string action) =>
+        (GetKeyUp(Bindings.KeyOf(action)) && !GetPadButton(Bindings.PadOf(action))) || (GetPadButtonUp(Bindings.PadOf(action)) && !GetKey(Bindings.KeyOf(action)));
+
+    /// <summary>The first key pressed this frame (for rebinding), or None.</summary>
+    public Key FirstKeyDown()
+    {
+        foreach (var key in _current.KeysHeld)
+        {
+            if (!_previous.KeysHeld.Contains(key))
+                return key;
+        }
+        return Key.None;
+    }
 
     /// <summary>Where the state comes from; without one, nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -65,25 +117,37 @@ public sealed class Input
 
     public bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && !_current.MouseButtons[button] && _previous.MouseButtons[button];
 
-    /// <summary>"Horizontal", "Vertical" (smoothed keys), "Mouse X", "Mouse Y" (mouse movement), "Mouse ScrollWheel".</summary>
+    /// <summary>
+    /// "Horizontal", "Vertical" (smoothed keys, or the left stick), "Mouse X", "Mouse Y" (mouse
+    /// movement, plus the right stick), "Mouse ScrollWheel".
+    /// </summary>
     public float GetAxis(string name) => name switch
     {
-        "Horizontal" => _horizontal,
-        "Vertical" => _vertical,
-        "Mouse X" => MouseDelta.X * MouseAxisScale,
+        "Horizontal" => Stick(GamepadAxis.LeftX, _horizontal, 1),
+        "Vertical" => Stick(GamepadAxis.LeftY, _vertical, -1),
+        "Mouse X" => (MouseDelta.X + GetPadAxis(GamepadAxis.RightX) * StickLookPixelsPerSecond * _frameSeconds) * MouseAxisScale,
         // Screen y grows downward; the axis grows upward as a player moves the mouse away.
-        "Mouse Y" => -MouseDelta.Y * MouseAxisScale,
+        "Mouse Y" => -(MouseDelta.Y + GetPadAxis(GamepadAxis.RightY) * StickLookPixelsPerSecond * _frameSeconds) * MouseAxisScale,
         "Mouse ScrollWheel" => _current.Wheel * MouseAxisScale,
         _ => 0,
     };
 
-    /// <summary>The axis without smoothing: -1, 0 or 1 for the key axes.</summary>
+    /// <summary>The axis without smoothing: -1, 0 or 1 for the key axes (the stick's own value while it is pushed).</summary>
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => KeyAxis(Key.D, Key.Right, Key.A, Key.Left),
-        "Vertical" => KeyAxis(Key.W, Key.Up, Key.S, Key.Down),
+        "Horizontal" => Stick(GamepadAxis.LeftX, KeyAxis(Bound(InputActions.MoveRight, Key.D), Key.Right, Bound(InputActions.MoveLeft, Key.A), Key.Left), 1),
+        "Vertical" => Stick(GamepadAxis.LeftY, KeyAxis(Bound(InputActions.MoveForward, Key.W), Key.Up, Bound(InputActions.MoveBack, Key.S), Key.Down), -1),
         _ => GetAxis(name),
     };
+
+    /// <summary>The stick wins while it is pushed; <paramref name="sign"/> turns the pad's downward y into the axis's forward.</summary>
+    float Stick(GamepadAxis axis, float keys, float sign)
+    {
+        var stick = GetPadAxis(axis);
+        return stick != 0 ? stick * sign : keys;
+    }
+
+    Key Bound(string action, Key fallback) => Bindings.IsDefined(action) ? Bindings.KeyOf(action) : fallback;
 
     internal void BeginFrame(float realSeconds)
     {
@@ -94,8 +158,40 @@ public sealed class Input
         MouseDelta = _polled ? _current.MousePosition - _previous.MousePosition : Vector2.Zero;
         _polled = Source is not null;
         UpdateTouches();
+        _frameSeconds = realSeconds;
+        NoteDevice();
         _horizontal = Smooth(_horizontal, GetAxisRaw("Horizontal"), realSeconds);
         _vertical = Smooth(_vertical, GetAxisRaw("Vertical"), realSeconds);
+    }
+
+    void NoteDevice()
+    {
+        var pad = _current.Gamepad;
+        if (pad.Connected)
+        {
+            foreach (var button in pad.Held)
+            {
+                if (!_previous.Gamepad.Held.Contains(button))
+                {
+                    UsingGamepad = true;
+                    return;
+                }
+            }
+            for (var i = 0; i < 4; i++)
+            {
+                if (MathF.Abs(pad.Axes[i]) > 0.5f)
+                {
+                    UsingGamepad = true;
+                    return;
+                }
+            }
+        }
+        else
+        {
+            UsingGamepad = false;
+        }
+        if (AnyKeyDown || MouseDelta.LengthSquared() > 4 || GetMouseButtonDown(0))
+            UsingGamepad = false;
     }
 
     float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)

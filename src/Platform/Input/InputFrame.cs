@@ -20,6 +20,8 @@ public sealed class InputFrame
     /// <summary>Fingers down: id and position.</summary>
     public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
 
+    public GamepadState Gamepad { get; } = new();
+
     public int ScreenWidth { get; set; } = 1280;
 
     public int ScreenHeight { get; set; } = 720;
@@ -35,6 +37,7 @@ public sealed class InputFrame
         Wheel = other.Wheel;
         Fingers.Clear();
         Fingers.AddRange(other.Fingers);
+        Gamepad.CopyFrom(other.Gamepad);
         ScreenWidth = other.ScreenWidth;
         ScreenHeight = other.ScreenHeight;
     }

@@ -12,6 +12,8 @@ public static class MenuSound
             channel.Clip = clip;
             channel.Loop = loop;
             channel.Volume = volume;
+            // The menus' looping tracks are their music; the one-off tones are effects.
+            channel.Category = loop ? AudioCategory.Music : AudioCategory.Effects;
             channel.PlayOnEnable = true;
         });
     }

@@ -1,0 +1,123 @@
+using WexaVelm.Game.Localization;
+
+namespace WexaVelm.Game.Frontend;
+
+/// <summary>
+/// The settings panel every screen opens (main menu, the night's pause, the exploration's pause):
+/// captions, reduced flash, the softer scare, the three volumes, quality, language and the
+/// controls. Every change is stored and takes effect at once; the labels follow the language.
+/// </summary>
+public sealed class ComfortPanel : Component
+{
+    public const int QualityLevels = 4;
+
+    internal SceneObject? _root;
+    internal ControlsPanel? _controls;
+    internal readonly List<(Label Label, Func<string> Text)> _labels = [];
+    internal readonly List<(Slider Slider, string Key, Label Value)> _volumes = [];
+
+    long _closedFrame = -10;
+
+    static ComfortPanel? Current => ComfortLayer.Instance?.Panel;
+
+    /// <summary>Whether the panel is up, or was closed this very frame (so the key that closed it does nothing else).</summary>
+    public static bool Blocking => Current is { } panel && (panel.IsOpen || panel._closedFrame >= panel.Engine.Time.FrameCount - 1);
+
+    public bool IsOpen => _root.IsAlive() && _root.ActiveSelf;
+
+    /// <summary>Opens the panel from wherever the player is.</summary>
+    public static void OpenFromAnywhere() => Current?.Open();
+
+    public void Open()
+    {
+        if (!_root.IsAlive())
+            return;
+        _root.SetActive(true);
+        _controls?.Hide();
+        Refresh();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        _controls?.Hide();
+        _root!.SetActive(false);
+        _closedFrame = Engine.Time.FrameCount;
+    }
+
+    public void Toggle(string key)
+    {
+        ComfortSettings.SetFlag(key, !ComfortSettings.Flag(key));
+        Refresh();
+    }
+
+    public void StepVolume(string key, int direction)
+    {
+        ComfortSettings.SetVolume(key, ComfortSettings.Volume(key) + direction * ComfortSettings.VolumeStep);
+        Refresh();
+    }
+
+    public void StepQuality(int direction)
+    {
+        var level = Math.Clamp(Settings.GetInt("SavedQuality", QualityLevels - 1), 0, QualityLevels - 1);
+        level = ((level + direction) % QualityLevels + QualityLevels) % QualityLevels;
+        Settings.SetInt("SavedQuality", level);
+        Engine.Quality.Level = level;
+        Refresh();
+    }
+
+    /// <summary>Switches the game's language; the night menu's own language list follows to the same language.</summary>
+    public void SwitchLanguage()
+    {
+        var lang = Settings.GetString("lang") == LocalizationManager.chinese ? LocalizationManager.english : LocalizationManager.chinese;
+        LocalizationManager.GetInstance.setLang(lang);
+        var package = Engine.Localization;
+        for (var i = 0; i < package.LanguageCodes.Count; i++)
+        {
+            if (!package.LanguageCodes[i].StartsWith(lang, StringComparison.OrdinalIgnoreCase))
+                continue;
+            Settings.SetInt("SavedLanguage", i);
+            package.SetLanguage(package.LanguageNames[i], package.LanguageCodes[i]);
+            break;
+        }
+        Refresh();
+    }
+
+    public void ShowControls() => _controls?.Show();
+
+    protected override void Update()
+    {
+        if (!IsOpen)
+            return;
+        if (Engine.Input.GetKeyDown(Key.Escape) && (_controls is null || !_controls.IsCapturing))
+        {
+            if (_controls is { IsShown: true })
+                _controls.Hide();
+            else
+                Close();
+            return;
+        }
+        Refresh();
+    }
+
+    /// <summary>Labels and sliders from the stored values (cheap: a dozen labels while the panel is up).</summary>
+    internal void Refresh()
+    {
+        foreach (var (label, text) in _labels)
+        {
+            if (label.IsAlive())
+                label.Text = text();
+        }
+        foreach (var (slider, key, value) in _volumes)
+        {
+            var volume = ComfortSettings.Volume(key);
+            if (slider.IsAlive())
+                slider.Value = volume / 100f;
+            if (value.IsAlive())
+                value.Text = volume.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    internal static string T(string key, string fallback) => LocalizationManager.GetInstance.GetValue(key) ?? fallback;
+}

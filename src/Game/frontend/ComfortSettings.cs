@@ -1,0 +1,50 @@
+namespace WexaVelm.Game.Frontend;
+
+/// <summary>
+/// The player's comfort and access settings, kept with the other stored settings: captions,
+/// reduced flash, the softer scare (0 or 1) and the three volumes (0 to 100, default 100).
+/// </summary>
+public static class ComfortSettings
+{
+    public const string CaptionsKey = "captions";
+    public const string ReducedFlashKey = "reducedFlash";
+    public const string SofterScareKey = "softerScare";
+    public const string MasterVolumeKey = "volumeMaster";
+    public const string MusicVolumeKey = "volumeMusic";
+    public const string EffectsVolumeKey = "volumeEffects";
+
+    /// <summary>Marks that captions were switched on by themselves once for a machine without sound, so a player who turns them off keeps them off.</summary>
+    public const string CaptionsOfferedKey = "captionsAutoOn";
+
+    public const int VolumeStep = 10;
+
+    static StoredSettings Stored => Engine.Current.Settings;
+
+    public static bool Captions => Flag(CaptionsKey);
+
+    public static bool ReducedFlash => Flag(ReducedFlashKey);
+
+    public static bool SofterScare => Flag(SofterScareKey);
+
+    public static bool Flag(string key) => Engine.IsRunning && Stored.GetInt(key, 0) == 1;
+
+    public static void SetFlag(string key, bool on) => Stored.SetInt(key, on ? 1 : 0);
+
+    /// <summary>A stored volume, 0 to 100; anything else stored reads as the nearest end.</summary>
+    public static int Volume(string key) => Math.Clamp(Stored.GetInt(key, 100), 0, 100);
+
+    public static void SetVolume(string key, int value)
+    {
+        Stored.SetInt(key, Math.Clamp(value, 0, 100));
+        Apply(Engine.Current);
+    }
+
+    /// <summary>Hands the stored volumes to the sound model; the game's own sound switch stays separate (it sets the global volume).</summary>
+    public static void Apply(Engine engine)
+    {
+        var settings = engine.Settings;
+        engine.Audio.MasterVolume = Math.Clamp(settings.GetInt(MasterVolumeKey, 100), 0, 100) / 100f;
+        engine.Audio.MusicVolume = Math.Clamp(settings.GetInt(MusicVolumeKey, 100), 0, 100) / 100f;
+        engine.Audio.EffectsVolume = Math.Clamp(settings.GetInt(EffectsVolumeKey, 100), 0, 100) / 100f;
+    }
+}

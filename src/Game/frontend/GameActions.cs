@@ -1,0 +1,81 @@
+namespace WexaVelm.Game.Frontend;
+
+/// <summary>
+/// The rebindable actions of both sub-games with their default keys and gamepad buttons. Night
+/// and exploration are separate groups: A may close a door at night and step left in the corridor.
+/// </summary>
+public static class GameActions
+{
+    public const string NightGroup = "night";
+    public const string ExploreGroup = "explore";
+
+    public const string LeftDoor = "LeftDoor";
+    public const string RightDoor = "RightDoor";
+    public const string LeftLight = "LeftLight";
+    public const string RightLight = "RightLight";
+    public const string Monitor = "Monitor";
+    public const string Repair = "Repair";
+    public const string LookLeft = "LookLeft";
+    public const string LookRight = "LookRight";
+    public const string MoveForward = InputActions.MoveForward;
+    public const string MoveBack = InputActions.MoveBack;
+    public const string MoveLeft = InputActions.MoveLeft;
+    public const string MoveRight = InputActions.MoveRight;
+    public const string Sprint = "Sprint";
+    public const string SwitchView = "SwitchView";
+
+    /// <summary>Pause and confirm are not rebindable (Esc and Enter always work), but the pad has them too.</summary>
+    public const GamepadButton PausePad = GamepadButton.Start;
+    public const GamepadButton HelpPad = GamepadButton.Back;
+
+    public static void Define(KeyBindings bindings)
+    {
+        bindings.Define(LeftDoor, NightGroup, Key.A, GamepadButton.LeftBumper);
+        bindings.Define(RightDoor, NightGroup, Key.D, GamepadButton.RightBumper);
+        bindings.Define(LeftLight, NightGroup, Key.Q, GamepadButton.LeftTrigger);
+        bindings.Define(RightLight, NightGroup, Key.E, GamepadButton.RightTrigger);
+        bindings.Define(Monitor, NightGroup, Key.Space, GamepadButton.North);
+        bindings.Define(Repair, NightGroup, Key.R, GamepadButton.West);
+        bindings.Define(LookLeft, NightGroup, Key.Left, GamepadButton.DpadLeft);
+        bindings.Define(LookRight, NightGroup, Key.Right, GamepadButton.DpadRight);
+        bindings.Define(MoveForward, ExploreGroup, Key.W);
+        bindings.Define(MoveBack, ExploreGroup, Key.S);
+        bindings.Define(MoveLeft, ExploreGroup, Key.A);
+        bindings.Define(MoveRight, ExploreGroup, Key.D);
+        bindings.Define(Sprint, ExploreGroup, Key.LeftShift, GamepadButton.LeftStick);
+        bindings.Define(SwitchView, ExploreGroup, Key.V, GamepadButton.North);
+    }
+
+    /// <summary>What a prompt calls the action's control: the key, or the pad's button while the pad is in use.</summary>
+    public static string Prompt(Input input, string action) =>
+        input.UsingGamepad && input.Bindings.PadOf(action) is var pad and not GamepadButton.None ? PadName(pad) : KeyName(input.Bindings.KeyOf(action));
+
+    public static string KeyName(Key key) => key switch
+    {
+        Key.None => "-",
+        >= Key.Zero and <= Key.Nine => ((int)(key - Key.Zero)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => KeyNames.ToScriptName(key).Replace('_', ' '),
+    };
+
+    /// <summary>The common labels of a standard pad (face buttons by the most common lettering).</summary>
+    public static string PadName(GamepadButton button) => button switch
+    {
+        GamepadButton.South => "A",
+        GamepadButton.East => "B",
+        GamepadButton.West => "X",
+        GamepadButton.North => "Y",
+        GamepadButton.LeftBumper => "LB",
+        GamepadButton.RightBumper => "RB",
+        GamepadButton.LeftTrigger => "LT",
+        GamepadButton.RightTrigger => "RT",
+        GamepadButton.Back => "BACK",
+        GamepadButton.Start => "START",
+        GamepadButton.LeftStick => "L3",
+        GamepadButton.RightStick => "R3",
+        GamepadButton.DpadUp => "D-PAD UP",
+        GamepadButton.DpadDown => "D-PAD DOWN",
+        GamepadButton.DpadLeft => "D-PAD LEFT",
+        GamepadButton.DpadRight => "D-PAD RIGHT",
+        _ => "-",
+    };
+}

@@ -1,0 +1,52 @@
+namespace WexaVelm.Game.UI;
+
+/// <summary>
+/// One caption on screen: the label is on this object, its dark backing is the parent slot. The
+/// text is kept as keys, so a language switch while it shows rewrites it.
+/// </summary>
+public sealed class CaptionLine : Component
+{
+    internal Label? _label;
+    internal Image? _backing;
+
+    public string CueKey { get; private set; } = "";
+
+    public string? WhereKey { get; private set; }
+
+    /// <summary>Real time at which the line was last (re)shown.</summary>
+    public double ShownAt { get; private set; }
+
+    public string Text => _label.IsAlive() ? _label.Text : "";
+
+    internal void Set(string cueKey, string? whereKey, double now)
+    {
+        CueKey = cueKey;
+        WhereKey = whereKey;
+        ShownAt = now;
+        Refresh();
+    }
+
+    internal void CopyFrom(CaptionLine other)
+    {
+        CueKey = other.CueKey;
+        WhereKey = other.WhereKey;
+        ShownAt = other.ShownAt;
+        Refresh();
+    }
+
+    internal bool Shows(string cueKey, string? whereKey) => CueKey == cueKey && WhereKey == whereKey;
+
+    internal void Refresh()
+    {
+        if (_label.IsAlive())
+            _label.Text = Captions.Compose(CueKey, WhereKey);
+    }
+
+    internal void SetAlpha(float alpha)
+    {
+        if (_label.IsAlive())
+            _label.Color = _label.Color with { A = alpha };
+        if (_backing.IsAlive())
+            _backing.Color = _backing.Color with { A = 0.62f * alpha };
+    }
+}

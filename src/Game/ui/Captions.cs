@@ -1,0 +1,175 @@
+using WexaVelm.Game.Frontend;
+using WexaVelm.Game.Localization;
+
+namespace WexaVelm.Game.UI;
+
+/// <summary>
+/// Captions for the sounds that tell the player something: at most three lines, newest at the
+/// bottom, each fading out after a few seconds. Game code calls <see cref="Show"/> with a text key
+/// of the cue and, where it matters, a key saying where it comes from; nothing shows while the
+/// "captions" setting is off. The same cue again while its line shows only keeps the line up, so a
+/// sound played every frame (footsteps) makes one steady line.
+/// </summary>
+public sealed class Captions : Component
+{
+    public const int MaxLines = 3;
+    public const float ShowSeconds = 4f;
+    public const float FadeSeconds = 1f;
+    public const float LineHeight = 34f;
+
+    /// <summary>Beyond this many metres a sound counts as far.</summary>
+    public const float NearMetres = 7f;
+
+    static Captions? s_instance;
+
+    internal CaptionLine[] _lines = [];
+    internal SceneObject[] _slots = [];
+    internal RectTransform? _area;
+
+    readonly float[] _lifetimes = new float[MaxLines];
+    int _count;
+    string _language = "";
+
+    static Captions() => Engine.RunStarting += () => s_instance = null;
+
+    public static Captions? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    /// <summary>How many caption lines are up.</summary>
+    public int Count => _count;
+
+    public IReadOnlyList<CaptionLine> Lines => _lines;
+
+    /// <summary>Shows a caption for a cue when captions are on; <paramref name="whereKey"/> keys may be joined with '+' ("caption_dir_behind+caption_near").</summary>
+    public static void Show(string cueKey, string? whereKey = null)
+    {
+        if (ComfortSettings.Captions)
+            Instance?.Add(cueKey, whereKey, ShowSeconds);
+    }
+
+    /// <summary>A sound in the world: its rough direction from the listener (ahead, behind, left, right) and distance (near, far).</summary>
+    public static void ShowFrom(string cueKey, Vector3 listener, Vector3 listenerForward, Vector3 source)
+    {
+        if (ComfortSettings.Captions)
+            Instance?.Add(cueKey, Where(listener, listenerForward, source), ShowSeconds);
+    }
+
+    /// <summary>Shows a line whatever the setting says (notices about the captions themselves).</summary>
+    public static void ShowNotice(string key, float seconds) => Instance?.Add(key, null, seconds);
+
+    /// <summary>Where the caption block sits: its bottom centre, in canvas units from the bottom centre of the screen (negative is up).</summary>
+    public static void PlaceAt(float x, float bottom)
+    {
+        if (Instance?._area is { } area && area.IsAlive())
+            area.AnchoredPosition = new Vector2(x, bottom);
+    }
+
+    public static string Where(Vector3 listener, Vector3 listenerForward, Vector3 source)
+    {
+        var offset = source - listener;
+        offset.Y = 0;
+        var forward = listenerForward with { Y = 0 };
+        var distance = offset.Length();
+        var near = distance <= NearMetres ? "caption_near" : "caption_far";
+        if (distance < 0.01f || forward.LengthSquared() < 1e-6f)
+            return near;
+        forward = Vector3.Normalize(forward);
+        var ahead = Vector3.Dot(offset, forward);
+        // Right of a forward (x, z) on the ground is (z, -x) in a left-handed world, y up.
+        var right = Vector3.Dot(offset, new Vector3(forward.Z, 0, -forward.X));
+        var direction = MathF.Abs(ahead) >= MathF.Abs(right)
+            ? ahead >= 0 ? "caption_dir_ahead" : "caption_dir_behind"
+            : right >= 0 ? "caption_dir_right" : "caption_dir_left";
+        return direction + "+" + near;
+    }
+
+    /// <summary>The text of a cue in the current language, with its place in brackets.</summary>
+    public static string Compose(string cueKey, string? whereKey)
+    {
+        var cue = Text(cueKey);
+        if (string.IsNullOrEmpty(whereKey))
+            return cue;
+        var parts = whereKey.Split('+');
+        for (var i = 0; i < parts.Length; i++)
+            parts[i] = Text(parts[i]);
+        return "[" + string.Join(", ", parts) + "] " + cue;
+    }
+
+    static string Text(string key) => LocalizationManager.GetInstance.GetValue(key) ?? key;
+
+    protected override void OnCreate() => s_instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
+    internal void Add(string cueKey, string? whereKey, float seconds)
+    {
+        var now = Engine.Time.RealTimeSinceStartup;
+        for (var i = 0; i < _count; i++)
+        {
+            if (!_lines[i].Shows(cueKey, whereKey))
+                continue;
+            _lines[i].Set(cueKey, whereKey, now);
+            _lifetimes[i] = seconds;
+            return;
+        }
+        if (_lines.Length == 0)
+            return;
+        if (_count == _lines.Length)
+            RemoveAt(0);
+        _lines[_count].Set(cueKey, whereKey, now);
+        _lifetimes[_count] = seconds;
+        _count++;
+        Layout();
+    }
+
+    protected override void Update()
+    {
+        var language = Settings.GetString("lang");
+        if (language != _language)
+        {
+            _language = language;
+            for (var i = 0; i < _count; i++)
+                _lines[i].Refresh();
+        }
+        var now = Engine.Time.RealTimeSinceStartup;
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            var left = _lifetimes[i] - (float)(now - _lines[i].ShownAt);
+            if (left <= 0)
+                RemoveAt(i);
+            else
+                _lines[i].SetAlpha(Math.Min(1f, left / FadeSeconds));
+        }
+    }
+
+    /// <summary>Lines stay packed from the first slot, so the first CaptionLine is up whenever any caption is.</summary>
+    void RemoveAt(int index)
+    {
+        for (var i = index; i < _count - 1; i++)
+        {
+            _lines[i].CopyFrom(_lines[i + 1]);
+            _lifetimes[i] = _lifetimes[i + 1];
+        }
+        _count--;
+        Layout();
+    }
+
+    void Layout()
+    {
+        for (var i = 0; i < _slots.Length; i++)
+        {
+            var shown = i < _count;
+            if (!_slots[i].IsAlive())
+                continue;
+            _slots[i].SetActive(shown);
+            _lines[i].SceneObject.SetActive(shown);
+            if (shown && _slots[i].GetComponent<RectTransform>() is { } rect)
+                rect.AnchoredPosition = new Vector2(0, -(_count - 1 - i) * LineHeight);
+            if (shown)
+                _lines[i].SetAlpha(1);
+        }
+    }
+}
