@@ -12,8 +12,8 @@ public static class ComfortPanelBuilder
 
     public static ComfortPanel Build(Transform parent)
     {
-        var root = UiBuilder.Image(parent, "ComfortPanel", new Color(0, 0, 0, 0.7f), UiBuilder.Fill()).SceneObject;
-        var box = UiBuilder.Image(root.Transform, "ComfortBox", MenuStyle.Panel, UiBuilder.At(0.5f, 0.5f, 0, 0, 900, 620), cornerRadius: 14).Transform;
+        var root = UiBuilder.Image(parent, "ComfortPanel", new Color(0, 0, 0, 0.82f), UiBuilder.Fill()).SceneObject;
+        var box = UiBuilder.Image(root.Transform, "ComfortBox", MenuStyle.Panel with { A = 0.98f }, UiBuilder.At(0.5f, 0.5f, 0, 0, 900, 620), cornerRadius: 14).Transform;
         UiBuilder.Image(box, "Edge", MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(900, 4), new Vector2(0.5f, 0))).RaycastTarget = false;
         var panel = root.AddComponent<ComfortPanel>(p => p._root = root);
         // The panel's own object is its root, so it switches itself off; its every-frame work waits on IsOpen.
@@ -66,7 +66,7 @@ public static class ComfortPanelBuilder
     static void Volume(Transform box, ComfortPanel panel, string name, string settingKey, string key, string fallback, float y)
     {
         RowLabel(box, name, key, fallback, y, panel);
-        UiKit.Button(box, name + "Down", "−", UiBuilder.At(0, 0, 400, y, 44, 44), 28, onClick: () => panel.StepVolume(settingKey, -1));
+        UiKit.Button(box, name + "Down", "-", UiBuilder.At(0, 0, 400, y, 44, 44), 28, onClick: () => panel.StepVolume(settingKey, -1));
         var track = UiBuilder.Image(box, name, new Color(1, 1, 1, 0.14f), UiBuilder.At(0, 0, 460, y + 12, 240, 20), cornerRadius: 8);
         var fill = UiBuilder.Image(track.Transform, "Fill", MenuStyle.Blood, r =>
         {

@@ -59,8 +59,8 @@ public sealed class Captions : Component
     /// <summary>Where the caption block sits: its bottom centre, in canvas units from the bottom centre of the screen (negative is up).</summary>
     public static void PlaceAt(float x, float bottom)
     {
-        if (Instance?._area is { } area && area.IsAlive())
-            area.AnchoredPosition = new Vector2(x, bottom);
+        if (Instance is { } captions)
+            captions._place = new Vector2(x, bottom);
     }
 
     public static string Where(Vector3 listener, Vector3 listenerForward, Vector3 source)
@@ -125,8 +125,15 @@ public sealed class Captions : Component
         Layout();
     }
 
+    /// <summary>While the settings panel is up its buttons sit where captions go: the lines drop below it.</summary>
+    public static readonly Vector2 PlaceUnderPanel = new(0, -8);
+
+    Vector2 _place = Frontend.ComfortLayerBuilder.CaptionPlace;
+
     protected override void Update()
     {
+        if (_area.IsAlive())
+            _area.AnchoredPosition = Frontend.ComfortPanel.Blocking ? PlaceUnderPanel : _place;
         var language = Settings.GetString("lang");
         if (language != _language)
         {
