@@ -34,6 +34,7 @@ public sealed partial class Engine : IDisposable
         Input.Bindings.Attach(Settings);
         Localization = new LocalizationPackage(Settings, Log);
         AddSystem(new EventSystem());
+        PhysicsWorld = AddSystem(new PhysicsWorld());
         AddSystem(new AnimationSystem());
         Audio = AddSystem(new AudioOutput());
         RunStarting?.Invoke();
@@ -61,6 +62,9 @@ public sealed partial class Engine : IDisposable
     public SceneManager Scenes { get; }
 
     public Input Input { get; }
+
+    /// <summary>Colliders, bodies, ray casts and trigger notices, stepped in the physics steps of a frame.</summary>
+    public PhysicsWorld PhysicsWorld { get; }
 
     /// <summary>The sound model: global volume and the voices playing.</summary>
     public AudioOutput Audio { get; }

@@ -1,49 +1,31 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace WexaVelm.Platform;
 
 /// <summary>A box in its object's local space (centre and size), turned and scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    Vector3 _size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public override Vector3 Center { get; set; }
 
-    public override bool Raycast(Ray ray, float maxDistance, out float distance)
+    public Vector3 Size
     {
-        distance = 0;
-        var world = Transform.LocalToWorld;
-        if (!Matrix4x4.Invert(world, out var toLocal))
-            return false;
-        var origin = Vector3.Transform(ray.Origin, toLocal);
-        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
-        var min = Center - Size / 2;
-        var max = Center + Size / 2;
-        var tNear = float.NegativeInfinity;
-        var tFar = float.PositiveInfinity;
-        for (var axis = 0; axis < 3; axis++)
+        get => _size;
+        set
         {
-            var o = origin[axis];
-            var d = direction[axis];
-            if (MathF.Abs(d) < 1e-9f)
-            {
-                if (o < min[axis] || o > max[axis])
-                    return false;
-                continue;
-            }
-            var t1 = (min[axis] - o) / d;
-            var t2 = (max[axis] - o) / d;
-            if (t1 > t2)
-                (t1, t2) = (t2, t1);
-            tNear = MathF.Max(tNear, t1);
-            tFar = MathF.Min(tFar, t2);
-            if (tNear > tFar || tFar < 0)
-                return false;
+            _size = value;
+            ShapeChanged();
         }
-        var t = tNear >= 0 ? tNear : tFar;
-        // Parameters along the local ray equal world parameters only for unscaled objects; measure in the world.
-        var hit = Vector3.Transform(origin + direction * t, world);
-        distance = Vector3.Distance(ray.Origin, hit);
-        return distance <= maxDistance;
     }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var size = Vector3.Abs(_size * scale);
+        // The physics library refuses flat boxes; a floor drawn as a plane still gets a sliver of thickness.
+        return new BoxShape(MathF.Max(size.X, MinimumExtent), MathF.Max(size.Y, MinimumExtent), MathF.Max(size.Z, MinimumExtent));
+    }
+
+    internal const float MinimumExtent = 1e-3f;
 }

@@ -1,22 +1,13 @@
 namespace WexaVelm.Platform;
 
-/// <summary>Ray casts against the colliders of the loaded scenes.</summary>
+/// <summary>Ray casts against the colliders of the running engine's physics world.</summary>
 public static class Physics
 {
     /// <summary>The nearest collider (triggers included) on a layer of the mask that the ray meets within the distance.</summary>
-    public static bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllLayers)
-    {
-        hit = default;
-        var found = false;
-        foreach (var component in Engine.Current.AllComponents)
-        {
-            if (component is not Collider { IsActiveAndEnabled: true } collider || !Layers.InMask(collider.SceneObject.Layer, layerMask))
-                continue;
-            if (!collider.Raycast(ray, maxDistance, out var distance) || found && distance >= hit.Distance)
-                continue;
-            hit = new RaycastHit(collider, distance, ray.GetPoint(distance));
-            found = true;
-        }
-        return found;
-    }
+    public static bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllLayers) =>
+        Engine.Current.PhysicsWorld.Raycast(ray, maxDistance, out hit, layerMask);
+
+    /// <summary>The same, choosing whether triggers can be hit.</summary>
+    public static bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, int layerMask, bool includeTriggers) =>
+        Engine.Current.PhysicsWorld.Raycast(ray, maxDistance, out hit, layerMask, includeTriggers);
 }

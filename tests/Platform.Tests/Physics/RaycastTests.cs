@@ -24,8 +24,56 @@ public sealed class RaycastTests
         Assert.True(WexaVelm.Platform.Physics.Raycast(ray, 50, out hit, 1 << Layers.Default));
         Assert.Equal("Far", hit.Collider.Name);
         Assert.Equal(9f, hit.Distance, 3);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
 
         Assert.False(WexaVelm.Platform.Physics.Raycast(ray, 4, out _));
         Assert.False(WexaVelm.Platform.Physics.Raycast(new Ray(Vector3.Zero, -Vector3.UnitZ), 50, out _));
+    }
+
+    [Theory]
+    // ray from (0, 5, 0) straight down over: a trigger at height 3, a capsule on the Default layer at 1.5, the floor (ground) at 0
+    [InlineData(Layers.AllLayers, true, "Trigger", 1.5f)]
+    [InlineData(Layers.AllLayers, false, "Capsule", 2f)]
+    [InlineData(1 << Layers.Ground, true, "Floor", 5f)]
+    [InlineData(1 << Layers.UI, true, null, 0f)]
+    public void Masks_and_triggers_decide_what_the_first_hit_is(int mask, bool includeTriggers, string? expected, float distance)
+    {
+        using var test = new TestEngine(_ =>
+        {
+            Shapes.Floor();
+            Shapes.Box("Trigger", new Vector3(0, 3, 0), new Vector3(2, 0.5f, 2), trigger: true).Center = new Vector3(0, 0.25f, 0);
+            var capsule = new SceneObject("Capsule");
+            capsule.Transform.Position = new Vector3(0, 1.5f, 0);
+            capsule.AddComponent<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 3; });
+        }).Start();
+
+        var found = test.Engine.PhysicsWorld.Raycast(new Ray(new Vector3(0, 5, 0), -Vector3.UnitY), 10, out var hit, mask, includeTriggers);
+
+        Assert.Equal(expected is not null, found);
+        if (expected is null)
+            return;
+        Assert.Equal(expected, hit.Collider.Name);
+        Assert.Equal(distance, hit.Distance, 3);
+        Assert.Equal(5 - distance, hit.Point.Y, 3);
+        Assert.Equal(1f, hit.Normal.Y, 3);
+    }
+
+    [Fact]
+    public void A_ray_sees_an_object_where_game_code_last_put_it_and_not_one_it_starts_inside()
+    {
+        BoxCollider door = null!;
+        using var test = new TestEngine(_ => door = Shapes.Box("Door", new Vector3(0, 0, 5), Vector3.One)).Start();
+        test.Step();
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+
+        door.Transform.Position = new Vector3(3, 0, 5);
+        Assert.False(WexaVelm.Platform.Physics.Raycast(ray, 50, out _));
+        door.Transform.Position = new Vector3(0, 0, 2);
+        Assert.True(WexaVelm.Platform.Physics.Raycast(ray, 50, out var hit));
+        Assert.Equal(1.5f, hit.Distance, 3);
+
+        Assert.False(WexaVelm.Platform.Physics.Raycast(new Ray(new Vector3(0, 0, 2), Vector3.UnitZ), 50, out _));
+        door.Enabled = false;
+        Assert.False(WexaVelm.Platform.Physics.Raycast(ray, 50, out _));
     }
 }
