@@ -18,15 +18,23 @@ public static class Program
         LaunchOptions options;
         try
         {
-            options = LaunchOptions.Parse(args);
+            options = LaunchOptions.Parse(args, GameSetup.CommandLine);
         }
         catch (FormatException error)
         {
             Console.Error.WriteLine(error.Message);
+            Console.Error.Write(LaunchOptions.Usage(GameSetup.CommandLine));
             return 2;
         }
-        using var engine = new Engine(options.ToEngineOptions());
-        engine.Log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)));
+        if (options.HelpRequested)
+        {
+            Console.Out.Write(LaunchOptions.Usage(GameSetup.CommandLine));
+            return 0;
+        }
+        // Attached before the engine exists: reading the stored settings may already warn.
+        var log = new WexaVelm.Platform.Log();
+        log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
+        using var engine = new Engine(options.ToEngineOptions(log: log));
         GameSetup.Configure(engine, options);
         return options.Headless ? RunHeadless(engine, options) : RunWindowed(engine, options);
     }

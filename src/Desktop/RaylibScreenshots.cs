@@ -15,6 +15,8 @@ internal sealed class RaylibScreenshots(Log log) : IScreenshotTaker
 
     public void Request(string file) => _requests.Enqueue(file);
 
+    public string? Failure { get; private set; }
+
     /// <summary>Called by the window loop after everything of the frame is drawn and before it is shown.</summary>
     public void TakePending()
     {
@@ -34,7 +36,7 @@ internal sealed class RaylibScreenshots(Log log) : IScreenshotTaker
         // A malformed name from a script must not end the window loop.
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Error($"Screenshot \"{file}\" could not be saved: {error.Message}");
+            Fail(file, error.Message);
             return;
         }
         var image = Raylib.LoadImageFromScreen();
@@ -43,6 +45,12 @@ internal sealed class RaylibScreenshots(Log log) : IScreenshotTaker
         if (saved)
             log.Info($"Screenshot saved to \"{file}\" ({image.Width}×{image.Height}).");
         else
-            log.Error($"Screenshot \"{file}\" could not be saved.");
+            Fail(file, "the PNG could not be written");
+    }
+
+    void Fail(string file, string reason)
+    {
+        log.Error($"Screenshot \"{file}\" could not be saved: {reason}");
+        Failure ??= $"screenshot \"{file}\" could not be saved: {reason}";
     }
 }

@@ -1,4 +1,5 @@
 using WexaVelm.Game.Audio;
+using WexaVelm.Game.Host;
 using WexaVelm.Game.Scenes;
 
 namespace WexaVelm.Game;
@@ -14,6 +15,9 @@ public static class GameSetup
 
     /// <summary>The resource path of a synthesized sound ("audio/door").</summary>
     public static string ClipPath(string name) => "audio/" + name;
+
+    /// <summary>The game's own command-line options (the engine's are in <see cref="LaunchOptions.EngineOptionTable"/>).</summary>
+    public static IReadOnlyList<LaunchOption> CommandLine => HostOptions.CommandLine;
 
     public static void Configure(Engine engine, LaunchOptions options)
     {

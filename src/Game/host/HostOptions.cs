@@ -25,6 +25,19 @@ public sealed record HostOptions
 
     static HostOptions() => Engine.RunStarting += () => Current = new HostOptions();
 
+    /// <summary>The host options on the command line, for the parser and --help.</summary>
+    public static readonly IReadOnlyList<LaunchOption> CommandLine =
+    [
+        new("host", "desktop|test|none", "the host the game talks to (default desktop)"),
+        new("channel", "NAME", "store channel: none, overseas, oppo, vivo, hw, hwiaa, hwedu (default from the system locale)"),
+        new("age", "N", $"age rating in years (default {DefaultAge})"),
+        new("reward", "true|false", "rewarded videos offered (default true)"),
+        new("order", "true|false", "payment offered (default false)"),
+        new("status", "N", "the host's status answer"),
+        new("plan", "N", "the host's plan answer"),
+        new("adproj", "true|false", "the host's advert-project answer"),
+    ];
+
     public static HostOptions Current { get; set; } = new();
 
     public HostMode Mode { get; init; } = HostMode.Desktop;

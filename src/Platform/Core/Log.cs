@@ -11,18 +11,33 @@ public readonly record struct LogLine(LogLevel Level, string Text, double RealTi
 
 /// <summary>
 /// The engine log. Every line is kept in memory (scripts and tests look lines up) and handed to the
-/// sinks, which the executable points at standard error and an optional file.
+/// sinks, which the executable points at standard error and an optional file. A sink that throws
+/// (a full disk under the log file) is reported once on standard error and dropped: logging never
+/// ends a frame.
 /// </summary>
 public sealed class Log
 {
     const int MaxKeptLines = 200_000;
     readonly List<LogLine> _lines = [];
-    readonly List<Action<LogLine>> _sinks = [];
+    readonly List<(Action<LogLine> Write, string Name)> _sinks = [];
     Func<double> _clock = () => 0;
 
     public IReadOnlyList<LogLine> Lines => _lines;
 
-    public void AddSink(Action<LogLine> sink) => _sinks.Add(sink);
+    /// <param name="name">What the sink writes to, for the report if it fails ("log file game.log").</param>
+    /// <param name="replay">Hand it the lines written so far first.</param>
+    public void AddSink(Action<LogLine> sink, string name = "log sink", bool replay = false)
+    {
+        var entry = (sink, name);
+        _sinks.Add(entry);
+        if (!replay)
+            return;
+        foreach (var line in _lines)
+        {
+            if (!Deliver(entry, line))
+                break;
+        }
+    }
 
     internal void UseClock(Func<double> clock) => _clock = clock;
 
@@ -38,8 +53,34 @@ public sealed class Log
         if (_lines.Count >= MaxKeptLines)
             _lines.RemoveRange(0, MaxKeptLines / 2);
         _lines.Add(line);
-        foreach (var sink in _sinks)
-            sink(line);
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            if (!Deliver(_sinks[i], line))
+                i--;
+        }
+    }
+
+    /// <summary>False when the sink failed and was dropped.</summary>
+    bool Deliver((Action<LogLine> Write, string Name) sink, LogLine line)
+    {
+        try
+        {
+            sink.Write(line);
+            return true;
+        }
+        catch (Exception error)
+        {
+            _sinks.Remove(sink);
+            try
+            {
+                Console.Error.WriteLine($"The {sink.Name} cannot be written ({error.Message}); nothing more is written to it.");
+            }
+            catch (Exception)
+            {
+                // Standard error itself is gone: there is nowhere left to say so.
+            }
+            return false;
+        }
     }
 
     public bool Contains(string fragment, LogLevel? level = null)

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace WexaVelm.Platform;
 
 /// <summary>
-/// The command line of the executable. Engine options are parsed here; options the engine does
-/// not know ("--channel oppo") are kept for the game in <see cref="Extra"/>.
+/// The command line of the executable. Engine options are parsed here from <see cref="EngineOptionTable"/>;
+/// the game's own ("--channel oppo") are kept for it in <see cref="Extra"/>.
 /// </summary>
 public sealed class LaunchOptions
 {
@@ -19,7 +19,7 @@ public sealed class LaunchOptions
 
     public string? StartScene { get; private set; }
 
-    /// <summary>Ends the run after this much game (scaled) time.</summary>
+    /// <summary>Ends the run after this many real seconds of running (paused or not; headless, the frames' steps).</summary>
     public double? QuitAfter { get; private set; }
 
     public string? LogFile { get; private set; }
@@ -46,77 +46,119 @@ public sealed class LaunchOptions
 
     public double FrameStep => FixedStep ?? 1.0 / 60.0;
 
-    /// <summary>Parses the arguments; a malformed one throws <see cref="FormatException"/> with a message for the player.</summary>
-    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    /// <summary>--help was given: print <see cref="Usage"/> and stop.</summary>
+    public bool HelpRequested { get; private set; }
+
+    // Shortest and longest frame a --fixed-step may ask for: below, a --quit-after would take
+    // millions of frames; above, the capped scaled time would fall behind the real one.
+    const double MinFixedStep = 0.001;
+    const double MaxFixedStep = 1;
+
+    /// <summary>The engine's options, in the order --help lists them. A new option is one line here.</summary>
+    public static readonly IReadOnlyList<LaunchOption> EngineOptionTable =
+    [
+        new("headless", null, "no window and no sound device; frames at a fixed step, as fast as the CPU allows", (o, _) => o.Headless = true),
+        new("fixed-step", "SECONDS", $"every frame lasts this long, {MinFixedStep}-{MaxFixedStep} (also in a window)", (o, v) => o.FixedStep = Seconds("fixed-step", v, MinFixedStep, MaxFixedStep)),
+        new("seed", "N", "seed of the one random source, so a run repeats exactly", (o, v) => o.Seed = WholeNumber("seed", v, int.MinValue)),
+        new("settings-dir", "DIR", "where the stored settings live (also WEXAVELM_SETTINGS_DIR)", (o, v) => o.SettingsDirectory = NotEmpty("settings-dir", v)),
+        new("scene", "NAME", "start at that scene; the start-up routine is skipped", (o, v) => o.StartScene = NotEmpty("scene", v)),
+        new("quit-after", "SECONDS", "quit after that many seconds of running (real time, paused or not)", (o, v) => o.QuitAfter = Seconds("quit-after", v, 0, double.MaxValue)),
+        new("log", "FILE", "also write the log to a file", (o, v) => o.LogFile = NotEmpty("log", v)),
+        new("screenshot", "FILE", "in a window, save a PNG of the frame at --at SECONDS and quit", (o, v) => o.ScreenshotFile = NotEmpty("screenshot", v)),
+        new("at", "SECONDS", "when --screenshot is taken (real seconds)", (o, v) => o.ScreenshotAt = Seconds("at", v, 0, double.MaxValue)),
+        new("script", "FILE", "play an input script", (o, v) => o.ScriptFile = NotEmpty("script", v)),
+        new("fps-limit", "N", "frames a second a window aims at, without vsync (0: no cap)", (o, v) => o.FpsLimit = WholeNumber("fps-limit", v, 0)),
+        new("frame-stats", null, "print one line of frame-time statistics at exit", (o, _) => o.FrameStats = true),
+        new("help", null, "print this list and exit", (o, _) => o.HelpRequested = true),
+    ];
+
+    /// <summary>Parses the arguments, keeping every unknown --name [value] for the game unchecked (tests and tools).</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args) => Parse(args, gameOptions: null);
+
+    /// <summary>
+    /// Parses the arguments; a malformed or unknown one throws <see cref="FormatException"/> with a
+    /// message for the player. <paramref name="gameOptions"/> are the game's own; null accepts any
+    /// other name unchecked.
+    /// </summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyList<LaunchOption>? gameOptions)
     {
         var options = new LaunchOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            if (arg is "-h" or "-?")
+                arg = "--help";
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
                 throw new FormatException($"Unexpected argument \"{arg}\".");
             var name = arg[2..];
-            string Value()
+            var option = Find(EngineOptionTable, name) ?? (gameOptions is null ? null : Find(gameOptions, name));
+            if (option is null && gameOptions is not null)
+                throw new FormatException($"Unknown option --{name}.");
+            if (option is null)
             {
-                if (i + 1 >= args.Count)
-                    throw new FormatException($"Option --{name} needs a value.");
-                return args[++i];
+                options._extra[name] = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "true";
+                continue;
             }
-            switch (name)
+            var value = "true";
+            if (!option.IsFlag)
             {
-                case "headless":
-                    options.Headless = true;
-                    break;
-                case "fixed-step":
-                    options.FixedStep = PositiveSeconds(name, Value());
-                    break;
-                case "seed":
-                    options.Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : throw new FormatException("--seed needs a whole number.");
-                    break;
-                case "settings-dir":
-                    options.SettingsDirectory = Value();
-                    break;
-                case "scene":
-                    options.StartScene = Value();
-                    break;
-                case "quit-after":
-                    options.QuitAfter = PositiveSeconds(name, Value());
-                    break;
-                case "log":
-                    options.LogFile = Value();
-                    break;
-                case "screenshot":
-                    options.ScreenshotFile = Value();
-                    break;
-                case "at":
-                    options.ScreenshotAt = PositiveSeconds(name, Value());
-                    break;
-                case "script":
-                    options.ScriptFile = Value();
-                    break;
-                case "fps-limit":
-                    options.FpsLimit = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var limit) ? limit : throw new FormatException("--fps-limit needs a whole number of frames a second (0: no cap).");
-                    break;
-                case "frame-stats":
-                    options.FrameStats = true;
-                    break;
-                default:
-                    options._extra[name] = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "true";
-                    break;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"Option --{name} needs a value: {option.Synopsis}.");
+                value = args[++i];
             }
+            if (option.Apply is { } apply)
+                apply(options, value);
+            else
+                options._extra[name] = value;
         }
         return options;
     }
 
-    static double PositiveSeconds(string name, string text)
+    /// <summary>The --help text: every option with its line of help.</summary>
+    public static string Usage(IReadOnlyList<LaunchOption>? gameOptions = null)
     {
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || double.IsNaN(seconds) || double.IsInfinity(seconds))
-            throw new FormatException($"--{name} needs a number of seconds.");
+        var all = EngineOptionTable.Concat(gameOptions ?? []).ToList();
+        var width = all.Max(o => o.Synopsis.Length) + 2;
+        var text = new System.Text.StringBuilder("Usage: WexaVelm.Desktop [OPTION]...\n");
+        foreach (var option in all)
+            text.Append("  ").Append(option.Synopsis.PadRight(width)).Append(option.Help).Append('\n');
+        return text.ToString();
+    }
+
+    static LaunchOption? Find(IReadOnlyList<LaunchOption> list, string name)
+    {
+        foreach (var option in list)
+        {
+            if (option.Name == name)
+                return option;
+        }
+        return null;
+    }
+
+    static double Seconds(string name, string text, double min, double max)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < min || seconds > max)
+        {
+            throw new FormatException(max == double.MaxValue
+                ? $"--{name} needs a number of seconds, {min} or more (not \"{text}\")."
+                : $"--{name} needs a number of seconds from {min} to {max} (not \"{text}\").");
+        }
         return seconds;
     }
 
-    public EngineOptions ToEngineOptions(string? resourceDirectory = null) => new()
+    static int WholeNumber(string name, string text, int min)
     {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min)
+            throw new FormatException(min == 0 ? $"--{name} needs a whole number, 0 or more (not \"{text}\")." : $"--{name} needs a whole number (not \"{text}\").");
+        return value;
+    }
+
+    static string NotEmpty(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new FormatException($"--{name} needs a non-empty value.") : text;
+
+    public EngineOptions ToEngineOptions(string? resourceDirectory = null, Log? log = null) => new()
+    {
+        Log = log,
         Seed = Seed,
         SettingsDirectory = SettingsDirectory,
         StartScene = StartScene,

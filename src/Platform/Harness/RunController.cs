@@ -5,7 +5,7 @@ namespace WexaVelm.Platform;
 /// <summary>
 /// What the command line asks of a run, for the headless and the windowed loop alike: play the
 /// --script, write the --log file, take the --screenshot --at SECONDS and end the run at
-/// --quit-after SECONDS of game time. A loop runs:
+/// --quit-after SECONDS of running (real time, so a paused game ends too). A loop runs:
 /// <code>
 /// using var controller = new RunController(engine, options, screenshots);
 /// if (controller.ExitCode != 0) return controller.ExitCode;   // malformed script, before anything ran
@@ -49,13 +49,13 @@ public sealed class RunController : IDisposable
     /// <summary>The script being played, if the run has one.</summary>
     public ScriptRunner? Script { get; private set; }
 
-    /// <summary>0: fine; 1: an expect or until failed (or the script did not end by --quit-after); 2: the script (or log file) could not be used.</summary>
+    /// <summary>0: fine; 1: an expect or until failed, a screenshot could not be saved, or the script did not end by --quit-after; 2: the script (or log file) could not be used.</summary>
     public int ExitCode { get; private set; }
 
     /// <summary>False once the game quit, --quit-after passed, the script ended or failed, or the --screenshot was taken.</summary>
     public bool ShouldContinue => !_stopped && !_engine.QuitRequested && !QuitAfterReached && !_screenshotTaken;
 
-    bool QuitAfterReached => _options.QuitAfter is { } limit && _engine.Time.Time >= limit;
+    bool QuitAfterReached => _options.QuitAfter is { } limit && _engine.Time.RealTimeSinceStartup >= limit - TimeTolerance;
 
     /// <summary>Before each frame: asks for the --screenshot once its time has come, plays the script up to its next wait.</summary>
     public void BeforeStep()
@@ -78,12 +78,17 @@ public sealed class RunController : IDisposable
     {
         if (_screenshotRequested)
             _screenshotTaken = true;
+        if (!_stopped && _screenshots?.Failure is { } failure)
+        {
+            Stop(1, failure);
+            return;
+        }
         if (_stopped || Script is not { IsDone: false } script || script.Current is not { } current)
             return;
         if (QuitAfterReached)
         {
             Stop(1, string.Create(CultureInfo.InvariantCulture,
-                $"script line {current.LineNumber}: {current.Line}: expected the script to end within --quit-after {_options.QuitAfter:0.###} s of game time but it was still running"));
+                $"script line {current.LineNumber}: {current.Line}: expected the script to end within --quit-after {_options.QuitAfter:0.###} s but it was still running"));
         }
         else if (_engine.QuitRequested && !_warnedUnfinished)
         {
@@ -96,7 +101,14 @@ public sealed class RunController : IDisposable
     {
         if (Script is not null && _engine.Input.Source == Script)
             _engine.Input.Source = _windowSource;
-        _logFile?.Dispose();
+        try
+        {
+            _logFile?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Already reported when the file stopped taking lines.
+        }
         _logFile = null;
     }
 
@@ -135,9 +147,8 @@ public sealed class RunController : IDisposable
             return;
         }
         // Lines from before the controller existed (game set-up) come first.
-        foreach (var line in _engine.Log.Lines)
-            _logFile.WriteLine(Log.Format(line));
-        _engine.Log.AddSink(line => _logFile?.WriteLine(Log.Format(line)));
+        var writer = _logFile;
+        _engine.Log.AddSink(line => writer.WriteLine(Log.Format(line)), $"log file {file}", replay: true);
     }
 
     void RequestScreenshot(string file)

@@ -6,6 +6,9 @@ namespace WexaVelm.Platform;
 /// <summary>Turns one script line into a command; the grammar is on <see cref="Script"/>.</summary>
 internal static class ScriptParser
 {
+    /// <summary>The longest wait or time limit a script may give.</summary>
+    public const double MaxSeconds = 3600;
+
     const string CommandList = "wait, click, press, release, drag, key, mouse, mark, expect, until, screenshot, quit";
 
     /// <summary>The command on the line, or null for a blank or comment line.</summary>
@@ -171,6 +174,9 @@ internal static class ScriptParser
             var text = Next("the number of seconds");
             if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
                 throw new FormatException($"\"{text}\" is not a number of seconds (zero or more)");
+            // Longer than a whole night with its menus; a bigger number is a typo that would hang the run.
+            if (seconds > MaxSeconds)
+                throw new FormatException($"{text} s is longer than a script may wait ({MaxSeconds} s at most)");
             return seconds;
         }
 

@@ -8,4 +8,6 @@ public sealed class FakeScreenshots : IScreenshotTaker
     public List<string> Requests { get; } = [];
 
     public void Request(string file) => Requests.Add(file);
+
+    public string? Failure { get; set; }
 }

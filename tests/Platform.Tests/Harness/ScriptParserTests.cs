@@ -85,6 +85,8 @@ public sealed class ScriptParserTests
     [InlineData("wait soon", "\"soon\" is not a number of seconds")]
     [InlineData("wait -1", "\"-1\" is not a number of seconds")]
     [InlineData("wait NaN", "\"NaN\" is not a number of seconds")]
+    [InlineData("wait 1e300", "1e300 s is longer than a script may wait (3600 s at most)")]
+    [InlineData("until scene Demo 3601", "3601 s is longer than a script may wait")]
     [InlineData("wait 1 2", "unexpected \"2\" (usage: wait SECONDS)")]
     [InlineData("click", "click needs a path or X Y")]
     [InlineData("click Canvas/Button", "\"Canvas/Button\" is not a path: a path starts with / (from a scene root) or // (any object of that name)")]

@@ -205,7 +205,7 @@ public sealed class ScriptRunnerTests
     {
         using var run = ScriptRun.Play("until scene Other 30", "--quit-after", "0.5");
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("script line 1: until scene Other 30: expected the script to end within --quit-after 0.5 s of game time but it was still running", run.Errors);
+        Assert.Contains("script line 1: until scene Other 30: expected the script to end within --quit-after 0.5 s but it was still running", run.Errors);
         Assert.InRange(run.Engine.Time.Time, 0.5, 0.52);
     }
 

@@ -1,0 +1,56 @@
+namespace WexaVelm.Game.Tests.Reliability;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--fixed-step", "0" }, "--fixed-step needs a number of seconds from 0.001 to 1 (not \"0\")")]
+    [InlineData(new[] { "--fixed-step", "-0.5" }, "--fixed-step needs a number of seconds from 0.001 to 1")]
+    [InlineData(new[] { "--quit-afer", "1" }, "Unknown option --quit-afer.")]
+    [InlineData(new[] { "--settings-dir", "" }, "--settings-dir needs a non-empty value.")]
+    [InlineData(new[] { "--quit-after", "soon" }, "--quit-after needs a number of seconds, 0 or more (not \"soon\")")]
+    [InlineData(new[] { "--log", "--headless" }, "Option --log needs a value: --log FILE.")]
+    [InlineData(new[] { "--headless", "--channel" }, "Option --channel needs a value: --channel NAME.")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number (not \"1.5\").")]
+    [InlineData(new[] { "headless" }, "Unexpected argument \"headless\".")]
+    public void A_malformed_or_unknown_option_exits_2_with_the_message_and_the_usage(string[] args, string message)
+    {
+        var (code, output, errors) = InProcessRun.Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+        Assert.Contains("Usage:", errors);
+        Assert.Equal("", output);
+        Assert.DoesNotContain("Scene \"", errors);
+    }
+
+    [Fact]
+    public void Help_lists_the_engine_and_the_game_options_and_exits_0()
+    {
+        var (code, output, errors) = InProcessRun.Run("--help");
+        Assert.Equal(0, code);
+        Assert.Equal("", errors);
+        foreach (var synopsis in new[] { "--headless", "--quit-after SECONDS", "--settings-dir DIR", "--fps-limit N", "--channel NAME", "--host desktop|test|none" })
+            Assert.Contains("  " + synopsis + " ", output);
+    }
+
+    [Fact]
+    public void Warnings_from_reading_the_settings_reach_standard_error()
+    {
+        var folder = Directory.CreateDirectory(TestEngine.NewFolder()).FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), "{ broken");
+        var (code, _, errors) = InProcessRun.Headless(folder, "--scene", "Menu", "--quit-after", "0.1");
+        Assert.Equal(0, code);
+        Assert.Contains("Stored settings could not be read", errors);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_is_reported_once_and_the_game_plays_on()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var folder = Directory.CreateDirectory(TestEngine.NewFolder()).FullName;
+        var (code, _, errors) = InProcessRun.Headless(folder, "--scene", "Menu", "--quit-after", "0.5", "--log", "/dev/full");
+        Assert.Equal(0, code);
+        Assert.Equal(1, errors.Split('\n').Count(line => line.Contains("log file /dev/full cannot be written")));
+        Assert.Contains("Scene \"Menu\" loaded", errors);
+    }
+}
