@@ -9,4 +9,6 @@ public sealed class AudioInfo
     /// <summary>Channel volume set when the tag's channel is made.</summary>
     public float volume = 1f;
     public bool isLoop;
+    /// <summary>Which of the player's volumes the channel follows: music for the tracks, effects for the rest.</summary>
+    public AudioCategory category;
 }

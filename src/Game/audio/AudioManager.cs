@@ -127,6 +127,7 @@ public sealed class AudioManager : Component
             c.Clip = row.audioClip;
             c.Volume = row.volume;
             c.Loop = row.isLoop;
+            c.Category = row.category;
         });
         dicAudioStore[tag] = channel;
         return channel;

@@ -14,6 +14,8 @@ public sealed class WebglAudioPlayer : Component
         public string tag = "";
         public AudioClip? audioClip;
         public float volume = 1f;
+        /// <summary>Which of the player's volumes the channel follows: music for the tracks, effects for the rest.</summary>
+        public AudioCategory category;
     }
 
     public static WebglAudioPlayer? instance;
@@ -102,6 +104,7 @@ public sealed class WebglAudioPlayer : Component
             c.Volume = row.volume;
             c.Loop = true;
             c.PlayOnEnable = true;
+            c.Category = row.category;
         });
     }
 

@@ -3,7 +3,8 @@ namespace WexaVelm.Game.Exploration;
 /// <summary>
 /// The look control on the player: drags inside the look region (the image tagged "RotateMask")
 /// turn <see cref="playerTransform"/> left and right and tilt <see cref="cameraTransform"/> up and
-/// down, pitch held within 90 degrees. With the mouse it works while the left button is held.
+/// down, pitch held within 90 degrees. With the mouse it works while the left button is held, with
+/// a gamepad while the right stick is pushed.
 /// Angles accumulate for the life of the component; <see cref="ReInitRotation"/> takes a new yaw
 /// reference without clearing them.
 /// </summary>
@@ -39,17 +40,22 @@ public sealed class CameraRotation : Component
             cameraTransform = GetComponentInChildren<Camera>()?.Transform;
         if (!playerTransform.IsAlive())
             playerTransform = Transform;
+        // A paused game does not look around under its pause panel.
+        if (Time.TimeScale == 0)
+            return;
         var input = Engine.Input;
         if (inputMode == InputMode.Touch)
         {
             TouchStep(input);
             return;
         }
-        if (inputMode != InputMode.Input || !input.GetMouseButton(0))
+        // A gamepad's right stick looks as the mouse does, without a button or a region to hold.
+        var stick = input.GetPadAxis(GamepadAxis.RightX) != 0 || input.GetPadAxis(GamepadAxis.RightY) != 0;
+        if (inputMode != InputMode.Input || !(stick || input.GetMouseButton(0)))
             return;
         var dx = input.GetAxis("Mouse X");
         var dy = input.GetAxis("Mouse Y");
-        if (!InMask(input.MousePosition))
+        if (!stick && !InMask(input.MousePosition))
             return;
         characterRotation -= dx * rotationSpeed;
         playerTransform.LocalRotation = Yaw(initialCharacterRotation - characterRotation);

@@ -1,10 +1,13 @@
+using WexaVelm.Game.Frontend;
+
 namespace WexaVelm.Game.Exploration;
 
 /// <summary>
-/// The exploration's pause and its controls overlay: Esc pauses and resumes, F1 or H shows or
-/// hides the list of controls. Either stops scaled time; closing the last of them gives back the
-/// time scale there was before. The panels are scene objects switched on and off; their buttons
-/// call <see cref="Resume"/>, <see cref="ShowControls"/> and <see cref="HideControls"/>.
+/// The exploration's pause and its controls overlay: Esc (or the pad's Start) pauses and
+/// resumes, F1 or H (or the pad's Back) shows or hides the list of controls. Either stops scaled
+/// time; closing the last of them gives back the time scale there was before. The panels are
+/// scene objects switched on and off; their buttons call <see cref="Resume"/>,
+/// <see cref="ShowControls"/> and <see cref="HideControls"/>.
 /// </summary>
 public sealed class ExplorationPause : Component
 {
@@ -34,7 +37,7 @@ public sealed class ExplorationPause : Component
     protected override void Update()
     {
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Escape))
+        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GameActions.PausePad))
         {
             if (_controls)
                 HideControls();
@@ -43,7 +46,7 @@ public sealed class ExplorationPause : Component
             else
                 Pause();
         }
-        else if (input.GetKeyDown(Key.F1) || input.GetKeyDown(Key.H))
+        else if (input.GetKeyDown(Key.F1) || input.GetKeyDown(Key.H) || input.GetPadButtonDown(GameActions.HelpPad))
         {
             if (_controls)
                 HideControls();

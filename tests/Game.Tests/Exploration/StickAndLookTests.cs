@@ -85,6 +85,11 @@ public sealed class StickAndLookTests
         rig.MouseUp();
         rig.MouseDrag(new Vector2(300, 300), new Vector2(400, 300));
         Assert.Equal(yaw, rig.Yaw, 3);
+        // Paused, even inside.
+        rig.MouseUp();
+        rig.Engine.Time.TimeScale = 0;
+        rig.MouseDrag(inside, inside + new Vector2(100, 0));
+        Assert.Equal(yaw, rig.Yaw, 3);
     }
 
     [Theory]
