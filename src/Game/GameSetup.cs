@@ -17,7 +17,11 @@ public static class GameSetup
     public static string ClipPath(string name) => "audio/" + name;
 
     /// <summary>The game's own command-line options (the engine's are in <see cref="LaunchOptions.EngineOptionTable"/>).</summary>
-    public static IReadOnlyList<LaunchOption> CommandLine => HostOptions.CommandLine;
+    public static readonly IReadOnlyList<LaunchOption> CommandLine =
+    [
+        .. HostOptions.CommandLine,
+        new(Host.Test.Option, null, "show the developer button that runs the exploration's whole main line"),
+    ];
 
     public static void Configure(Engine engine, LaunchOptions options)
     {

@@ -28,7 +28,7 @@ public sealed class CommandLineTests
         var (code, output, errors) = InProcessRun.Run("--help");
         Assert.Equal(0, code);
         Assert.Equal("", errors);
-        foreach (var synopsis in new[] { "--headless", "--quit-after SECONDS", "--settings-dir DIR", "--fps-limit N", "--channel NAME", "--host desktop|test|none" })
+        foreach (var synopsis in new[] { "--headless", "--quit-after SECONDS", "--settings-dir DIR", "--fps-limit N", "--channel NAME", "--host desktop|test|none", "--developer" })
             Assert.Contains("  " + synopsis + " ", output);
     }
 
