@@ -73,6 +73,8 @@ public sealed class DesktopHostOverlay : Component
         RefreshCaptions();
         _video.SetActive(true);
         _videoSkip?.SetActive(false);
+        // As an advert on a phone does, the video holds the game behind it (it counts in real time).
+        GetComponent<Frontend.TimeScaleChange>()?.UIBtnTimeScaleChange(false);
         UpdateVideo(0);
     }
 
@@ -172,6 +174,7 @@ public sealed class DesktopHostOverlay : Component
     void FinishVideo()
     {
         _video?.SetActive(false);
+        GetComponent<Frontend.TimeScaleChange>()?.UIBtnTimeScaleChange(true);
         var done = _videoDone;
         _videoDone = null;
         done?.Invoke();

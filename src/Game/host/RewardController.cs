@@ -43,6 +43,13 @@ public sealed class RewardController : Component
         isReward = Constant.instance.IsAlive() && Constant.instance.getReward();
     }
 
+    /// <summary>Whether a request for a panel with this state would show one (rather than only report the state).</summary>
+    public static bool OffersPanel(int state)
+    {
+        var bridge = Constant.instance;
+        return bridge.IsAlive() && bridge.getReward() && !(state == 1 && bridge.getChannel() == "vivo");
+    }
+
     public void ChangeThePanelState(int state, string? rewardPanel)
     {
         var bridge = Constant.instance;

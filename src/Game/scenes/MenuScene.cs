@@ -64,6 +64,7 @@ public static class MenuScene
         // Supplies for the long night: the double reward popup, reporting state 2 when closed.
         var supplies = UiKit.Button(c, "SuppliesButton", "午夜补给", r => r.Place(new Vector2(1, 1), new Vector2(-28, -28), new Vector2(240, 56), new Vector2(1, 1)), 24, "supplies");
         supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure().ChangeThePanelState(RewardLayerBuilder.DoubleState, RewardLayerBuilder.DoublePanel));
+        supplies.SceneObject.AddComponent<Host.RewardOffer>(o => o.state = RewardLayerBuilder.DoubleState);
 
         var settings = NightMenuPanels.Settings(c);
         var loading = NightMenuPanels.Loading(c, resources);

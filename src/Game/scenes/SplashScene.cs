@@ -32,6 +32,22 @@ public static class SplashScene
             f.delay = 0.4f;
         });
 
+        // The one line of the splash carries its own two texts: it needs no table entry.
+        var subtitle = UiBuilder.Text(c, "Subtitle", "夜班守卫", 34, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -108), new Vector2(900, 44)));
+        subtitle.Outline = true;
+        subtitle.SceneObject.AddComponent<Localization.ChangeText>(t =>
+        {
+            t.isText = true;
+            t.Zh = "夜班守卫";
+            t.En = "NIGHT SHIFT";
+        });
+        subtitle.SceneObject.AddComponent<CanvasGroup>();
+        subtitle.SceneObject.AddComponent<FadeIn>(f =>
+        {
+            f.seconds = 1.2f;
+            f.delay = 0.9f;
+        });
+
         var panel = UiBuilder.Node(c, "LoadingPanel", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(800, 60)));
         var caption = UiBuilder.Text(panel.Transform, "Caption", "正在进入场景.", 30, MenuStyle.Bone, r => r.Stretch());
         caption.Outline = true;

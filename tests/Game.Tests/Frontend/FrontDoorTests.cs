@@ -24,6 +24,7 @@ public sealed class FrontDoorTests
         game.Engine.Time.TimeScale = 0;
         game.Run(2.1);
         Assert.Equal(first, game.Find("LoadingPanel").Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal(lang == "en" ? "NIGHT SHIFT" : "夜班守卫", game.Find<Label>("Subtitle").Text);
         LoadingShow.Instance!.ActivateAndHideWithProgress();
         game.Step();
         Assert.Equal(first, game.Find("LoadingCover").Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!.Text);

@@ -54,6 +54,13 @@ public static class ChannelButtons
             e.scaleEndValue = 1.08f;
             e.scaleCD = 0.03f;
         });
+        // After a video the offer rests for 30 s, so it cannot be played back to back. The row
+        // keeps the count: the button itself is what hides.
+        column.AddComponent<GameReward>(g =>
+        {
+            g.btns = [reward];
+            g.RewardProps = reward.SceneObject;
+        });
         return [reward, order];
     }
 
