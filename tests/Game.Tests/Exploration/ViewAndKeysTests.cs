@@ -1,0 +1,73 @@
+using WexaVelm.Game.Exploration;
+
+namespace WexaVelm.Game.Tests.Exploration;
+
+public sealed class ViewAndKeysTests
+{
+    static (WalkRig Rig, Devices Devices, Transform Eyes) Start()
+    {
+        var devices = new Devices();
+        var rig = WalkRig.Start(p =>
+        {
+            var eyes = new SceneObject("Eyes", p.Transform);
+            eyes.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+            eyes.AddComponent<Camera>();
+            p.AddComponent<ViewSwitch>();
+            p.AddComponent<RigidBody>(b => b.UseGravity = false);
+            new SceneObject("Keys").AddComponent<ExplorationKeys>();
+            var panel = new SceneObject("RushPanel");
+            new SceneObject("Rush", panel.Transform).AddComponent<RushBtn>(b => b.rushPanel = panel);
+        });
+        rig.Engine.Input.Source = devices;
+        return (rig, devices, rig.Body.Find("Eyes")!);
+    }
+
+    static void Tap(WalkRig rig, Devices devices, Key key)
+    {
+        devices.Keys.Add(key);
+        rig.Test.Step();
+        devices.Keys.Remove(key);
+        rig.Test.Step();
+    }
+
+    [Fact]
+    public void V_puts_the_camera_behind_the_player_in_third_person_and_back_at_the_eyes()
+    {
+        var (rig, devices, eyes) = Start();
+        using var _ = rig;
+        Tap(rig, devices, Key.V);
+        Assert.Equal(PlayerController_v2.CotrollerMode.View3, rig.Player.controllerMode);
+        // The camera follows a walk, behind and above, looking at the player.
+        rig.Push(1, 0);
+        rig.Test.Step(30);
+        var player = rig.Body.Position;
+        Assert.True(player.X > 1);
+        Assert.Equal(player + new Vector3(0, 3, -5), eyes.Position);
+        var toPlayer = Vector3.Normalize(player + new Vector3(0, 1.2f, 0) - eyes.Position);
+        Assert.True(Vector3.Dot(eyes.Forward, toPlayer) > 0.999f);
+        rig.Push(0, 0);
+        Tap(rig, devices, Key.V);
+        Assert.Equal(PlayerController_v2.CotrollerMode.View1, rig.Player.controllerMode);
+        Assert.Equal(new Vector3(0, 1.6f, 0), eyes.LocalPosition);
+        Assert.Equal(Quaternion.Identity, eyes.LocalRotation);
+    }
+
+    [Fact]
+    public void Shift_sprints_only_while_the_sprint_panel_shows_and_not_while_paused()
+    {
+        var (rig, devices, _) = Start();
+        using var __ = rig;
+        var button = rig.Engine.Scenes.FindFirst<RushBtn>()!;
+        var panel = button.rushPanel!;
+        panel.SetActive(false);
+        Tap(rig, devices, Key.LeftShift);
+        Assert.True(button.CanRush);
+        panel.SetActive(true);
+        rig.Engine.Time.TimeScale = 0;
+        Tap(rig, devices, Key.LeftShift);
+        Assert.True(button.CanRush);
+        rig.Engine.Time.TimeScale = 1;
+        Tap(rig, devices, Key.RightShift);
+        Assert.False(button.CanRush);
+    }
+}
