@@ -1,0 +1,55 @@
+namespace WexaVelm.Game.Scenes.Velm;
+
+/// <summary>
+/// Developer keys for looking at the level, held with Ctrl so no player meets them by chance:
+/// Ctrl+1..4 apply the fog presets "start", "fog1", "fog2", "fog3"; Ctrl+5 and Ctrl+6 the skies
+/// "default" and "black"; Ctrl+7, 8, 9 and 0 put the player at a viewpoint (the lobby, the ward
+/// door, the foot of the stairs, the upper hall).
+/// </summary>
+public sealed class VelmDevKeys : Component
+{
+    static readonly (Vector3 At, float Yaw)[] s_viewpoints =
+    [
+        (VelmMap.StartPoint, 0),
+        (new Vector3(0.6f, 0, 15.2f), -35),
+        (new Vector3(3.5f, VelmMap.LowStep, VelmMap.HallZ), 90),
+        (new Vector3(15f, VelmMap.UpperFloor, VelmMap.HallZ), 90),
+    ];
+
+    /// <summary>Applies a fog preset; until the fog controller is in the scene, straight from the table.</summary>
+    public static void ApplyFog(Engine engine, string tag)
+    {
+        foreach (var fog in VelmLook.Fogs)
+        {
+            if (fog.Tag != tag)
+                continue;
+            engine.RenderSettings.FogColor = fog.Color;
+            engine.RenderSettings.FogEnd = fog.Distance;
+        }
+    }
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (!input.GetKey(Key.LeftControl) && !input.GetKey(Key.RightControl))
+            return;
+        for (var i = 0; i < VelmLook.Fogs.Length; i++)
+        {
+            if (input.GetKeyDown(Key.One + i))
+                ApplyFog(Engine, VelmLook.Fogs[i].Tag);
+        }
+        if (input.GetKeyDown(Key.Five))
+            Engine.RenderSettings.Sky = VelmLook.DefaultSky;
+        if (input.GetKeyDown(Key.Six))
+            Engine.RenderSettings.Sky = VelmLook.BlackSky;
+        Key[] views = [Key.Seven, Key.Eight, Key.Nine, Key.Zero];
+        for (var i = 0; i < views.Length; i++)
+        {
+            if (input.GetKeyDown(views[i]) && Scenes.FindAnywhere("Player") is { } player)
+            {
+                player.Transform.Position = s_viewpoints[i].At;
+                player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, s_viewpoints[i].Yaw * MathF.PI / 180);
+            }
+        }
+    }
+}
