@@ -95,4 +95,45 @@ public static partial class SoundBank
         mix.Mix(shriek, 0.35f);
         return mix.SoftClip(2.5f).Reverb(0.8f, 0.5f, 0.35f).FadeOut(0.2f);
     }
+
+    /// <summary>
+    /// An old lock mechanism giving way: four bolts drawn back one after another, then a long
+    /// grinding slide of something heavy, rising as it moves.
+    /// </summary>
+    static SynthBuffer LockGivingWay(SynthRandom random)
+    {
+        var mix = Stereo(4f);
+        for (var k = 0; k < 4; k++)
+        {
+            var at = 0.05f + k * 0.32f;
+            var pan = random.Range(-0.5f, 0.5f);
+            SoundParts.Click(mix, random, at, random.Range(1800f, 2600f), 0.04f, 0.8f, pan);
+            SoundParts.Thud(mix, random, at + 0.03f, random.Range(110f, 140f), 0.12f, 0.6f, pan);
+            SoundParts.MetalRing(mix, random, at + 0.02f, random.Range(600f, 900f), 0.35f, 0.18f, pan);
+        }
+        using var grind = SoundParts.Creak(mix, random, 2.6f, 30f, 90f, [140f, 310f, 520f, 1100f], 6f);
+        mix.Mix(grind, 1.6f, 0f, 1.35f);
+        using var rumble = SoundParts.Burst(mix, random, 2.6f, NoiseColor.Brown, 220f, 0f)
+            .Envelope(new Adsr(0.4f, 0.5f, 0.7f, 0.8f), 1.8f);
+        mix.Mix(rumble, 0.7f, 0f, 1.35f);
+        SoundParts.Thud(mix, random, 3.85f, 55f, 0.5f, 1f);
+        return mix.Reverb(0.7f, 0.5f, 0.3f).FadeOut(0.05f);
+    }
+
+    /// <summary>
+    /// A breath drawn in close behind you that turns into a low voice and repeats itself down the
+    /// stairwell, each time further away.
+    /// </summary>
+    static SynthBuffer StairwellEcho(SynthRandom random)
+    {
+        var mix = Stereo(4.5f);
+        using var breath = SoundParts.Burst(mix, random, 0.9f, NoiseColor.Pink, 900f, 1.2f)
+            .Envelope(new Adsr(0.35f, 0.2f, 0.6f, 0.3f), 0.55f);
+        mix.Mix(breath, 0.5f, -0.3f);
+        using var voice = SoundParts.Cry(mix, random, 1.1f, 95f, 72f, 1f, 31f)
+            .LowPass(1400f)
+            .Envelope(new Adsr(0.15f, 0.3f, 0.6f, 0.5f), 0.7f);
+        mix.Mix(voice, 0.4f, 0.2f, 0.45f);
+        return mix.Echo(0.42f, 0.62f, 0.55f, 0.45f).Reverb(0.9f, 0.6f, 0.45f).FadeOut(0.4f);
+    }
 }

@@ -42,6 +42,8 @@ public static partial class SoundBank
         ("blackAllGameBGM", EffectPeakDb, true, DarkMusic),
         ("door_exploration", EffectPeakDb, false, WoodenDoor),
         ("end_game", EffectPeakDb, false, CaughtStinger),
+        ("unlock_roke", EffectPeakDb, false, LockGivingWay),
+        ("stairs_echo", EffectPeakDb, false, StairwellEcho),
         ("random_1", AmbiencePeakDb, false, Whispers),
         ("random_2", AmbiencePeakDb, false, MetalScrape),
         ("random_3", AmbiencePeakDb, false, Moan),

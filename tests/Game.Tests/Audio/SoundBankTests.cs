@@ -42,6 +42,8 @@ public sealed class SoundBankTests(SoundBankTests.Rendered rendered) : IClassFix
         { "blackAllGameBGM", 18f, 22f, Effect },
         { "door_exploration", 1.2f, 1.8f, Effect },
         { "end_game", 1.5f, 2.5f, Effect },
+        { "unlock_roke", 3.5f, 4.5f, Effect },
+        { "stairs_echo", 4f, 5f, Effect },
         { "random_1", 2f, 5f, Ambience },
         { "random_2", 2f, 5f, Ambience },
         { "random_3", 2f, 5f, Ambience },

@@ -1,3 +1,5 @@
+using WexaVelm.Game.Exploration;
+
 namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
@@ -16,18 +18,6 @@ public sealed class VelmDevKeys : Component
         (new Vector3(15f, VelmMap.UpperFloor, VelmMap.HallZ), 90),
     ];
 
-    /// <summary>Applies a fog preset; until the fog controller is in the scene, straight from the table.</summary>
-    public static void ApplyFog(Engine engine, string tag)
-    {
-        foreach (var fog in VelmLook.Fogs)
-        {
-            if (fog.Tag != tag)
-                continue;
-            engine.RenderSettings.FogColor = fog.Color;
-            engine.RenderSettings.FogEnd = fog.Distance;
-        }
-    }
-
     protected override void Update()
     {
         var input = Engine.Input;
@@ -35,13 +25,11 @@ public sealed class VelmDevKeys : Component
             return;
         for (var i = 0; i < VelmLook.Fogs.Length; i++)
         {
-            if (input.GetKeyDown(Key.One + i))
-                ApplyFog(Engine, VelmLook.Fogs[i].Tag);
+            if (input.GetKeyDown(Key.One + i) && FogController.instance.IsAlive())
+                FogController.instance.UpdateFog(VelmLook.Fogs[i].Tag);
         }
-        if (input.GetKeyDown(Key.Five))
-            Engine.RenderSettings.Sky = VelmLook.DefaultSky;
-        if (input.GetKeyDown(Key.Six))
-            Engine.RenderSettings.Sky = VelmLook.BlackSky;
+        if (SkyboxController.instance.IsAlive() && (input.GetKeyDown(Key.Five) || input.GetKeyDown(Key.Six)))
+            SkyboxController.instance.SetSkyBox(input.GetKeyDown(Key.Five) ? "default" : "black");
         Key[] views = [Key.Seven, Key.Eight, Key.Nine, Key.Zero];
         for (var i = 0; i < views.Length; i++)
         {

@@ -18,7 +18,7 @@ namespace WexaVelm.Game.Scenes.Velm;
 ///     │ │ room 1 "ward 03" (x -8..-1.6, z 14..21), sliding door at z 17.5
 ///  14 └─┤
 ///   6 ┌─┴─┐ corridor A: x -1.6..1.6, z 6..47.6
-///     │   │ lobby: x -4..4, z 0..6, start at z 3.5, chained front doors at z 0
+///     │   │ lobby: x -4..4, z 0..6, start at z 2.2, chained front doors at z 0
 ///   0 └───┘
 /// </code>
 /// Places kept for the monster, the loop and the holes (empty objects under "Markers", named
@@ -45,9 +45,9 @@ public static class VelmMap
     /// <summary>The fire doors: the floor rises by <see cref="LowStep"/> from here on.</summary>
     public const float StepZ = 36f;
 
-    public static readonly Vector3 StartPoint = new(0, 0, 3.5f);
+    public static readonly Vector3 StartPoint = new(0, 0, 2.2f);
     public static readonly Vector3 LoopReturnPoint = new(0, 0, 1f);
-    public static readonly Vector3 ReturnVolume = new(0, 1, 3.5f);
+    public static readonly Vector3 ReturnVolume = new(0, 1, 2.2f);
     public static readonly Vector3 LoopTriggerPoint = new(28.5f, UpperFloor + 1, 46f);
     public static readonly Vector3 MonsterStart = new(5f, 0, 30f);
     public static readonly Vector3 WakeVolume = new(4f, LowStep + 1, 46f);

@@ -129,11 +129,12 @@ internal static class VelmProps
 
         // Over the chained doors the exit sign is dark; the lit ones lead the other way, on.
         Sign(r, "ExitDead", new Vector3(0, 2.65f, 0.03f), new Vector2(0.64f, 0.32f), deadExit, 180);
-        Sign(r, "ArrowLobby", new Vector3(-2.6f, 2.3f, 5.98f), new Vector2(0.64f, 0.32f), arrow, 180);
+        Sign(r, "ArrowLobby", new Vector3(-2.3f, 2.3f, 5.98f), new Vector2(0.64f, 0.32f), arrow, 180);
         // Hanging from the ceiling, readable down the whole corridor.
         Sign(r, "ExitA", new Vector3(0, 2.72f, 20.5f), new Vector2(0.64f, 0.32f), exit, 180);
         Sign(r, "ArrowA", new Vector3(0, 2.72f, 42f), new Vector2(0.64f, 0.32f), arrow, 180);
-        Sign(r, "ArrowB", new Vector3(7.2f, 2.6f, 47.58f), new Vector2(0.64f, 0.32f), arrow, 180);
+        // Corridor B's sign hangs facing the player coming along it and points up the stairs.
+        Sign(r, "ArrowB", new Vector3(6.5f, 2.72f, VelmMap.HallZ), new Vector2(0.64f, 0.32f), arrow, 270, roll: 90);
         Sign(r, "ArrowUpper", new Vector3(16f, VelmMap.UpperFloor + 2.5f, 47.58f), new Vector2(0.64f, 0.32f), arrow, 180);
 
         Sign(r, "PlateWard", new Vector3(-1.58f, 1.9f, 16.3f), new Vector2(0.32f, 0.16f), new Material(Color.White) { MainTexture = VelmTextures.Plate("03") }, -90);
@@ -146,8 +147,8 @@ internal static class VelmProps
     }
 
     /// <summary>A flat sign; at a yaw of 180 its picture reads upright to a player walking along +z.</summary>
-    static void Sign(Transform r, string name, Vector3 at, Vector2 size, Material material, float yaw) =>
-        MeshRenderer.CreateObject(r, name, PrimitiveMesh.Box(new Vector3(size.X, size.Y, 0.02f)), material, at, new Vector3(0, yaw, 0));
+    static void Sign(Transform r, string name, Vector3 at, Vector2 size, Material material, float yaw, float roll = 0) =>
+        MeshRenderer.CreateObject(r, name, PrimitiveMesh.Box(new Vector3(size.X, size.Y, 0.02f)), material, at, new Vector3(0, yaw, roll));
 
     static SceneObject Chair(Transform r, string name, Vector3 at, float yaw)
     {

@@ -14,20 +14,14 @@ public static class VelmSceneBuilder
         LoadingOverlayObject.Ensure();
 
         VelmLighting.Build();
+        VelmMood.Build();
+        VelmSounds.Build();
         VelmGeometry.Build();
         VelmProps.Build();
         var markers = VelmMarkers.Build();
 
-        var player = new SceneObject("Player") { Tag = "Player" };
-        player.Transform.Position = markers.StartPoint.Position;
-        var head = new SceneObject("Head", player.Transform) { Tag = Camera.MainCameraTag };
-        head.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-        head.AddComponent<Camera>(c =>
-        {
-            c.FieldOfView = 62;
-            c.NearClip = 0.05f;
-            c.FarClip = 60;
-        });
+        VelmPlayer.Build(markers.StartPoint);
+        VelmHud.Build();
         new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
     }
 }

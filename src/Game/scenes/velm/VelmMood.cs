@@ -1,0 +1,23 @@
+using WexaVelm.Game.Exploration;
+
+namespace WexaVelm.Game.Scenes.Velm;
+
+/// <summary>The fog and sky controllers with the presets of <see cref="VelmLook"/>; the fog controller applies "start" at its first frame.</summary>
+internal static class VelmMood
+{
+    public static void Build()
+    {
+        var mood = new SceneObject("Mood");
+        mood.AddComponent<FogController>(f =>
+        {
+            f.fog = true;
+            foreach (var preset in VelmLook.Fogs)
+                f.fogList.Add(new FogController.FogRegisterInfo { tag = preset.Tag, dic = preset.Distance, color = preset.Color });
+        });
+        mood.AddComponent<SkyboxController>(s =>
+        {
+            s.skyBoxInfos.Add(new SkyBoxInfo { tag = "default", skyboxMaterial = VelmLook.DefaultSky });
+            s.skyBoxInfos.Add(new SkyBoxInfo { tag = "black", skyboxMaterial = VelmLook.BlackSky });
+        });
+    }
+}
