@@ -25,7 +25,8 @@ internal static class VelmHud
         Button RushButton,
         Slider Cooldown,
         Image CooldownImage,
-        VelmPause Pause,
+        JoystickController_v2 Stick,
+        ExplorationPause Pause,
         UIButtonEventManager Switches);
 
     public static Built Build()
@@ -41,6 +42,12 @@ internal static class VelmHud
         UiBuilder.Image(stick.Transform, "Ring", new Color(0.9f, 0.92f, 0.9f, 0.12f), UiBuilder.At(0.5f, 0.5f, 0, 0, 150, 150), cornerRadius: 75).RaycastTarget = false;
         var knob = UiBuilder.Image(stick.Transform, "Handle", s_knob, UiBuilder.At(0.5f, 0.5f, 0, 0, 96, 96), cornerRadius: 48);
         knob.RaycastTarget = false;
+        var joystick = stick.SceneObject.AddComponent<JoystickController_v2>(j =>
+        {
+            j.background = stick;
+            j.handle = knob;
+        });
+        stick.SceneObject.AddComponent<KeyboardStick>(k => k.joystick = joystick);
 
         var rushPanel = UiBuilder.Node(c, "RushPanel", r => r.Place(Vector2.One, new Vector2(-170, -175), new Vector2(220, 230), new Vector2(0.5f, 0.5f)));
         var rush = UiBuilder.Button(rushPanel.Transform, "RushButton", new Color(0.45f, 0.06f, 0.06f, 0.55f), UiBuilder.At(0.5f, 0.5f, 0, -20, 150, 150), cornerRadius: 75, setup: b =>
@@ -62,23 +69,25 @@ internal static class VelmHud
         });
 
         var switches = new SceneObject("SceneSwitches").AddComponent<UIButtonEventManager>();
-        var pause = canvas.AddComponent<VelmPause>();
+        var help = HelpPanel(c);
+        var panel = PausePanel(c, switches);
+        var pause = canvas.AddComponent<ExplorationPause>(p =>
+        {
+            p.pausePanel = panel;
+            p.controlsPanel = help;
+        });
+        BindPausePanel(panel, pause);
         var pauseButton = UiKit.Button(c, "PauseButton", "II", r => r.Place(new Vector2(1, 0), new Vector2(-56, 52), new Vector2(64, 56), new Vector2(0.5f, 0.5f)), 26);
         pauseButton.OnClick.AddSceneListener(pause.Pause);
 
         var hint = UiBuilder.LocalizedText(c, "Hint", "velm_hint", "W A S D 移动 · 按住左键拖动环顾 · Shift 冲刺 · V 视角 · Esc 暂停 · F1 操作", 22, MenuStyle.Bone,
             r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(1100, 36), new Vector2(0.5f, 0.5f)), outline: true);
         hint.RaycastTarget = false;
+        hint.SceneObject.AddComponent<VelmHint>(h => h.pause = pause);
 
-        var help = HelpPanel(c);
-        var panel = PausePanel(c, pause);
-        pause.pausePanel = panel;
-        pause.helpPanel = help;
-        pause.hint = hint.SceneObject;
-        pause.switches = switches;
         MenuSound.AddClicks(switches.SceneObject, [pauseButton, .. panel.GetComponentsInChildren<Button>(true)]);
 
-        return new Built(canvas, mask, stick, knob, rushPanel, rush, cooldown, fill, pause, switches);
+        return new Built(canvas, mask, stick, knob, rushPanel, rush, cooldown, fill, joystick, pause, switches);
     }
 
     static SceneObject HelpPanel(Transform c)
@@ -87,19 +96,20 @@ internal static class VelmHud
         help.RaycastTarget = false;
         UiBuilder.LocalizedText(help.Transform, "Title", "velm_help_title", "操作", 34, MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 46), new Vector2(0.5f, 0.5f)), outline: true);
         UiBuilder.LocalizedText(help.Transform, "Lines", "velm_help", "W A S D 或方向键：移动", 24, MenuStyle.Bone, r => r.Stretch(50, 76, 50, 30), TextAnchor.UpperLeft);
-        help.SceneObject.SetActive(false);
         return help.SceneObject;
     }
 
-    static SceneObject PausePanel(Transform c, VelmPause pause)
+    static SceneObject PausePanel(Transform c, UIButtonEventManager switches)
     {
         var panel = UiBuilder.Image(c, "PausePanel", new Color(0, 0, 0, 0.72f), UiBuilder.Fill());
         var p = panel.Transform;
         var title = UiBuilder.LocalizedText(p, "Title", "velm_paused", "已暂停", 64, MenuStyle.Blood, UiBuilder.At(0.5f, 0.5f, 0, -120, 800, 90), outline: true);
         title.Bold = true;
-        UiKit.Button(p, "ResumeButton", "继续", UiBuilder.At(0.5f, 0.5f, 0, 10, 320, 66), 30, "velm_resume", pause.Resume);
-        UiKit.Button(p, "MainMenuButton", "返回主菜单", UiBuilder.At(0.5f, 0.5f, 0, 96, 320, 66), 30, "velm_main_menu", pause.MainMenu);
-        panel.SceneObject.SetActive(false);
+        UiKit.Button(p, "ResumeButton", "继续", UiBuilder.At(0.5f, 0.5f, 0, 10, 320, 66), 30, "velm_resume");
+        UiKit.Button(p, "MainMenuButton", "返回主菜单", UiBuilder.At(0.5f, 0.5f, 0, 96, 320, 66), 30, "velm_main_menu", switches.MainMenu);
         return panel.SceneObject;
     }
+
+    static void BindPausePanel(SceneObject panel, ExplorationPause pause) =>
+        panel.Transform.Find("ResumeButton")!.SceneObject.GetComponent<Button>()!.OnClick.AddSceneListener(pause.Resume);
 }

@@ -1,3 +1,5 @@
+using WexaVelm.Game.Exploration;
+
 namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
@@ -26,10 +28,18 @@ internal static class VelmPlayer
     {
         var body = SceneObject.CreateTemplate(name);
         body.Tag = tag;
-        body.AddComponent<BoxCollider>(c =>
+        body.AddComponent<CapsuleCollider>(c =>
         {
             c.Center = new Vector3(0, 0.85f, 0);
-            c.Size = new Vector3(0.5f, 1.7f, 0.5f);
+            c.Radius = 0.3f;
+            c.Height = 1.7f;
+        });
+        body.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = 1;
+            b.Drag = 1.5f;
+            b.UseGravity = true;
+            b.FreezeRotation = true;
         });
         var holder = body.Transform;
         if (pivot)
@@ -42,6 +52,7 @@ internal static class VelmPlayer
             c.NearClip = 0.05f;
             c.FarClip = 60;
         });
+        body.AddComponent<CameraRotation>();
         return body;
     }
 }

@@ -18,6 +18,7 @@ public static class VelmSceneBuilder
         VelmSounds.Build();
         VelmGeometry.Build();
         VelmProps.Build();
+        VelmDoors.Build();
         var markers = VelmMarkers.Build();
 
         VelmPlayer.Build(markers.StartPoint);

@@ -47,7 +47,7 @@ internal static class VelmSounds
         var manager = new SceneObject("AudioManager").AddComponent<AudioManager>(m =>
         {
             foreach (var (tag, clip, volume, loop) in s_managerRows)
-                m.audioInfos.Add(new AudioInfo { tag = tag, audioClip = Clip(clip), volume = volume, isLoop = loop });
+                m.audioInfos.Add(new AudioInfo { tag = tag, audioClip = Clip(clip), volume = volume, isLoop = loop, category = CategoryOf(tag) });
             foreach (var id in MonsterIds)
                 m.audioInfos.Add(new AudioInfo { tag = MonsterFootTag(id), audioClip = Clip("monster_foot"), volume = 0.9f, isLoop = true });
             foreach (var name in s_ambience)
@@ -56,12 +56,15 @@ internal static class VelmSounds
         var looping = new SceneObject("WebglAudioPlayer").AddComponent<WebglAudioPlayer>(p =>
         {
             foreach (var (tag, clip, volume) in s_playerRows)
-                p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = tag, audioClip = Clip(clip), volume = volume });
+                p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = tag, audioClip = Clip(clip), volume = volume, category = CategoryOf(tag) });
             foreach (var id in MonsterIds)
                 p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = MonsterFootTag(id), audioClip = Clip("monster_foot"), volume = 0.9f });
         });
         return new Players(manager, looping);
     }
+
+    // The three tracks follow the player's music volume; steps, doors and the heart are effects.
+    static AudioCategory CategoryOf(string tag) => tag is "startBGM" or "bgm1" or "blackAllGameBGM" ? AudioCategory.Music : AudioCategory.Effects;
 
     public static string MonsterFootTag(int id) => "monster_foot_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
