@@ -228,4 +228,24 @@ public sealed partial class PhysicsWorld
         var pb = bodyB.Position;
         return NarrowPhase.Overlap(shapeA, shapeB, in qa, in qb, in pa, in pb);
     }
+
+    /// <summary>Whether a shape at a pose overlaps a solid collider on a layer of the mask that <paramref name="counts"/> accepts.</summary>
+    internal bool OverlapsSolid(RigidBodyShape shape, Quaternion rotation, Vector3 at, int layerMask, Func<Collider, bool> counts)
+    {
+        CollectAround(shape, rotation, at, 0);
+        var qa = rotation.ToJ();
+        var pa = at.ToJ();
+        var found = false;
+        for (var i = 0; i < _hits.Count && !found; i++)
+        {
+            if (ColliderOf(_hits[i]) is not { IsTrigger: false, Shape: { } other, Body: { } body } collider
+                || !Layers.InMask(collider.SceneObject.Layer, layerMask) || !counts(collider))
+                continue;
+            var qb = body.Orientation;
+            var pb = body.Position;
+            found = NarrowPhase.Overlap(shape, other, in qa, in qb, in pa, in pb);
+        }
+        _hits.Clear();
+        return found;
+    }
 }
