@@ -28,6 +28,9 @@ public class CameraEffects : Component, IPostProcessPass
     public float TimeX = 1f;
     internal ViewCamera? _viewCamera;
 
+    /// <summary>What the pass sent as "_Value" last frame: <see cref="shift"/> itself, or its reduced-flash form.</summary>
+    internal float _sentShift = 6f;
+
     static CameraEffects() => Engine.RunStarting += () => s_noiseRandom = null;
 
     /// <summary>Asks for a burst of <paramref name="duration"/> seconds of scaled time.</summary>
@@ -41,9 +44,12 @@ public class CameraEffects : Component, IPostProcessPass
         if (TimeX > 100)
             TimeX = 0;
         material.SetFloat("_TimeX", TimeX);
-        material.SetFloat("_Value", shift);
+        // With reduced flash on, the strength the player sees follows shift slowly and never floods the screen.
+        var reduced = ComfortSettings.ReducedFlash;
+        _sentShift = reduced ? FlashLimiter.Limit(_sentShift, shift, Engine.Time.UnscaledDeltaTime) : shift;
+        material.SetFloat("_Value", _sentShift);
         material.SetFloat("_Value2", 0.4f);
-        material.SetFloat("_Value3", 0.1f);
+        material.SetFloat("_Value3", reduced ? FlashLimiter.BarWeight : 0.1f);
         material.SetFloat("_Value4", 1f);
         material.SetVector("_ScreenResolution", new Vector4(context.SourceWidth, context.SourceHeight, 0, 0));
         material.SetTexture("Texture2", texture);

@@ -39,7 +39,7 @@ public sealed class Flicker : Component
         if (_dropLeft > 0)
         {
             _dropLeft -= dt;
-            alpha *= 1 - dropDepth;
+            alpha *= 1 - (ComfortSettings.ReducedFlash ? Math.Min(dropDepth, 1 - FlashLimiter.LowestLightLevel) : dropDepth);
         }
         target.Color = target.Color.WithAlpha(Math.Clamp(alpha, 0, 1));
     }

@@ -33,6 +33,9 @@ public sealed class LampFlicker : Component
         }
         if (now < _endsAt)
             level = _random.Value < 0.5f ? 0.25f : 0.9f;
+        // Reduced flash: the stutter becomes a steady dip.
+        if (now < _endsAt && Frontend.ComfortSettings.ReducedFlash)
+            level = Frontend.FlashLimiter.LowestLightLevel;
         _light.Intensity = _baseIntensity * level;
         if (_glow is not null)
             _glow.Emission = _glowColor * level;
