@@ -21,6 +21,7 @@ public static partial class SoundBank
         ("lamp", EffectPeakDb, false, Lamp),
         ("glitch", EffectPeakDb, false, Glitch),
         ("scream", EffectPeakDb, false, Scream),
+        ("soft_sting", AmbiencePeakDb, false, SoftSting),
         ("door_scream", EffectPeakDb, false, DoorScream),
         ("ambience_1", AmbiencePeakDb, false, Creaks),
         ("ambience_2", AmbiencePeakDb, false, Clanks),

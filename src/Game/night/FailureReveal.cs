@@ -3,6 +3,8 @@ namespace WexaVelm.Game.Night;
 /// <summary>
 /// The jump scare on the failure panel: when the panel comes up the view snaps to the robot's
 /// face, shakes, the scream plays, and only after a moment do the panel's words and buttons fade in.
+/// With the softer scare on, the view stays where it was, a quiet sting plays instead of the scream
+/// and the panel fades in slowly: the same lost night, without the jolt.
 /// </summary>
 public sealed class FailureReveal : Component
 {
@@ -10,6 +12,10 @@ public sealed class FailureReveal : Component
     internal ReferenceContainer? _container;
     internal AudioChannel? _voice;
     internal AudioClip? _scream;
+    internal AudioClip? _softSting;
+    internal float _softDelay = 0.4f;
+    internal float _softFadeSeconds = 1.8f;
+    internal float _softStingVolume = 0.7f;
     internal Label? _subtitle;
     internal SceneObject? _powerFail;
     internal string _powerText = "";
@@ -20,17 +26,22 @@ public sealed class FailureReveal : Component
     double _shownAt;
     Quaternion _aim = Quaternion.Identity;
     Transform? _view;
+    bool _soft;
 
     protected override void OnEnable()
     {
         _shownAt = Engine.Time.RealTimeSinceStartup;
+        _soft = Frontend.ComfortSettings.SofterScare;
         if (_content.IsAlive())
             _content.Alpha = 0;
         if (_voice.IsAlive())
-            _voice.PlayOneShot(_scream);
+            _voice.PlayOneShot(_soft ? _softSting : _scream, _soft ? _softStingVolume : 1f);
+        UI.Captions.Show(_soft ? UI.CaptionCues.Caught : UI.CaptionCues.Scream);
         // The lesson differs: a door left open, or a night without power.
         if (_subtitle.IsAlive() && _powerFail.IsAlive() && _powerFail.ActiveSelf)
             _subtitle.Text = _powerText;
+        if (_soft)
+            return;
         Aim();
     }
 
@@ -43,8 +54,9 @@ public sealed class FailureReveal : Component
             var jitter = EulerAngles.ToQuaternion(new Vector3(_random.Range(-strength, strength), _random.Range(-strength, strength), _random.Range(-strength, strength) * 0.5f));
             _view.Rotation = _aim * jitter;
         }
-        if (_content.IsAlive() && elapsed > _delay)
-            _content.Alpha = MathF.Min(1, (elapsed - _delay) / 0.6f);
+        var delay = _soft ? _softDelay : _delay;
+        if (_content.IsAlive() && elapsed > delay)
+            _content.Alpha = MathF.Min(1, (elapsed - delay) / (_soft ? _softFadeSeconds : 0.6f));
     }
 
     void Aim()

@@ -114,6 +114,8 @@ public class Robot : Component
                 light.Type = LightType.Point;
                 light.Range = ScreamLightRange;
             });
+            if (Frontend.ComfortSettings.ReducedFlash)
+                lightObject.AddComponent<Frontend.LightRamp>();
         }
         // The night is lost at the attack: the clock must not carry a caught player to 6 AM.
         GetComponent<TimeSystem>()?.Stop();

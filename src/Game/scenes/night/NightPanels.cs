@@ -33,6 +33,7 @@ internal static class NightPanels
             f._container = b.Container;
             f._voice = voice;
             f._scream = b.Clip("scream");
+            f._softSting = b.Clip("soft_sting");
             f._subtitle = subtitle;
             f._powerText = b.Text("Night_Fail_Power", "Without power the doors stand open. Spare the battery, mend the cameras.");
         });

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using WexaVelm.Game.Tests.Night;
+
+namespace WexaVelm.Game.Tests.Comfort;
+
+/// <summary>Captions, the softer scare and the settings panel through the real executable, headless.</summary>
+public sealed partial class ComfortScriptedRunTests
+{
+    /// <summary>The whole standard error of the run: the sound tally is written as the engine shuts down, after the script's log file closed.</summary>
+    static (int Code, string Log) Play(string script, string settings, string folder, params string[] more)
+    {
+        Directory.CreateDirectory(folder);
+        if (settings.Length > 0)
+            File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
+        return Frontend.ScriptRun.Play(script, folder, more);
+    }
+
+    static string Night(string extra) => $"{{ \"DaysCompleted\": 1, \"lang\": \"en\"{extra} }}";
+
+    [Fact]
+    public void With_captions_on_a_robot_reaching_the_left_door_shows_its_caption()
+    {
+        // Seed 10: a player who does nothing meets the first robot at the left door within the first
+        // minute, two seconds after a camera broke (whose caption goes first).
+        NightProbe probe;
+        using (probe = new NightProbe(keepAlive: false))
+            Assert.Equal(0, Play("wait 75\nquit\n", Night(""), TestEngine.NewFolder(), "--scene", "Demo", "--seed", "10").Code);
+        var visit = probe.Visits.First(v => v.Door == 0);
+        var earlier = probe.Breakdowns.Where(b => b <= visit.Arrived).DefaultIfEmpty(-10).Max();
+        var at = Math.Max(visit.Arrived + 0.1, earlier + Game.UI.Captions.ShowSeconds + 0.1);
+        Assert.True(at < visit.Arrived + Game.UI.Captions.ShowSeconds - 0.2, $"visit {visit}, breakdown {earlier}");
+
+        var (code, log) = Play($"""
+            wait {at.ToString("0.000", CultureInfo.InvariantCulture)}
+            expect active //CaptionLine
+            expect text //CaptionLine "[left door] footsteps"
+            quit
+            """, Night(", \"captions\": 1"), TestEngine.NewFolder(), "--scene", "Demo", "--seed", "10");
+        Assert.True(code == 0, log);
+    }
+
+    [Fact]
+    public void With_the_softer_scare_on_a_lost_night_reaches_the_failure_panel_with_no_scream_played()
+    {
+        const string script = """
+            until active //SecurityFail 150
+            wait 2.5
+            expect active //RetryButton
+            quit
+            """;
+        var (code, log) = Play(script, Night(", \"softerScare\": 1"), TestEngine.NewFolder(), "--scene", "Demo");
+        Assert.True(code == 0, log);
+        var played = PlayedLine().Match(log).Value;
+        Assert.Matches(@"\bsoft_sting x1\b", played);
+        Assert.DoesNotMatch(@"\bscream x", played);
+
+        // The same night without it screams: the tally tells the two apart.
+        (code, log) = Play(script, Night(""), TestEngine.NewFolder(), "--scene", "Demo");
+        Assert.True(code == 0, log);
+        Assert.Matches(@"\bscream x1\b", PlayedLine().Match(log).Value);
+    }
+
+    [Fact]
+    public void Settings_changed_in_the_panel_take_effect_at_once_and_are_there_on_the_next_launch()
+    {
+        var folder = TestEngine.NewFolder();
+        var (code, log) = Play("""
+            until scene MainMenu 20
+            wait 3
+            click //ComfortButton
+            expect active //ComfortPanel
+            click //CaptionsToggle
+            click //ReducedFlashToggle
+            click //MusicVolumeDown
+            click //MusicVolumeDown
+            click //ControlsButton
+            expect active //ControlsPanel
+            click //RebindMonitor
+            key tap F
+            expect setting key_Monitor F
+            key tap ESCAPE
+            expect inactive //ControlsPanel
+            key tap ESCAPE
+            expect inactive //ComfortPanel
+            quit
+            """, "{ \"lang\": \"en\" }", folder, "--channel", "overseas");
+        Assert.True(code == 0, log);
+
+        (code, log) = Play("""
+            expect setting captions 1
+            expect setting reducedFlash 1
+            expect setting volumeMusic 80
+            expect setting key_Monitor F
+            until scene MainMenu 20
+            wait 3
+            click //ComfortButton
+            expect text /Comfort/ComfortPanel/ComfortBox/CaptionsToggle/Label "On"
+            expect text //MusicVolumeValue "80"
+            quit
+            """, "", folder, "--channel", "overseas");
+        Assert.True(code == 0, log);
+    }
+
+    [GeneratedRegex("Sounds started this run: .*")]
+    private static partial Regex PlayedLine();
+}
