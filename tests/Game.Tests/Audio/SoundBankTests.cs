@@ -21,6 +21,7 @@ public sealed class SoundBankTests(SoundBankTests.Rendered rendered) : IClassFix
         { "lamp", 0.4f, 0.8f, Effect },
         { "glitch", 0.3f, 0.5f, Effect },
         { "scream", 1.5f, 2.5f, Effect },
+        { "soft_sting", 2.8f, 3.4f, Ambience },
         { "door_scream", 1.2f, 1.8f, Effect },
         { "ambience_1", 4f, 10f, Ambience },
         { "ambience_2", 4f, 10f, Ambience },
