@@ -122,16 +122,19 @@ public sealed class AudioManager : Component
         }
         if (dicAudioStore.TryGetValue(tag, out var channel))
             return channel;
-        channel = SceneObject.AddComponent<AudioChannel>(c =>
-        {
-            c.Clip = row.audioClip;
-            c.Volume = row.volume;
-            c.Loop = row.isLoop;
-            c.Category = row.category;
-        });
+        channel = AddChannel(row);
         dicAudioStore[tag] = channel;
         return channel;
     }
+
+    // Apart from the lookup, so the set-up closure is allocated only when a channel is made.
+    AudioChannel AddChannel(AudioInfo row) => SceneObject.AddComponent<AudioChannel>(c =>
+    {
+        c.Clip = row.audioClip;
+        c.Volume = row.volume;
+        c.Loop = row.isLoop;
+        c.Category = row.category;
+    });
 
     static void AutoJuage(AudioChannel channel, float audioSpeed)
     {

@@ -87,4 +87,22 @@ public sealed class PlayerMovementTests
         player.Rush();
         Assert.Equal(3f, player.GetComponent<RigidBody>()!.Velocity.Z, 3);
     }
+
+    [Fact]
+    public void A_walking_frame_with_the_monster_steps_asked_every_frame_allocates_nothing()
+    {
+        using var rig = WalkRig.Start(p => p.AddComponent<RigidBody>(), () => WalkRig.Ground(0, 0, 0, Layers.Ground));
+        var manager = WexaVelm.Game.Audio.AudioManager.instance!;
+        // The first play makes the channel; after that, asking again every frame must cost nothing.
+        manager.PlayAudio("monster_foot_2", 1.3f);
+        rig.Push(0.3f, 1);
+        rig.Test.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            manager.PlayAudio("monster_foot_2", 1.3f);
+            rig.Test.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -31,7 +31,11 @@ internal sealed class WalkRig : IDisposable
         {
             var steps = AudioManagerTests.Clip("steps", 1);
             new SceneObject("Sound").AddComponent<WebglAudioPlayer>(p => p.audioInfos = [new() { tag = PlayerController_v2.FootTag, audioClip = steps }]);
-            new SceneObject("Sound 2").AddComponent<AudioManager>(m => m.audioInfos = [new AudioInfo { tag = PlayerController_v2.FootTag, audioClip = steps }]);
+            new SceneObject("Sound 2").AddComponent<AudioManager>(m => m.audioInfos =
+            [
+                new AudioInfo { tag = PlayerController_v2.FootTag, audioClip = steps },
+                new AudioInfo { tag = "monster_foot_2", audioClip = steps, isLoop = true },
+            ]);
             new SceneObject("Stick").AddComponent<JoystickController_v2>();
             var body = new SceneObject("Player") { Tag = "Player" };
             body.AddComponent<PlayerController_v2>();
