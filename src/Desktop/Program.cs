@@ -55,8 +55,6 @@ public static class Program
         var flags = ConfigFlags.ResizableWindow;
         if (options.FpsLimit is null)
             flags |= ConfigFlags.VSyncHint;
-        if (engine.Quality.AntiAliasing)
-            flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "WEXA · VELM");
         if (!Raylib.IsWindowReady())

@@ -18,6 +18,9 @@ public static class FrontendSetup
         HostActivity.Current = host.Mode == HostMode.Desktop ? new DesktopHost(engine, host) : null;
         engine.Log.Info($"Host: {host.Mode}, channel \"{host.Channel}\"");
         engine.AddStartupRoutine(Health.Initialize);
+        // The window asks for smoothed edges only as it opens: it must know the player's level by then.
+        if (engine.Settings.GetInt("SavedQuality", engine.Quality.Level) is var quality and >= 0 and < 4)
+            engine.Quality.Level = quality;
         MenuArt.RegisterAll(engine.Resources);
         engine.Resources.Register(ButtonScaleEff.ControllerPath, ButtonPulse.Create());
     }

@@ -10,6 +10,9 @@ namespace WexaVelm.Desktop;
 /// which the window loop calls after the engine's step, so a screenshot sees the finished frame.
 /// A camera with post-process passes (or any camera below full render scale) draws into an
 /// off-screen image first; the passes filter it and the result is drawn into the camera's viewport.
+/// At a quality with smoothed edges, cameras that draw straight into the window draw into a
+/// multisampled framebuffer instead, resolved into the window before the UI (which needs no
+/// multisampling and costs four times as much with it on software GL).
 /// </summary>
 internal sealed class RaylibRenderer : RendererSystem
 {
@@ -24,6 +27,9 @@ internal sealed class RaylibRenderer : RendererSystem
     readonly SceneDrawer _scene;
     readonly RaylibPostProcessContext _context;
     readonly UiRenderer _ui;
+    MultisampleTarget? _multisample;
+    bool _multisampleUnavailable;
+    bool _intoMultisample;
     bool _frameOpen;
     long _frame;
     long _drawStarted;
@@ -54,6 +60,52 @@ internal sealed class RaylibRenderer : RendererSystem
         Raylib.BeginDrawing();
         _frameOpen = true;
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        _intoMultisample = Engine.Quality.AntiAliasing && DrawsStraightIntoWindow() && BindMultisample();
+    }
+
+    bool DrawsStraightIntoWindow()
+    {
+        var cameras = CamerasInOrder;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.IsActiveAndEnabled && camera.TargetTexture is null && Engine.Quality.RenderScale >= 0.999f && !HasPasses(camera))
+                return true;
+        }
+        return false;
+    }
+
+    static bool HasPasses(Camera camera)
+    {
+        var components = camera.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPostProcessPass && components[i].IsActiveAndEnabled)
+                return true;
+        }
+        return false;
+    }
+
+    bool BindMultisample()
+    {
+        if (_multisampleUnavailable)
+            return false;
+        _multisample ??= MultisampleTarget.Create(4);
+        if (_multisample is null || !_multisample.Bind(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            _multisampleUnavailable = true;
+            Engine.Log.Warning("This OpenGL has no multisampled framebuffers: edges are not smoothed.");
+            return false;
+        }
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        return true;
+    }
+
+    /// <summary>Back to the frame's own framebuffer after drawing into an image.</summary>
+    void BackToFrame()
+    {
+        if (_intoMultisample)
+            _multisample!.Rebind();
     }
 
     protected override void RenderCamera(Camera camera, IReadOnlyList<IPostProcessPass> passes)
@@ -74,7 +126,10 @@ internal sealed class RaylibRenderer : RendererSystem
                 Raylib.BeginTextureMode(into);
             DrawView(camera, area.X, area.Y, area.Width, area.Height, fullHeight);
             if (destination is not null)
+            {
                 Raylib.EndTextureMode();
+                BackToFrame();
+            }
             return;
         }
 
@@ -93,16 +148,26 @@ internal sealed class RaylibRenderer : RendererSystem
 
         if (destination is { } final)
             Raylib.BeginTextureMode(final);
+        else
+            BackToFrame();
         Raylib.DrawTexturePro(image.Texture, new Rectangle(0, 0, image.Texture.Width, -image.Texture.Height),
             new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
         if (destination is not null)
+        {
             Raylib.EndTextureMode();
+            BackToFrame();
+        }
         _pool.Return(image);
     }
 
     protected override void EndFrame()
     {
         Rlgl.DrawRenderBatchActive();
+        if (_intoMultisample)
+        {
+            _multisample!.ResolveToWindow();
+            _intoMultisample = false;
+        }
         _ui.Draw(_frame);
         if (_frame % SweepEveryFrames == 0)
         {
@@ -190,6 +255,7 @@ internal sealed class RaylibRenderer : RendererSystem
         _meshes.Dispose();
         _textures.Dispose();
         _pool.Dispose();
+        _multisample?.Dispose();
         _shaders.Dispose();
         _sky.Dispose();
         _lit.Dispose();

@@ -5,8 +5,8 @@ namespace WexaVelm.Platform;
 /// 0 "Low": the 3D view drawn at three-quarter resolution and scaled up, the 4 lights nearest the camera;
 /// 1 "Medium": full resolution, 8 lights;
 /// 2 "High": full resolution, 16 lights;
-/// 3 "Ultra": full resolution, 32 lights, and smoothed edges (4× multisampling). The window can only
-/// ask for multisampling when it opens, so that part follows the level in force at start-up.
+/// 3 "Ultra": full resolution, 32 lights, and smoothed edges: the 3D views are drawn 4× multisampled
+/// (the UI over them is not: its edges are already soft, and multisampling would quadruple its cost).
 /// </summary>
 public sealed class QualitySettings
 {

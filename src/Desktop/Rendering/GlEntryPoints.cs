@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace WexaVelm.Desktop;
+
+/// <summary>
+/// OpenGL functions that Raylib's binding does not wrap (multisampled renderbuffers). Raylib's
+/// native library keeps every GL function it loaded in an exported "glad_" pointer; where a build
+/// does not export those, the platform's own GL loader is asked.
+/// </summary>
+internal static unsafe class GlEntryPoints
+{
+    static nint s_raylib;
+    static nint s_gl;
+    static delegate* unmanaged<byte*, nint> s_getProcAddress;
+
+    /// <summary>The function's address in the current GL context, or 0 when it cannot be found.</summary>
+    public static nint Find(string name)
+    {
+        if (s_raylib == 0)
+            NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out s_raylib);
+        if (s_raylib != 0 && NativeLibrary.TryGetExport(s_raylib, "glad_" + name, out var slot) && *(nint*)slot is var loaded and not 0)
+            return loaded;
+        return FromPlatform(name);
+    }
+
+    static nint FromPlatform(string name)
+    {
+        if (s_gl == 0)
+        {
+            var (library, loader) = OperatingSystem.IsWindows() ? ("opengl32.dll", "wglGetProcAddress")
+                : OperatingSystem.IsMacOS() ? ("/System/Library/Frameworks/OpenGL.framework/OpenGL", null)
+                : ("libGL.so.1", "glXGetProcAddressARB");
+            if (!NativeLibrary.TryLoad(library, out s_gl))
+                return 0;
+            if (loader is not null && NativeLibrary.TryGetExport(s_gl, loader, out var address))
+                s_getProcAddress = (delegate* unmanaged<byte*, nint>)address;
+        }
+        if (s_getProcAddress != null)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* text = bytes)
+            {
+                if (s_getProcAddress(text) is var found and not 0 and not 1 and not 2 and not 3 and not -1)
+                    return found;
+            }
+        }
+        return NativeLibrary.TryGetExport(s_gl, name, out var direct) ? direct : 0;
+    }
+}
