@@ -1,0 +1,189 @@
+using System.Globalization;
+using WexaVelm.Game.Audio;
+
+namespace WexaVelm.Game.Exploration;
+
+/// <summary>
+/// The chasing monster. It waits until a wake-up volume hands it the player, then follows the
+/// player over the navigation surface with its footsteps on and drives the heartbeat: louder (and,
+/// on a phone, faster) the more of the distance since the chase began it has closed. Touching the
+/// walking player is the catch: all sound stops, a sting plays and the end panel follows.
+/// </summary>
+public sealed class MonsterController : Component
+{
+    public const string FootTagPrefix = "monster_foot_";
+    public const string HeartBeat = "heart_beat";
+
+    static MonsterController() => Engine.RunStarting += () => minDic = 100;
+
+    public int id;
+    public NavAgent? navMeshAgent;
+    public Animator? animator;
+    public MoveMode moveMode = MoveMode.Walk;
+    public float walkSpeed = 5;
+    public float runSpeed = 10;
+    public Transform? player;
+    bool controllerSwitch;
+    Vector3 oldPoint;
+
+    /// <summary>The smallest heartbeat ratio seen in this run, for the log.</summary>
+    public static float minDic = 100;
+
+    Vector3 startPoint;
+    string _footTag = "";
+
+    /// <summary>The chase is on.</summary>
+    public bool IsChasing => controllerSwitch;
+
+    public Vector3 StartPoint => startPoint;
+
+    protected override void Start()
+    {
+        startPoint = Transform.Position;
+        _footTag = FootTagPrefix + id.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Move()
+    {
+        oldPoint = Transform.Position;
+        if (!player.IsAlive())
+            return;
+        Log.Info("移动");
+        if (moveMode == MoveMode.Run)
+            Run();
+        else if (moveMode == MoveMode.Walk)
+            Walk();
+        controllerSwitch = true;
+    }
+
+    public void Walk()
+    {
+        if (!player.IsAlive())
+            return;
+        if (navMeshAgent.IsAlive())
+            navMeshAgent.Speed = walkSpeed;
+        animator?.SetTrigger("walk");
+    }
+
+    public void Run()
+    {
+        if (!player.IsAlive())
+            return;
+        if (navMeshAgent.IsAlive())
+            navMeshAgent.Speed = runSpeed;
+        animator?.SetTrigger("run");
+    }
+
+    protected override void Update()
+    {
+        if (!controllerSwitch)
+            return;
+        if (moveMode is MoveMode.Walk or MoveMode.Run)
+        {
+            if (Engine.Platform.IsAndroid)
+            {
+                if (AudioManager.instance.IsAlive())
+                    AudioManager.instance.PlayAudio(_footTag, moveMode == MoveMode.Walk ? 0.3f : 1.3f);
+            }
+            else if (WebglAudioPlayer.instance.IsAlive())
+            {
+                WebglAudioPlayer.instance.PlayAudio(_footTag);
+            }
+        }
+        if (player.IsAlive())
+        {
+            if (navMeshAgent.IsAlive())
+                navMeshAgent.SetDestination(player.Position);
+            StartRoutine(HeartBeatRoutine());
+        }
+    }
+
+    /// <summary>
+    /// How far the monster has closed in: the player's distance from where the chase began over
+    /// its distance from the monster. 1 at the start, above 1 as it gains, below 1 as the player gets away.
+    /// </summary>
+    public float Ratio()
+    {
+        if (!player.IsAlive())
+            return 0;
+        var target = player.Position;
+        var near = Vector3.Distance(Transform.Position, target);
+        var far = Vector3.Distance(oldPoint, target);
+        return near > 1e-4f ? far / near : far > 1e-4f ? float.MaxValue : 1;
+    }
+
+    /// <summary>Pitch and volume of the heartbeat for a ratio and the clip table's ceiling volume.</summary>
+    public static (float Pitch, float Volume) HeartBeatFor(float ratio, float ceiling) =>
+        (Math.Clamp(ratio * 0.8f, 1, 3), Math.Clamp(ratio * 0.8f, ceiling * 0.5f, ceiling));
+
+    // One starts every chasing frame and lives 0.1 s, so several run side by side; the last to
+    // finish in a frame sets the channel.
+    IEnumerable<Wait> HeartBeatRoutine()
+    {
+        var first = Ratio();
+        if (first < minDic)
+        {
+            Log.Info(minDic.ToString(CultureInfo.InvariantCulture));
+            minDic = first;
+        }
+        yield return Wait.Seconds(0.1);
+        if (!player.IsAlive() || !AudioManager.instance.IsAlive())
+            yield break;
+        var manager = AudioManager.instance;
+        if (HeartBeatCeiling(manager) is not { } ceiling)
+            yield break;
+        if (Engine.Platform.IsAndroid && manager.GetAudioSource(HeartBeat) is { } paced)
+            paced.Pitch = HeartBeatFor(Ratio(), ceiling).Pitch;
+        if (manager.GetAudioSource(HeartBeat) is { } channel)
+            channel.Volume = HeartBeatFor(Ratio(), ceiling).Volume;
+    }
+
+    static float? HeartBeatCeiling(AudioManager manager)
+    {
+        foreach (var row in manager.audioInfos)
+        {
+            if (row.tag == HeartBeat)
+                return row.volume;
+        }
+        return null;
+    }
+
+    public void Idle()
+    {
+        controllerSwitch = false;
+        if (navMeshAgent.IsAlive())
+            navMeshAgent.SetDestination(Transform.Position);
+        animator?.SetTrigger("idle");
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.SceneObject.CompareTag("Player"))
+            return;
+        Idle();
+        if (AudioManager.instance.IsAlive())
+            AudioManager.instance.StopAllAudio(static () => { });
+        if (WebglAudioPlayer.instance.IsAlive())
+        {
+            WebglAudioPlayer.instance.CloseAllAudio();
+            WebglAudioPlayer.instance.PlayAudioOnec("end_game");
+        }
+        if (GameManager.instance.IsAlive())
+            GameManager.instance.ShowEndPanel();
+    }
+
+    public void RePointMonster()
+    {
+        if (navMeshAgent.IsAlive())
+            navMeshAgent.Warp(startPoint);
+        else
+            Transform.Position = startPoint;
+        Move();
+        if (WebglAudioPlayer.instance.IsAlive())
+        {
+            WebglAudioPlayer.instance.PlayAudio(HeartBeat);
+            WebglAudioPlayer.instance.PlayAudio("blackAllGameBGM");
+            WebglAudioPlayer.instance.PlayAudio(_footTag);
+        }
+    }
+}

@@ -1,0 +1,198 @@
+using WexaVelm.Game.Exploration;
+using static WexaVelm.Game.Scenes.Velm.VelmBlocks;
+
+namespace WexaVelm.Game.Scenes.Velm;
+
+/// <summary>
+/// The hole sequence under the lobby, opened by the eighth pass when the lobby floor goes.
+/// <code>
+///  y 0    lobby ─ the floor is gone: the driven copy drops down the shaft
+///  y −12  hole 2: lands, carried along a red-lit passage (+z), turned at the bend (+x), over the edge
+///  y −24  hole 3: lands on blue light, the look hands over to the pivot and the body slides (+x)
+///         along the tunnel; at its end the player walks again, in a room with a heartbeat and a
+///         pit lit cold blue from below
+///  y −36  hole 4: taken from the pit into a long passage, carried, then silence, then the stick
+///         back; the music of the start returns, the building's lights come up, and a green exit
+///         door at the end leads out, into the lobby, to the win
+/// </code>
+/// Each stage is lit so the next move reads from the space: red light down the passage, the
+/// pit glowing from below, the exit sign at the end. Only the shaft and hole 2 belong to the key
+/// "hole2" (they go again with the hole); holes 3 and 4 lie unreachable until then.
+/// </summary>
+internal static class VelmHoles
+{
+    static readonly Color s_concrete = new(0.3f, 0.29f, 0.28f);
+    static readonly Color s_wet = new(0.22f, 0.24f, 0.26f);
+
+    public sealed record Built(SceneObject Hole2, SceneObject EndTrigger);
+
+    /// <param name="drive">the loop trigger whose drive carries the copy down the shaft and through hole 2</param>
+    public static Built Build(PlayGameController drive, SceneObject playerTemplate, SceneObject holePlayerTemplate, Transform startPoint)
+    {
+        var hole2 = new SceneObject("Hole2");
+        Shaft(hole2.Transform);
+        HoleTwo(hole2.Transform, drive);
+        hole2.SetActive(false);
+
+        var deep = new SceneObject("Holes").Transform;
+        HoleThree(deep, playerTemplate, holePlayerTemplate);
+        var exit = HoleFour(deep, playerTemplate, startPoint);
+        return new Built(hole2, exit);
+    }
+
+    static void Shaft(Transform r)
+    {
+        Slab(r, "ShaftBack", new Vector3(-4.2f, -12, -0.2f), new Vector3(4.2f, -0.2f, 0), s_concrete, VelmTextures.WallPaint, Lay.Wall);
+        Slab(r, "ShaftLeft", new Vector3(-4.2f, -12, 0), new Vector3(-4, -0.2f, 6.2f), s_concrete, VelmTextures.WallPaint, Lay.Wall);
+        Slab(r, "ShaftRight", new Vector3(4, -12, 0), new Vector3(4.2f, -0.2f, 6.2f), s_concrete, VelmTextures.WallPaint, Lay.Wall);
+        Slab(r, "ShaftFrontL", new Vector3(-4, -12, 6), new Vector3(-1.6f, -0.2f, 6.2f), s_concrete, VelmTextures.WallPaint, Lay.Wall);
+        Slab(r, "ShaftFrontR", new Vector3(1.6f, -12, 6), new Vector3(4, -0.2f, 6.2f), s_concrete, VelmTextures.WallPaint, Lay.Wall);
+        Slab(r, "ShaftFrontTop", new Vector3(-1.6f, -9, 6), new Vector3(1.6f, -0.2f, 6.2f), s_concrete, VelmTextures.WallPaint, Lay.Wall);
+        // Seen from the lobby's edge: a red glow at the bottom of the pit.
+        Lamp(r, "ShaftGlow", new Vector3(0, -10.5f, 3), new Color(0.9f, 0.1f, 0.06f), 1.4f, 9);
+    }
+
+    static void HoleTwo(Transform r, PlayGameController drive)
+    {
+        const float y = -12;
+        Slab(r, "Hole2Landing", new Vector3(-4, y - 0.2f, 0), new Vector3(4, y, 6), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Passage(r, "Hole2PassageZ", new Vector3(-1.6f, y, 6), new Vector3(1.6f, y + 3, 19.2f), alongZ: true, openEnd: false);
+        // The bend: the drive turns onto +x here.
+        Passage(r, "Hole2PassageX", new Vector3(1.6f, y, 16), new Vector3(14, y + 3, 19.2f), alongZ: false, openEnd: true);
+        Lamp(r, "Hole2Lamp1", new Vector3(0, y + 2.6f, 11), new Color(0.8f, 0.12f, 0.08f), 0.9f, 7);
+        Lamp(r, "Hole2Lamp2", new Vector3(8, y + 2.6f, 17.6f), new Color(0.8f, 0.12f, 0.08f), 0.9f, 7);
+        var bend = Volume(r, "Hole2Bend", new Vector3(0, y + 1, 17.6f), new Vector3(3.2f, 2, 1), 90);
+        bend.AddComponent<Hole2ChangeMove>(h => h.playGameController = drive);
+    }
+
+    static void HoleThree(Transform r, SceneObject playerTemplate, SceneObject holePlayerTemplate)
+    {
+        const float y = -24;
+        // The pit under the edge of hole 2, and the landing at its foot.
+        Box(r, "Hole3PitBack", new Vector3(14, y, 13.8f), new Vector3(20, -12.2f, 14), s_concrete);
+        Box(r, "Hole3PitFront", new Vector3(14, y, 21), new Vector3(20, -12.2f, 21.2f), s_concrete);
+        Box(r, "Hole3PitFar", new Vector3(20, y + 3, 14), new Vector3(20.2f, -12.2f, 21), s_concrete);
+        Box(r, "Hole3PitNear", new Vector3(13.8f, y, 14), new Vector3(14, -15.2f, 21), s_concrete);
+        Slab(r, "Hole3Landing", new Vector3(14, y - 0.2f, 14), new Vector3(20, y, 21), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Box(r, "Hole3LandingSouth", new Vector3(20, y, 14), new Vector3(20.2f, y + 3, 15.9f), s_concrete);
+        Box(r, "Hole3LandingNorth", new Vector3(20, y, 19.1f), new Vector3(20.2f, y + 3, 21), s_concrete);
+        Lamp(r, "Hole3Landing", new Vector3(17, y + 2.5f, 17.5f), new Color(0.25f, 0.45f, 0.95f), 1.1f, 7);
+
+        var slideWay = new SceneObject("Hole3SlideWay", r);
+        slideWay.Transform.Position = new Vector3(17, y + 1, 17.5f);
+        slideWay.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var entry = Volume(r, "Hole3Entry", new Vector3(17, y + 1, 17.5f), new Vector3(6, 2, 7), 0);
+        entry.AddComponent<Hole3Trigger>(t => t.isStart = false);
+        entry.AddComponent<Hole3PlayGameTrigger>(t => t.moveDic = slideWay.Transform);
+
+        // The slide: a low tunnel with strip lights that race past.
+        Passage(r, "Hole3Tunnel", new Vector3(20, y, 15.9f), new Vector3(36, y + 2.6f, 19.1f), alongZ: false, openEnd: true);
+        Lamp(r, "Hole3Strip", new Vector3(28, y + 2.2f, 17.5f), new Color(0.3f, 0.5f, 1f), 0.8f, 6);
+        var handBack = Volume(r, "Hole3HandBack", new Vector3(33.5f, y + 1, 17.5f), new Vector3(1, 2, 3.2f), 0);
+        handBack.AddComponent<Hole3Trigger>(t => t.isStart = true);
+        var feet = Volume(r, "Hole3Feet", new Vector3(36.8f, y + 1, 17.5f), new Vector3(1, 2, 3.2f), 0);
+        feet.AddComponent<Hole3EndGame>(t => t.playerPrafab = playerTemplate);
+
+        // The room at the bottom: the only way on is the pit glowing at its far end.
+        Slab(r, "Hole3RoomFloor", new Vector3(36, y - 0.2f, 12), new Vector3(42, y, 23), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Slab(r, "Hole3PitRim", new Vector3(46, y - 0.2f, 12), new Vector3(47, y, 23), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Box(r, "Hole3RoomCeiling", new Vector3(36, y + 3, 12), new Vector3(47, y + 3.2f, 23), s_concrete);
+        Box(r, "Hole3RoomSouth", new Vector3(36, y, 11.8f), new Vector3(47, y + 3, 12), s_concrete);
+        Box(r, "Hole3RoomNorth", new Vector3(36, y, 23), new Vector3(47, y + 3, 23.2f), s_concrete);
+        Box(r, "Hole3RoomWestS", new Vector3(35.8f, y, 12), new Vector3(36, y + 3, 15.9f), s_concrete);
+        Box(r, "Hole3RoomWestN", new Vector3(35.8f, y, 19.1f), new Vector3(36, y + 3, 23), s_concrete);
+        Box(r, "Hole3RoomEast", new Vector3(47, y, 12), new Vector3(47.2f, y + 3, 23), s_concrete);
+        Box(r, "Hole3PitFloor", new Vector3(42, y - 6.2f, 12), new Vector3(46, y - 6, 23), s_concrete);
+        Lamp(r, "Hole3RoomGlow", new Vector3(38, y + 2.6f, 17.5f), new Color(0.7f, 0.08f, 0.06f), 0.6f, 6);
+        Lamp(r, "Hole4PitGlow", new Vector3(44, y - 3, 17.5f), new Color(0.35f, 0.6f, 1f), 1.6f, 9);
+        var pit = Volume(r, "Hole4Pit", new Vector3(44, y + 0.5f, 17.5f), new Vector3(4, 3, 11), 0);
+        var arrival = new SceneObject("Hole4Arrival", r);
+        arrival.Transform.Position = new Vector3(51.6f, -36, 2);
+        pit.AddComponent<Hole4PlayController>(h =>
+        {
+            h.holePlayer = holePlayerTemplate;
+            h.createPoint = arrival.Transform;
+        });
+    }
+
+    static SceneObject HoleFour(Transform r, SceneObject playerTemplate, Transform startPoint)
+    {
+        const float y = -36;
+        Passage(r, "Hole4Passage", new Vector3(50, y, 0), new Vector3(53.2f, y + 3, 34), alongZ: true, openEnd: false);
+        Box(r, "Hole4Start", new Vector3(50, y, -0.2f), new Vector3(53.2f, y + 3, 0), s_concrete);
+        Lamp(r, "Hole4Lamp", new Vector3(51.6f, y + 2.6f, 8), new Color(0.75f, 0.8f, 0.85f), 0.7f, 7);
+        Volume(r, "Hole4HideSprint", new Vector3(51.6f, y + 1, 5), new Vector3(3.2f, 2, 1), 0).AddComponent<Hole4PlayGameTrigger>(t => t.isStart = false);
+        Volume(r, "Hole4Silence", new Vector3(51.6f, y + 1, 9), new Vector3(3.2f, 2, 1), 0).AddComponent<AudioHole4>(a => a.hole4Start = true);
+        Volume(r, "Hole4HandBack", new Vector3(51.6f, y + 1, 14), new Vector3(3.2f, 2, 1), 0).AddComponent<Hole4PlayGameTrigger>(t => t.isStart = true);
+        Volume(r, "Hole4End", new Vector3(51.6f, y + 1, 20), new Vector3(3.2f, 2, 1), 0).AddComponent<AudioHole4>(a => a.hole4End = true);
+
+        // The way out: a lit doorway with the exit sign over it.
+        var frame = new Material(new Color(0.2f, 0.19f, 0.17f));
+        Prop(r, "ExitFrameL", new Vector3(50.4f, y + 1.2f, 31), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
+        Prop(r, "ExitFrameR", new Vector3(52.8f, y + 1.2f, 31), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
+        Prop(r, "ExitLintel", new Vector3(51.6f, y + 2.7f, 31), new Vector3(3.2f, 0.6f, 0.2f), frame);
+        var sign = new Material(new Color(0.3f, 1f, 0.45f)) { MainTexture = VelmTextures.Exit, Emission = new Color(0.2f, 0.8f, 0.3f) };
+        Prop(r, "ExitSign", new Vector3(51.6f, y + 2.7f, 30.85f), new Vector3(1.1f, 0.4f, 0.04f), sign, yaw: 180);
+        Lamp(r, "ExitLight", new Vector3(51.6f, y + 2, 33), new Color(1f, 0.85f, 0.6f), 1.4f, 8);
+        var exit = Volume(r, "ExitDoor", new Vector3(51.6f, y + 1.2f, 31.6f), new Vector3(1.6f, 2.4f, 0.8f), 0);
+        exit.AddComponent<EndGameController>(e =>
+        {
+            e.player = playerTemplate;
+            e.createPoint = startPoint;
+        });
+        return exit;
+    }
+
+    /// <summary>A passage of floor, ceiling and two side walls; a closed end wall unless <paramref name="openEnd"/>.</summary>
+    static void Passage(Transform r, string name, Vector3 min, Vector3 max, bool alongZ, bool openEnd)
+    {
+        Slab(r, name + "Floor", new Vector3(min.X, min.Y - 0.2f, min.Z), new Vector3(max.X, min.Y, max.Z), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Box(r, name + "Ceiling", new Vector3(min.X, max.Y, min.Z), new Vector3(max.X, max.Y + 0.2f, max.Z), s_concrete);
+        if (alongZ)
+        {
+            Box(r, name + "Left", new Vector3(min.X - 0.2f, min.Y, min.Z), new Vector3(min.X, max.Y, max.Z), s_concrete);
+            Box(r, name + "Right", new Vector3(max.X, min.Y, min.Z), new Vector3(max.X + 0.2f, max.Y, max.Z), s_concrete);
+            if (!openEnd)
+                Box(r, name + "End", new Vector3(min.X, min.Y, max.Z), new Vector3(max.X, max.Y, max.Z + 0.2f), s_concrete);
+        }
+        else
+        {
+            Box(r, name + "South", new Vector3(min.X, min.Y, min.Z - 0.2f), new Vector3(max.X, max.Y, min.Z), s_concrete);
+            Box(r, name + "North", new Vector3(min.X, min.Y, max.Z), new Vector3(max.X, max.Y, max.Z + 0.2f), s_concrete);
+            if (!openEnd)
+                Box(r, name + "End", new Vector3(max.X, min.Y, min.Z), new Vector3(max.X + 0.2f, max.Y, max.Z), s_concrete);
+        }
+    }
+
+    static void Box(Transform r, string name, Vector3 min, Vector3 max, Color color) =>
+        Slab(r, name, min, max, color, VelmTextures.WallPaint, Lay.Wall);
+
+    static void Lamp(Transform r, string name, Vector3 at, Color color, float intensity, float range)
+    {
+        var lamp = new SceneObject(name, r);
+        lamp.Transform.Position = at;
+        var glass = new Material(color) { Emission = color };
+        MeshRenderer.CreateObject(lamp.Transform, "Glass", PrimitiveMesh.Sphere(0.08f, 10), glass, Vector3.Zero);
+        lamp.AddComponent<Light>(l =>
+        {
+            l.Type = LightType.Point;
+            l.Color = color;
+            l.Intensity = intensity;
+            l.Range = range;
+        });
+    }
+
+    /// <summary>A trigger box facing <paramref name="yaw"/> degrees about the vertical.</summary>
+    public static SceneObject Volume(Transform r, string name, Vector3 center, Vector3 size, float yaw)
+    {
+        var volume = new SceneObject(name, r);
+        volume.Transform.Position = center;
+        volume.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        volume.AddComponent<BoxCollider>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = size;
+        });
+        return volume;
+    }
+}
