@@ -48,6 +48,7 @@ public sealed class AudioManager : Component
     /// <summary>Plays the tag's channel at this pitch unless it is playing already (then nothing changes, not even the pitch).</summary>
     public void PlayAudio(string tag, float audioSpeed)
     {
+        UI.ExplorationCaptions.OnPlay(tag);
         var channel = ChannelFor(tag);
         if (channel is not null)
             AutoJuage(channel, audioSpeed);
@@ -56,6 +57,7 @@ public sealed class AudioManager : Component
     /// <summary>Plays the tag as <see cref="PlayAudio"/> at pitch 1 and hands out its channel.</summary>
     public AudioChannel? GetAudioSource(string tag)
     {
+        UI.ExplorationCaptions.OnPlay(tag);
         var channel = ChannelFor(tag);
         if (channel is null)
             return null;

@@ -44,6 +44,7 @@ public sealed class WebglAudioPlayer : Component
     /// <summary>Switches the tag's looping channel on, making it on first use; safe to call every frame.</summary>
     public void PlayAudio(string tag)
     {
+        UI.ExplorationCaptions.OnPlay(tag);
         if (dicAudioStore.TryGetValue(tag, out var channel))
         {
             channel.Enabled = true;
@@ -61,6 +62,7 @@ public sealed class WebglAudioPlayer : Component
     /// <summary>Plays the clip once on a channel of its own, or switches on the tag's registered channel.</summary>
     public void PlayAudioOnec(string name)
     {
+        UI.ExplorationCaptions.OnPlay(name);
         if (dicAudioStore.TryGetValue(name, out var channel))
         {
             channel.Enabled = true;

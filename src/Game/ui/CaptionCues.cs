@@ -20,6 +20,7 @@ public static class CaptionCues
     public const string MusicChange = "caption_music_change";
     public const string MusicStops = "caption_music_stops";
     public const string Caught = "caption_caught";
+    public const string LockOpens = "caption_lock_opens";
 
     public const string Office = "caption_where_office";
     public const string Monitor = "caption_where_monitor";

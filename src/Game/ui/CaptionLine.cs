@@ -26,6 +26,9 @@ public sealed class CaptionLine : Component
         Refresh();
     }
 
+    /// <summary>The same cue again: the line stays up longer, its text unchanged (no work for a cue asked every frame).</summary>
+    internal void Touch(double now) => ShownAt = now;
+
     internal void CopyFrom(CaptionLine other)
     {
         CueKey = other.CueKey;

@@ -22,6 +22,15 @@ public sealed class Captions : Component
 
     static Captions? s_instance;
 
+    // Made once: the monster's footsteps ask for a place every frame.
+    static readonly string[] s_places =
+    [
+        "caption_dir_ahead+caption_near", "caption_dir_ahead+caption_far",
+        "caption_dir_behind+caption_near", "caption_dir_behind+caption_far",
+        "caption_dir_right+caption_near", "caption_dir_right+caption_far",
+        "caption_dir_left+caption_near", "caption_dir_left+caption_far",
+    ];
+
     internal CaptionLine[] _lines = [];
     internal SceneObject[] _slots = [];
     internal RectTransform? _area;
@@ -76,10 +85,8 @@ public sealed class Captions : Component
         var ahead = Vector3.Dot(offset, forward);
         // Right of a forward (x, z) on the ground is (z, -x) in a left-handed world, y up.
         var right = Vector3.Dot(offset, new Vector3(forward.Z, 0, -forward.X));
-        var direction = MathF.Abs(ahead) >= MathF.Abs(right)
-            ? ahead >= 0 ? "caption_dir_ahead" : "caption_dir_behind"
-            : right >= 0 ? "caption_dir_right" : "caption_dir_left";
-        return direction + "+" + near;
+        var direction = MathF.Abs(ahead) >= MathF.Abs(right) ? ahead >= 0 ? 0 : 1 : right >= 0 ? 2 : 3;
+        return s_places[direction * 2 + (distance <= NearMetres ? 0 : 1)];
     }
 
     /// <summary>The text of a cue in the current language, with its place in brackets.</summary>
@@ -111,8 +118,9 @@ public sealed class Captions : Component
         {
             if (!_lines[i].Shows(cueKey, whereKey))
                 continue;
-            _lines[i].Set(cueKey, whereKey, now);
-            _lifetimes[i] = seconds;
+            _lines[i].Touch(now);
+            _lifetimes[i] = Math.Max(seconds, _lifetimes[i]);
+            _lines[i].SetAlpha(1);
             return;
         }
         if (_lines.Length == 0)

@@ -1,0 +1,60 @@
+using WexaVelm.Game.Frontend;
+
+namespace WexaVelm.Game.UI;
+
+/// <summary>
+/// The exploration's captions, keyed by the sound players' tags: both players call
+/// <see cref="OnPlay"/> whenever game code asks for a tag (often every frame, which keeps one
+/// line up while the sound goes on). The monster's footsteps say where the monster is, seen from
+/// the main camera, once something tells where the monster is (<see cref="MonsterPosition"/>).
+/// </summary>
+public static class ExplorationCaptions
+{
+    public const string MonsterFootPrefix = "monster_foot_";
+
+    static ExplorationCaptions() => Engine.RunStarting += () => MonsterPosition = null;
+
+    /// <summary>Where the monster of a footsteps tag stands (by its id), or null when unknown; set by the monster's scene.</summary>
+    public static Func<int, Vector3?>? MonsterPosition { get; set; }
+
+    public static void OnPlay(string tag)
+    {
+        if (!ComfortSettings.Captions)
+            return;
+        switch (tag)
+        {
+            case "heart_beat":
+                Captions.Show(CaptionCues.Heartbeat);
+                return;
+            case "door":
+                Captions.Show(CaptionCues.Door);
+                return;
+            case "stairsMonster_echo":
+                Captions.Show(CaptionCues.StairsEcho);
+                return;
+            case "unlockRoke":
+                Captions.Show(CaptionCues.LockOpens);
+                return;
+            case "end_game":
+                Captions.Show(CaptionCues.Caught);
+                return;
+            case "startBGM" or "bgm1" or "blackAllGameBGM":
+                Captions.Show(CaptionCues.MusicChange);
+                return;
+        }
+        if (tag.StartsWith(MonsterFootPrefix, StringComparison.Ordinal))
+            MonsterSteps(tag);
+    }
+
+    static void MonsterSteps(string tag)
+    {
+        var listener = Camera.Main;
+        Vector3? monster = null;
+        if (MonsterPosition is { } find && int.TryParse(tag.AsSpan(MonsterFootPrefix.Length), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))
+            monster = find(id);
+        if (listener.IsAlive() && monster is { } at)
+            Captions.ShowFrom(CaptionCues.HeavyFootsteps, listener.Transform.Position, listener.Transform.Forward, at);
+        else
+            Captions.Show(CaptionCues.HeavyFootsteps);
+    }
+}

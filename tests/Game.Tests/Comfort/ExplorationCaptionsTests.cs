@@ -1,0 +1,64 @@
+using WexaVelm.Game.Audio;
+using WexaVelm.Game.Frontend;
+using WexaVelm.Game.UI;
+
+namespace WexaVelm.Game.Tests.Comfort;
+
+public sealed class ExplorationCaptionsTests
+{
+    static TestEngine Start(string lang)
+    {
+        var test = new TestEngine(_ =>
+        {
+            var sound = new SceneObject("Sound");
+            sound.AddComponent<AudioManager>(m =>
+            {
+                foreach (var tag in new[] { "heart_beat", "door", "stairsMonster_echo", "bgm1", "monster_foot_2" })
+                    m.audioInfos.Add(new AudioInfo { tag = tag, audioClip = new AudioClip(tag, new float[44100], 44100), isLoop = tag != "door" });
+            });
+            sound.AddComponent<WebglAudioPlayer>(p => p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = "end_game", audioClip = new AudioClip("end_game", new float[4410], 44100) }));
+            var eye = new SceneObject("Eye") { Tag = Camera.MainCameraTag };
+            eye.AddComponent<Camera>();
+        });
+        test.Engine.Settings.SetString("lang", lang);
+        test.Engine.Settings.SetInt(ComfortSettings.CaptionsKey, 1);
+        ComfortLayerBuilder.Configure(test.Engine);
+        return test.Start();
+    }
+
+    [Theory]
+    [InlineData("heart_beat", "en", "heartbeat")]
+    [InlineData("heart_beat", "zh", "心跳声")]
+    [InlineData("door", "en", "a door")]
+    [InlineData("stairsMonster_echo", "en", "an echo from the stairs")]
+    [InlineData("bgm1", "en", "the music changes")]
+    [InlineData("monster_foot_2", "en", "heavy footsteps")]
+    public void Each_exploration_cue_captions_in_the_language(string tag, string lang, string expected)
+    {
+        using var test = Start(lang);
+        AudioManager.instance!.PlayAudio(tag, 1);
+        test.Step();
+        Assert.Equal(expected, Captions.Instance!.Lines[0].Text);
+    }
+
+    [Fact]
+    public void A_sound_asked_for_every_frame_keeps_one_line_up_and_the_monster_is_placed_where_it_stands()
+    {
+        using var test = Start("en");
+        ExplorationCaptions.MonsterPosition = id => id == 2 ? new Vector3(0, 0, -4) : null;
+        for (var i = 0; i < 6 * 60; i++)
+        {
+            AudioManager.instance!.PlayAudio("monster_foot_2", 1.3f);
+            test.Step();
+        }
+        var captions = Captions.Instance!;
+        Assert.Equal(1, captions.Count);
+        Assert.Equal("[behind, near] heavy footsteps", captions.Lines[0].Text);
+        test.Run(Captions.ShowSeconds + 0.1);
+        Assert.Equal(0, captions.Count);
+
+        WebglAudioPlayer.instance!.PlayAudioOnec("end_game");
+        test.Step();
+        Assert.Equal("caught", captions.Lines[0].Text);
+    }
+}
