@@ -20,6 +20,9 @@ public sealed class WebglAudioPlayer : Component
 
     public static WebglAudioPlayer? instance;
 
+    public const string EndTag = "end_game";
+    public const string SoftEndTag = "end_game_soft";
+
     public List<AudioInfo> audioInfos = [];
     readonly Dictionary<string, AudioChannel> dicAudioStore = [];
 
@@ -63,6 +66,9 @@ public sealed class WebglAudioPlayer : Component
     public void PlayAudioOnec(string name)
     {
         UI.ExplorationCaptions.OnPlay(name);
+        // The softer scare: the catch's stinger gives way to a quiet one where the table has it.
+        if (name == EndTag && Frontend.ComfortSettings.SofterScare && Find(SoftEndTag) is not null)
+            name = SoftEndTag;
         if (dicAudioStore.TryGetValue(name, out var channel))
         {
             channel.Enabled = true;

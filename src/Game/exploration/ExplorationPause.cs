@@ -37,6 +37,9 @@ public sealed class ExplorationPause : Component
     protected override void Update()
     {
         var input = Engine.Input;
+        // The settings panel over the pause takes the keys (rebinding, Esc to close it).
+        if (ComfortPanel.Blocking)
+            return;
         if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GameActions.PausePad))
         {
             if (_controls)

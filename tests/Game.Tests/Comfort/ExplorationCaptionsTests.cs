@@ -16,7 +16,11 @@ public sealed class ExplorationCaptionsTests
                 foreach (var tag in new[] { "heart_beat", "door", "stairsMonster_echo", "bgm1", "monster_foot_2" })
                     m.audioInfos.Add(new AudioInfo { tag = tag, audioClip = new AudioClip(tag, new float[44100], 44100), isLoop = tag != "door" });
             });
-            sound.AddComponent<WebglAudioPlayer>(p => p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = "end_game", audioClip = new AudioClip("end_game", new float[4410], 44100) }));
+            sound.AddComponent<WebglAudioPlayer>(p =>
+            {
+                p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = "end_game", audioClip = new AudioClip("end_game", new float[4410], 44100) });
+                p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = WebglAudioPlayer.SoftEndTag, audioClip = new AudioClip("soft_sting", new float[4410], 44100) });
+            });
             var eye = new SceneObject("Eye") { Tag = Camera.MainCameraTag };
             eye.AddComponent<Camera>();
         });
@@ -60,5 +64,17 @@ public sealed class ExplorationCaptionsTests
         WebglAudioPlayer.instance!.PlayAudioOnec("end_game");
         test.Step();
         Assert.Equal("caught", captions.Lines[0].Text);
+    }
+
+    [Theory]
+    [InlineData(false, "end_game")]
+    [InlineData(true, "soft_sting")]
+    public void The_catch_stinger_gives_way_to_the_quiet_one_with_the_softer_scare(bool softer, string heard)
+    {
+        using var test = Start("en");
+        test.Engine.Settings.SetInt(ComfortSettings.SofterScareKey, softer ? 1 : 0);
+        WebglAudioPlayer.instance!.PlayAudioOnec("end_game");
+        test.Step(2);
+        Assert.Equal([heard], test.Engine.Audio.StartedClips.Keys);
     }
 }

@@ -107,6 +107,7 @@ internal static class VelmHud
         title.Bold = true;
         UiKit.Button(p, "ResumeButton", "继续", UiBuilder.At(0.5f, 0.5f, 0, 10, 320, 66), 30, "velm_resume");
         UiKit.Button(p, "MainMenuButton", "返回主菜单", UiBuilder.At(0.5f, 0.5f, 0, 96, 320, 66), 30, "velm_main_menu", switches.MainMenu);
+        UiKit.Button(p, "PauseSettingsButton", "设置", UiBuilder.At(0.5f, 0.5f, 0, 182, 320, 66), 30, "comfort_open", ComfortPanel.OpenFromAnywhere);
         return panel.SceneObject;
     }
 

@@ -31,6 +31,7 @@ internal static class VelmSounds
         ("player_foot", "player_foot", 0.5f),
         ("door", "door_exploration", 0.9f),
         ("end_game", "end_game", 1f),
+        (WebglAudioPlayer.SoftEndTag, "soft_sting", 0.8f),
         ("heart_beat", "heart_beat", 0.9f),
         ("blackAllGameBGM", "blackAllGameBGM", 0.6f),
     ];
