@@ -32,6 +32,10 @@ internal static class VelmProps
         Prop(r, "Desk", new Vector3(-2.7f, 0.5f, 3.9f), new Vector3(1.8f, 1f, 0.7f), s_wood, solid: true);
         Prop(r, "DeskTop", new Vector3(-2.7f, 1.02f, 3.9f), new Vector3(1.9f, 0.05f, 0.8f), new Material(new Color(0.5f, 0.46f, 0.4f)));
         MeshRenderer.CreateObject(r, "Bell", PrimitiveMesh.Sphere(0.06f, 10), s_metal, new Vector3(-2.1f, 1.08f, 3.8f));
+        // The desk lamp the bulb of the lamps' list hangs in: a stem and a tilted shade.
+        MeshRenderer.CreateObject(r, "DeskLampStem", PrimitiveMesh.Cylinder(0.015f, 0.3f, 6), s_darkMetal, new Vector3(-2.6f, 1.2f, 4.05f));
+        MeshRenderer.CreateObject(r, "DeskLampBase", PrimitiveMesh.Cylinder(0.08f, 0.02f, 12), s_darkMetal, new Vector3(-2.6f, 1.06f, 4.05f));
+        MeshRenderer.CreateObject(r, "DeskLampShade", PrimitiveMesh.Cone(0.12f, 0.14f, 12), new Material(new Color(0.25f, 0.3f, 0.22f)), new Vector3(-2.6f, 1.42f, 3.95f), new Vector3(-20, 0, 0));
         Prop(r, "Ledger", new Vector3(-2.9f, 1.06f, 3.85f), new Vector3(0.35f, 0.03f, 0.25f), new Material(new Color(0.45f, 0.1f, 0.08f)), 12);
         // A row of waiting chairs, one knocked over.
         for (var i = 0; i < 3; i++)
@@ -70,6 +74,10 @@ internal static class VelmProps
             Prop(r, "BenchLeg", new Vector3(-1.3f, 0.2f, 23.2f + 1.6f * k), new Vector3(0.4f, 0.4f, 0.06f), s_darkMetal);
         // A wheelchair that stopped short of the fire doors.
         Wheelchair(r, new Vector3(0.9f, 0, 33.8f), 200);
+        // Something was dragged out of the storage room and along the corridor.
+        var smear = new Material(new Color(0.16f, 0.025f, 0.02f));
+        for (var k = 0; k < 6; k++)
+            Prop(r, "Smear", new Vector3(0.9f - k * 0.05f, 0.004f, 27.7f + k * 0.7f), new Vector3(0.35f - k * 0.04f, 0.004f, 0.8f), smear, 8 - k * 5);
         Prop(r, "Extinguisher", new Vector3(-1.45f, 0.8f, 35.4f), new Vector3(0.16f, 0.5f, 0.16f), new Material(new Color(0.65f, 0.08f, 0.06f)));
         // Where the next pass will hang something: a bare hook in the ceiling.
         MeshRenderer.CreateObject(r, "Hook", PrimitiveMesh.Cylinder(0.02f, 0.35f, 6), s_darkMetal, VelmMap.BzPoint + new Vector3(0, 0.6f, 0));
