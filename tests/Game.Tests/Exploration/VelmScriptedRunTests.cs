@@ -30,4 +30,79 @@ public sealed class VelmScriptedRunTests
             quit
             """, NewDirectory(), "--channel", "overseas");
     }
+
+    // The walking speed of the level's player (VelmPlayer.WalkSpeed), in metres a second.
+    const float Walk = 3.5f;
+
+    [Fact]
+    public void Holding_w_walks_straight_ahead_at_the_walking_speed_and_a_wall_stops_the_player_on_its_near_side()
+    {
+        ScriptRun.AssertPasses($"""
+            wait 0.5
+            mark //Player
+            key down W
+            wait 3
+            key up W
+            expect moved //Player {Walk * 3 - 0.3f} {Walk * 3 + 0.3f}
+            # straight down the middle of the corridor: x stays 0
+            expect position //Player 0 0.07 {2.2f + Walk * 3} 0.35
+            key down A
+            wait 3
+            key up A
+            # the corridor's left wall stands at x -1.6; the body is 0.3 thick from its middle
+            expect position //Player -1.3 0.07 {2.2f + Walk * 3} 0.35
+            quit
+            """, NewDirectory(), "--scene", "velm");
+    }
+
+    [Fact]
+    public void Walking_into_the_lobby_wall_for_three_seconds_leaves_the_player_against_it()
+    {
+        // 3 s at the walking speed would carry the player 10.5 m, through the wall 4 m away and out of the building.
+        ScriptRun.AssertPasses("""
+            wait 0.5
+            key down A
+            wait 3
+            key up A
+            wait 0.3
+            expect position //Player -3.7 0.07 2.2 0.05
+            quit
+            """, NewDirectory(), "--scene", "velm");
+    }
+
+    [Fact]
+    public void The_low_step_at_the_fire_doors_is_climbed()
+    {
+        // The floor rises 0.18 m at z 36; standing on it the feet rest at 0.25, in front of it at 0.07.
+        ScriptRun.AssertPasses("""
+            wait 0.5
+            key down W
+            wait 10.5
+            key up W
+            wait 1
+            expect position //Player 0 0.25 38.6 0.1
+            quit
+            """, NewDirectory(), "--scene", "velm");
+    }
+
+    [Fact]
+    public void Shift_sprints_forward_and_sprints_again_only_once_the_bar_has_refilled()
+    {
+        ScriptRun.AssertPasses("""
+            wait 0.5
+            mark //Player
+            key tap LEFT_SHIFT
+            # 0.1 s after a sprint the bar is still red: a second press adds nothing
+            wait 0.1
+            key tap LEFT_SHIFT
+            wait 1.5
+            expect moved //Player 2.5 4.5
+            # by now the bar has refilled: Shift sprints again
+            mark //Player
+            key tap LEFT_SHIFT
+            wait 1.5
+            expect moved //Player 2.5 4.5
+            quit
+            """, NewDirectory(), "--scene", "velm");
+    }
 }

@@ -1,3 +1,4 @@
+using WexaVelm.Game.Exploration;
 using WexaVelm.Game.UI;
 using static WexaVelm.Game.Scenes.Velm.VelmBlocks;
 
@@ -6,8 +7,7 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// <summary>
 /// The ward's sliding door on its rail, moved by a tween between two poses: it slides open as
 /// the player comes up the corridor ("WardDoorOpenVolume" in front of it) and shuts behind the
-/// player further on ("WardDoorCloseVolume", past the storage room). The volumes are trigger
-/// boxes across the corridor; the door components that react to them go on those objects.
+/// player further on ("WardDoorCloseVolume", past the storage room). Each fires once.
 /// </summary>
 internal static class VelmDoors
 {
@@ -40,7 +40,9 @@ internal static class VelmDoors
         });
 
         var openVolume = Volume(root, "WardDoorOpenVolume", new Vector3(0, 1.2f, 14.5f));
+        openVolume.AddComponent<OpenDoorTrigger>(t => t.animator = animator);
         var closeVolume = Volume(root, "WardDoorCloseVolume", new Vector3(0, 1.2f, 33f));
+        closeVolume.AddComponent<DoorCloseTrigger>(t => t.doorAnim = animator);
         return new Built(animator, openVolume, closeVolume);
     }
 

@@ -68,6 +68,15 @@ internal static class VelmHud
             s.Value = 1;
         });
 
+        var sprint = rush.SceneObject.AddComponent<RushBtn>(b =>
+        {
+            b.rushPanel = rushPanel;
+            b.sliderCD = cooldown;
+            b.sliderImage = fill;
+        });
+        rush.OnClick.AddSceneListener(sprint.Rush);
+        canvas.AddComponent<ExplorationKeys>(k => k.rushBtn = sprint);
+
         var switches = new SceneObject("SceneSwitches").AddComponent<UIButtonEventManager>();
         var help = HelpPanel(c);
         var panel = PausePanel(c, switches);

@@ -13,6 +13,9 @@ internal static class VelmPlayer
     public const float EyeHeight = 1.6f;
     public const float WalkSpeed = 3.5f;
 
+    static readonly Material s_coat = new(new Color(0.16f, 0.17f, 0.2f));
+    static readonly Material s_skin = new(new Color(0.62f, 0.5f, 0.44f));
+
     public sealed record Built(SceneObject PlayerTemplate, SceneObject HolePlayerTemplate, SceneObject Player);
 
     public static Built Build(Transform start)
@@ -28,9 +31,12 @@ internal static class VelmPlayer
     {
         var body = SceneObject.CreateTemplate(name);
         body.Tag = tag;
+        // The capsule reaches 8 cm below the object's feet, so the feet rest that far above the
+        // floor: a walking body settles a few centimetres into it, and that must not read as a
+        // step to climb every frame.
         body.AddComponent<CapsuleCollider>(c =>
         {
-            c.Center = new Vector3(0, 0.85f, 0);
+            c.Center = new Vector3(0, 0.77f, 0);
             c.Radius = 0.3f;
             c.Height = 1.7f;
         });
@@ -52,7 +58,29 @@ internal static class VelmPlayer
             c.NearClip = 0.05f;
             c.FarClip = 60;
         });
+        // A figure for the third-person view. The head sits a little behind the eyes, so the first
+        // person camera never looks out through it.
+        MeshRenderer.CreateObject(holder, "Body", PrimitiveMesh.Capsule(0.22f, 1.45f, 12), s_coat, new Vector3(0, 0.725f, 0));
+        MeshRenderer.CreateObject(holder, "HeadShape", PrimitiveMesh.Sphere(0.1f, 12), s_skin, new Vector3(0, 1.6f, -0.13f));
+
         body.AddComponent<CameraRotation>();
+        var walker = body.AddComponent<PlayerController_v2>(p =>
+        {
+            p.moveSpeed = WalkSpeed;
+            // A lunge of 8 m/s that the body's drag and the floor eat within about three metres.
+            p.runshForce = 8f;
+            // A person's scale: the probe looks half a metre ahead from knee height for rises up to a stair's.
+            p.stepCheckRange = 0.45f;
+            p.stepCheckHeight = 0.6f;
+            p.maxStepHeight = 0.35f;
+            p.rotationSpeed = 6f;
+        });
+        body.AddComponent<ViewSwitch>(v =>
+        {
+            v.player = walker;
+            // Low and close enough to stay under a 3 m ceiling in a 3.2 m corridor.
+            v.thirdPersonOffset = new Vector3(0, 2.3f, -3.2f);
+        });
         return body;
     }
 }
