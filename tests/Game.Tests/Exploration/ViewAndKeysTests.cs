@@ -31,23 +31,33 @@ public sealed class ViewAndKeysTests
     }
 
     [Fact]
-    public void V_puts_the_camera_behind_the_player_in_third_person_and_back_at_the_eyes()
+    public void V_puts_the_camera_behind_the_shown_body_in_third_person_and_back_at_the_eyes()
     {
         var (rig, devices, eyes) = Start();
         using var _ = rig;
+        var body = rig.Body.Find("Body")!.SceneObject;
+        Assert.False(body.ActiveSelf);
         Tap(rig, devices, Key.V);
         Assert.Equal(PlayerController_v2.CotrollerMode.View3, rig.Player.controllerMode);
+        Assert.True(body.ActiveSelf);
         // The camera follows a walk, behind and above, looking at the player.
         rig.Push(1, 0);
         rig.Test.Step(30);
         var player = rig.Body.Position;
         Assert.True(player.X > 1);
-        Assert.Equal(player + new Vector3(0, 3, -5), eyes.Position);
-        var toPlayer = Vector3.Normalize(player + new Vector3(0, 1.2f, 0) - eyes.Position);
-        Assert.True(Vector3.Dot(eyes.Forward, toPlayer) > 0.999f);
+        Assert.True(Vector3.Distance(player + new Vector3(0, 2.2f, -3.2f), eyes.Position) < 1e-3f);
+        var focus = player + new Vector3(0, 1.3f, 0);
+        Assert.True(Vector3.Dot(eyes.Forward, Vector3.Normalize(focus - eyes.Position)) > 0.999f);
+        // A wall behind the player: the camera comes in front of it.
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(player.X, 1, player.Z - 1.5f);
+        wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(10, 6, 0.2f));
         rig.Push(0, 0);
+        rig.Test.Step(2);
+        Assert.InRange(eyes.Position.Z, player.Z - 1.4f, player.Z - 0.5f);
         Tap(rig, devices, Key.V);
         Assert.Equal(PlayerController_v2.CotrollerMode.View1, rig.Player.controllerMode);
+        Assert.False(body.ActiveSelf);
         Assert.Equal(new Vector3(0, 1.6f, 0), eyes.LocalPosition);
         Assert.Equal(Quaternion.Identity, eyes.LocalRotation);
     }
