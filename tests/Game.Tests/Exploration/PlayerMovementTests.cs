@@ -21,6 +21,18 @@ public sealed class PlayerMovementTests
         Assert.False(rig.Footsteps?.Enabled ?? false);
     }
 
+    [Theory]
+    [InlineData(1.0 / 30)]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 144)]
+    public void A_second_of_walking_covers_the_same_ground_at_any_frame_rate(double frame)
+    {
+        using var rig = WalkRig.Start();
+        rig.Push(0, 1);
+        rig.Test.Run(1, frame);
+        Assert.Equal(5f, rig.Body.Position.Z, 2);
+    }
+
     [Fact]
     public void First_person_walks_where_the_player_faces_while_the_probe_looks_along_the_stick()
     {

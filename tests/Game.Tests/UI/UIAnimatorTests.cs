@@ -55,6 +55,23 @@ public sealed class UIAnimatorTests
         Assert.Equal(2, done);
     }
 
+    [Theory]
+    [InlineData(1.0 / 30)]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 144)]
+    public void A_one_second_move_ends_after_a_second_at_any_frame_rate(double frame)
+    {
+        var (test, door, _) = Door();
+        using var _ = test;
+        test.Step(1, frame);
+        var endedAt = -1.0;
+        var start = test.Engine.Time.Time;
+        door.Move(() => endedAt = test.Engine.Time.Time - start);
+        test.Run(1.5, frame);
+        Assert.InRange(endedAt, 1.0, 1.0 + 2 * frame + 1e-6);
+        Assert.Equal(10f, door.Transform.Position.X);
+    }
+
     [Fact]
     public void A_move_clamps_its_factor_and_reads_the_destination_when_it_starts()
     {
