@@ -18,6 +18,9 @@ internal sealed unsafe class LitShader : IDisposable
     readonly int _fogColor;
     readonly int _fogRange;
     readonly int _lightCount;
+    readonly int _lightIndex;
+    readonly int[] _indices = new int[LitShaderSource.MaxLights];
+    int _viewLights;
     readonly int _lightPosition;
     readonly int _lightDirection;
     readonly int _lightColor;
@@ -39,6 +42,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
+        _lightIndex = Raylib.GetShaderLocation(Shader, "lightIndex");
         _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -69,13 +73,23 @@ internal sealed unsafe class LitShader : IDisposable
         SetVec3(_fogColor, Handedness.Rgb(settings.FogColor));
         var range = new Vector2(settings.FogStart, settings.FogEnd);
         Raylib.SetShaderValue(Shader, _fogRange, range, ShaderUniformDataType.Vec2);
-        SetInt(_lightCount, count);
+        _viewLights = count;
         if (count > 0)
         {
             Raylib.SetShaderValueV(Shader, _lightPosition, _positions, ShaderUniformDataType.Vec4, count);
             Raylib.SetShaderValueV(Shader, _lightDirection, _directions, ShaderUniformDataType.Vec4, count);
             Raylib.SetShaderValueV(Shader, _lightColor, _colors, ShaderUniformDataType.Vec4, count);
         }
+    }
+
+    /// <summary>Which of the view's lights (indices into those given to <see cref="SetView"/>) reach the next surfaces.</summary>
+    public void SetSurfaceLights(ReadOnlySpan<int> indices)
+    {
+        var count = Math.Min(indices.Length, _viewLights);
+        indices[..count].CopyTo(_indices);
+        SetInt(_lightCount, count);
+        if (count > 0)
+            Raylib.SetShaderValueV(Shader, _lightIndex, _indices, ShaderUniformDataType.Int, count);
     }
 
     /// <summary>Sets one surface's material and draws a mesh part with it.</summary>

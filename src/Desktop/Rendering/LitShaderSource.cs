@@ -30,6 +30,8 @@ internal static class LitShaderSource
         }
         """;
 
+    // The camera's chosen lights are set once per view; each surface names the few of them that
+    // reach it in lightIndex (lightCount of them), so a pixel loops only over those.
     // Light i: position.xyz and range in lightPosition, direction.xyz (where it shines) and type
     // (0 point, 1 spot, 2 directional) in lightDirection, colour × intensity and the cosine of the
     // cone's half angle in lightColor.
@@ -49,6 +51,7 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int lightCount;
+        uniform int lightIndex[MAX_LIGHTS];
         uniform vec4 lightPosition[MAX_LIGHTS];
         uniform vec4 lightDirection[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
@@ -68,8 +71,9 @@ internal static class LitShaderSource
             vec3 toEye = normalize(eyePosition - worldPosition);
             vec3 diffuse = ambient;
             vec3 specular = vec3(0.0);
-            for (int i = 0; i < lightCount; i++)
+            for (int k = 0; k < lightCount; k++)
             {
+                int i = lightIndex[k];
                 vec3 toLight;
                 float attenuation = 1.0;
                 int type = int(lightDirection[i].w + 0.5);
