@@ -6,7 +6,7 @@ namespace WexaVelm.Game.Exploration;
 /// in third person the body shows and the camera hangs behind and above the player, looking along
 /// world forward, since third-person walking takes the stick's directions in world axes: stick up
 /// then walks away from the camera. A wall between the player and that spot pulls the camera in.
-/// Without a body of the scene's own, a plain stand-in figure is made.
+/// A player without a body of its own gets a plain stand-in figure.
 /// </summary>
 public sealed class ViewSwitch : Component
 {
@@ -34,10 +34,12 @@ public sealed class ViewSwitch : Component
         player ??= GetComponent<PlayerController_v2>();
         playerV3 ??= GetComponent<PlayerController_v3>();
         cameraTransform ??= GetComponentInChildren<Camera>()?.Transform;
-        if (!thirdPersonBody.IsAlive())
+        // A player that already shows a body of its own keeps it as it is.
+        if (!thirdPersonBody.IsAlive() && GetComponentInChildren<MeshRenderer>() is null)
             thirdPersonBody = StandIn(Transform);
         Remember();
-        thirdPersonBody.SetActive(IsThirdPerson);
+        if (thirdPersonBody.IsAlive())
+            thirdPersonBody.SetActive(IsThirdPerson);
         if (IsThirdPerson)
             Follow();
     }

@@ -63,6 +63,19 @@ public sealed class ViewAndKeysTests
     }
 
     [Fact]
+    public void A_player_with_a_body_of_its_own_gets_no_second_one()
+    {
+        using var rig = WalkRig.Start(p =>
+        {
+            MeshRenderer.CreateObject(p.Transform, "Coat", PrimitiveMesh.Box(Vector3.One), new Material(Color.Gray), Vector3.Zero);
+            p.AddComponent<ViewSwitch>();
+        });
+        Assert.Null(rig.Body.Find("Body"));
+        rig.Body.SceneObject.GetComponent<ViewSwitch>()!.Toggle();
+        Assert.True(rig.Body.Find("Coat")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Shift_sprints_only_while_the_sprint_panel_shows_and_not_while_paused()
     {
         var (rig, devices, _) = Start();
