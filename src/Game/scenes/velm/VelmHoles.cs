@@ -29,7 +29,7 @@ internal static class VelmHoles
     /// <param name="drive">the loop trigger whose drive carries the copy down the shaft and through hole 2</param>
     public static Built Build(PlayGameController drive, SceneObject playerTemplate, SceneObject holePlayerTemplate, Transform startPoint)
     {
-        var hole2 = new SceneObject("Hole2");
+        var hole2 = new SceneObject("Hole2Opening");
         Shaft(hole2.Transform);
         HoleTwo(hole2.Transform, drive);
         hole2.SetActive(false);
@@ -55,13 +55,17 @@ internal static class VelmHoles
     static void HoleTwo(Transform r, PlayGameController drive)
     {
         const float y = -12;
-        Slab(r, "Hole2Landing", new Vector3(-4, y - 0.2f, 0), new Vector3(4, y, 6), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
-        Passage(r, "Hole2PassageZ", new Vector3(-1.6f, y, 6), new Vector3(1.6f, y + 3, 19.2f), alongZ: true, openEnd: false);
-        // The bend: the drive turns onto +x here.
-        Passage(r, "Hole2PassageX", new Vector3(1.6f, y, 16), new Vector3(14, y + 3, 19.2f), alongZ: false, openEnd: true);
+        // One floor under the landing and the whole passage: a seam between two slabs catches a sliding body.
+        Slab(r, "Hole2Floor", new Vector3(-4, y - 0.2f, 0), new Vector3(14, y, 19.2f), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        // A passage ahead (+z) that bends right (+x) and runs to an edge.
+        Box(r, "Hole2Ceiling", new Vector3(-1.6f, y + 3, 6), new Vector3(14, y + 3.2f, 19.2f), s_concrete);
+        Box(r, "Hole2Left", new Vector3(-1.8f, y, 6), new Vector3(-1.6f, y + 3, 19.4f), s_concrete);
+        Box(r, "Hole2Right", new Vector3(1.6f, y, 6), new Vector3(1.8f, y + 3, 16), s_concrete);
+        Box(r, "Hole2End", new Vector3(-1.6f, y, 19.2f), new Vector3(14, y + 3, 19.4f), s_concrete);
+        Box(r, "Hole2South", new Vector3(1.8f, y, 15.8f), new Vector3(14, y + 3, 16), s_concrete);
         Lamp(r, "Hole2Lamp1", new Vector3(0, y + 2.6f, 11), new Color(0.8f, 0.12f, 0.08f), 0.9f, 7);
         Lamp(r, "Hole2Lamp2", new Vector3(8, y + 2.6f, 17.6f), new Color(0.8f, 0.12f, 0.08f), 0.9f, 7);
-        var bend = Volume(r, "Hole2Bend", new Vector3(0, y + 1, 17.6f), new Vector3(3.2f, 2, 1), 90);
+        var bend = Volume(r, "Hole2Bend", new Vector3(0, y + 1, 17.6f), new Vector3(1, 2, 3.2f), 90);
         bend.AddComponent<Hole2ChangeMove>(h => h.playGameController = drive);
     }
 
@@ -73,7 +77,7 @@ internal static class VelmHoles
         Box(r, "Hole3PitFront", new Vector3(14, y, 21), new Vector3(20, -12.2f, 21.2f), s_concrete);
         Box(r, "Hole3PitFar", new Vector3(20, y + 3, 14), new Vector3(20.2f, -12.2f, 21), s_concrete);
         Box(r, "Hole3PitNear", new Vector3(13.8f, y, 14), new Vector3(14, -15.2f, 21), s_concrete);
-        Slab(r, "Hole3Landing", new Vector3(14, y - 0.2f, 14), new Vector3(20, y, 21), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Slab(r, "Hole3Floor", new Vector3(14, y - 0.2f, 12), new Vector3(42, y, 23), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
         Box(r, "Hole3LandingSouth", new Vector3(20, y, 14), new Vector3(20.2f, y + 3, 15.9f), s_concrete);
         Box(r, "Hole3LandingNorth", new Vector3(20, y, 19.1f), new Vector3(20.2f, y + 3, 21), s_concrete);
         Lamp(r, "Hole3Landing", new Vector3(17, y + 2.5f, 17.5f), new Color(0.25f, 0.45f, 0.95f), 1.1f, 7);
@@ -86,7 +90,9 @@ internal static class VelmHoles
         entry.AddComponent<Hole3PlayGameTrigger>(t => t.moveDic = slideWay.Transform);
 
         // The slide: a low tunnel with strip lights that race past.
-        Passage(r, "Hole3Tunnel", new Vector3(20, y, 15.9f), new Vector3(36, y + 2.6f, 19.1f), alongZ: false, openEnd: true);
+        Box(r, "Hole3TunnelCeiling", new Vector3(20, y + 2.6f, 15.9f), new Vector3(36, y + 2.8f, 19.1f), s_concrete);
+        Box(r, "Hole3TunnelSouth", new Vector3(20, y, 15.7f), new Vector3(36, y + 2.6f, 15.9f), s_concrete);
+        Box(r, "Hole3TunnelNorth", new Vector3(20, y, 19.1f), new Vector3(36, y + 2.6f, 19.3f), s_concrete);
         Lamp(r, "Hole3Strip", new Vector3(28, y + 2.2f, 17.5f), new Color(0.3f, 0.5f, 1f), 0.8f, 6);
         var handBack = Volume(r, "Hole3HandBack", new Vector3(33.5f, y + 1, 17.5f), new Vector3(1, 2, 3.2f), 0);
         handBack.AddComponent<Hole3Trigger>(t => t.isStart = true);
@@ -94,7 +100,6 @@ internal static class VelmHoles
         feet.AddComponent<Hole3EndGame>(t => t.playerPrafab = playerTemplate);
 
         // The room at the bottom: the only way on is the pit glowing at its far end.
-        Slab(r, "Hole3RoomFloor", new Vector3(36, y - 0.2f, 12), new Vector3(42, y, 23), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
         Slab(r, "Hole3PitRim", new Vector3(46, y - 0.2f, 12), new Vector3(47, y, 23), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
         Box(r, "Hole3RoomCeiling", new Vector3(36, y + 3, 12), new Vector3(47, y + 3.2f, 23), s_concrete);
         Box(r, "Hole3RoomSouth", new Vector3(36, y, 11.8f), new Vector3(47, y + 3, 12), s_concrete);
@@ -182,7 +187,7 @@ internal static class VelmHoles
         });
     }
 
-    /// <summary>A trigger box facing <paramref name="yaw"/> degrees about the vertical.</summary>
+    /// <summary>A trigger box turned <paramref name="yaw"/> degrees about the vertical; <paramref name="size"/> is in its own turned axes.</summary>
     public static SceneObject Volume(Transform r, string name, Vector3 center, Vector3 size, float yaw)
     {
         var volume = new SceneObject(name, r);

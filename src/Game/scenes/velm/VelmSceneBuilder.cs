@@ -13,16 +13,17 @@ public static class VelmSceneBuilder
         HostBridgeObject.Ensure();
         LoadingOverlayObject.Ensure();
 
-        VelmLighting.Build();
+        var lit = VelmLighting.Build();
         VelmMood.Build();
         VelmSounds.Build();
-        VelmGeometry.Build();
+        var building = VelmGeometry.Build();
         VelmProps.Build();
         VelmDoors.Build();
         var markers = VelmMarkers.Build();
 
-        VelmPlayer.Build(markers.StartPoint);
-        VelmHud.Build();
+        var players = VelmPlayer.Build(markers.StartPoint);
+        var hud = VelmHud.Build();
+        VelmLevelScript.Build(new VelmParts(lit.Lamps, building.LobbyFloor, markers, players, hud), VelmLevelScript.Velm);
         new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
     }
 }

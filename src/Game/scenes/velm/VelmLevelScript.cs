@@ -1,0 +1,90 @@
+using WexaVelm.Game.Exploration;
+using WexaVelm.Game.UI;
+
+namespace WexaVelm.Game.Scenes.Velm;
+
+/// <summary>What the building of "velm" hands to its level script.</summary>
+internal sealed record VelmParts(List<Light> Lamps, SceneObject LobbyFloor, VelmMarkers.Placed Markers, VelmPlayer.Built Players, VelmHud.Built Hud);
+
+/// <summary>
+/// The script laid over the building: the loop trigger at the end of the pass and the lobby
+/// volume that gives the player back its legs, the level script with its named objects, the card
+/// that appears on the fourth pass, the monster in the storage room (there from the seventh) with
+/// its wake-up volume across corridor B, the figure on the stairs, the hole sequence under the
+/// lobby, and the end and win panels.
+/// </summary>
+internal static class VelmLevelScript
+{
+    /// <summary>Where a level puts its loop trigger and wake-up volume, and how its monster moves.</summary>
+    public sealed record Layout(Vector3 LoopAt, Vector3 LoopSize, float LoopYaw, Vector3 WakeSize, MoveMode Mode, int MonsterId, bool MonsterFromStart);
+
+    /// <summary>"velm": the loop closes across the upper hall before the dark doorway.</summary>
+    public static readonly Layout Velm = new(VelmMap.LoopTriggerPoint, new Vector3(4.4f, 2.6f, 0.6f), 90, new Vector3(4.2f, 2.4f, 0.6f), MoveMode.Walk, 1, false);
+
+    public static GameManager Build(VelmParts parts, Layout layout)
+    {
+        var root = new SceneObject("LevelScript").Transform;
+        var markers = parts.Markers.Root.Transform;
+        Transform Marker(string name) => markers.Find(name) ?? throw new InvalidOperationException($"No marker \"{name}\".");
+
+        new SceneObject("NavSurface", root).AddComponent<NavSurface>();
+
+        // The loop: across the way at the end of the pass, back to just inside the front doors.
+        var loop = VelmHoles.Volume(root, "LoopTrigger", layout.LoopAt, layout.LoopSize, layout.LoopYaw);
+        var drive = loop.AddComponent<PlayGameController>(p =>
+        {
+            p.holePlayer = parts.Players.HolePlayerTemplate;
+            p.createPoint = parts.Markers.LoopReturn;
+        });
+        // The lobby volume rides on the lobby floor, so it goes (and comes back) with it.
+        var back = VelmHoles.Volume(parts.LobbyFloor.Transform, "ReturnVolume", Marker("ReturnVolume").Position, new Vector3(8, 2, 0.8f), 0);
+        back.AddComponent<EndGameController>(e =>
+        {
+            e.player = parts.Players.PlayerTemplate;
+            e.createPoint = parts.Markers.StartPoint;
+        });
+
+        var holes = VelmHoles.Build(drive, parts.Players.PlayerTemplate, parts.Players.HolePlayerTemplate, parts.Markers.StartPoint);
+
+        // The storage room's occupant: a red glow and the thing standing in it.
+        var nest = new SceneObject("MonsterNest", root);
+        var start = Marker("MonsterStart");
+        new SceneObject("NestGlow", nest.Transform).AddComponent<Light>(l =>
+        {
+            l.Type = LightType.Point;
+            l.Color = new Color(0.85f, 0.1f, 0.06f);
+            l.Intensity = 0.9f;
+            l.Range = 5;
+        }).Transform.Position = start.Position + new Vector3(0, 2.4f, 0);
+        var monster = VelmMonster.Build(nest.Transform, start, layout.MonsterId, layout.Mode);
+        if (!layout.MonsterFromStart)
+            nest.SetActive(false);
+        // The wake-up volume comes with the monster, so nothing is woken before it is there.
+        VelmMonster.WakeVolume(nest.Transform, Marker("WakeVolume"), layout.WakeSize, monster);
+        VelmMonster.StairsFigure(root, Marker("StairsFigure"), Marker("StairsFigureEnd"), new Vector3(9.5f, VelmMap.LowStep + 1.2f, VelmMap.HallZ), new Vector3(0.6f, 2.4f, 4.2f));
+
+        var noteCanvas = UiBuilder.Canvas("NoteCanvas", 200);
+        var bzAt = Marker("BzPoint").Position;
+        var bz = VelmPickup.Build(root, new Vector3(bzAt.X, 1.35f, bzAt.Z), noteCanvas.Transform);
+
+        var switches = parts.Hud.Switches;
+        var panels = VelmOutcomePanels.Build(switches.Retry, switches.MainMenu);
+        VelmOutcomePanels.TestButton(parts.Hud.Canvas.Transform);
+        Menus.MenuSound.AddClicks(new SceneObject("PanelClicks", root), panels.Buttons);
+
+        return new SceneObject("GameManager", root).AddComponent<GameManager>(g =>
+        {
+            g.lightList = parts.Lamps;
+            g.gameList =
+            [
+                new("bz", bz),
+                new("monsterCreator", nest),
+                new("hole2", holes.Hole2),
+                new("ground", parts.LobbyFloor),
+                new("endTrigger", holes.EndTrigger),
+                new("endPanel", panels.EndPanel),
+                new("winPanel", panels.WinPanel),
+            ];
+        });
+    }
+}

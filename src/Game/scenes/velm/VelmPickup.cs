@@ -1,0 +1,74 @@
+using WexaVelm.Game.Frontend;
+using WexaVelm.Game.UI;
+
+namespace WexaVelm.Game.Scenes.Velm;
+
+/// <summary>
+/// "bz": a patient's card hanging in the corridor, turning slowly in its own small light, that
+/// was not there before. Walking into it takes it: its note is typed on screen, and it says what
+/// the building does next and the way out of it.
+/// </summary>
+internal static class VelmPickup
+{
+    public const string NoteZh = "病历卡 · 03 号床\n它睡在储物间里。第七圈，它会醒。\n第八圈，地板会塌——别挣扎，跟着光往下走。\n最底下有一扇亮着绿灯的门。";
+    public const string NoteEn = "Patient card · bed 03\nIt sleeps in the storage room. On the seventh round it wakes.\nOn the eighth the floor gives way — don't fight it, follow the light down.\nAt the very bottom there is a door under a green light.";
+
+    /// <summary>The card (inactive until the level script switches it on) and its note panel on <paramref name="canvas"/>.</summary>
+    public static SceneObject Build(Transform parent, Vector3 at, Transform canvas, string noteZh = NoteZh, string noteEn = NoteEn)
+    {
+        var note = NotePanel(canvas, noteZh, noteEn);
+
+        var bz = new SceneObject("bz", parent);
+        bz.Transform.Position = at;
+        var pivot = new SceneObject("SpinAxis", bz.Transform);
+        var card = new SceneObject("Card", bz.Transform);
+        var paper = new Material(new Color(0.9f, 0.86f, 0.74f)) { Emission = new Color(0.35f, 0.32f, 0.26f) };
+        var stripe = new Material(new Color(0.75f, 0.06f, 0.05f)) { Emission = new Color(0.5f, 0.03f, 0.02f) };
+        MeshRenderer.CreateObject(card.Transform, "Paper", PrimitiveMesh.Box(new Vector3(0.36f, 0.24f, 0.02f)), paper, Vector3.Zero);
+        MeshRenderer.CreateObject(card.Transform, "Stripe", PrimitiveMesh.Box(new Vector3(0.36f, 0.05f, 0.025f)), stripe, new Vector3(0, 0.07f, 0));
+        MeshRenderer.CreateObject(card.Transform, "String", PrimitiveMesh.Cylinder(0.004f, 0.9f, 4), stripe, new Vector3(0, 0.57f, 0));
+        card.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = 0.8f;
+        });
+        card.AddComponent<AutoRotate>(a =>
+        {
+            a.speed = 1.5f;
+            a.RotatePoint = pivot;
+            a.BZPanel = note;
+        });
+        new SceneObject("Glow", bz.Transform).AddComponent<Light>(l =>
+        {
+            l.Type = LightType.Point;
+            l.Color = new Color(1f, 0.8f, 0.55f);
+            l.Intensity = 0.8f;
+            l.Range = 3.5f;
+        });
+        bz.SetActive(false);
+        return bz;
+    }
+
+    static SceneObject NotePanel(Transform canvas, string zh, string en)
+    {
+        var face = UiBuilder.Image(canvas, "BzNote", new Color(0.86f, 0.82f, 0.7f, 0.96f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(820, 220)), cornerRadius: 6);
+        face.RaycastTarget = false;
+        var f = face.Transform;
+        UiBuilder.Image(f, "Stripe", new Color(0.7f, 0.06f, 0.05f), r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(820, 10), new Vector2(0.5f, 0))).RaycastTarget = false;
+        var text = UiBuilder.Text(f, "Text", "", 26, new Color(0.14f, 0.1f, 0.09f), r => r.Stretch(34, 24, 34, 20), TextAnchor.UpperLeft);
+        text.RaycastTarget = false;
+        var typer = face.SceneObject.AddComponent<BZPanel>(b =>
+        {
+            b.textDisplay = text;
+            b.typingSpeed = 0.03f;
+        });
+        face.SceneObject.AddComponent<NoteOnShow>(n =>
+        {
+            n.typer = typer;
+            n.chinese = zh;
+            n.english = en;
+        });
+        face.SceneObject.SetActive(false);
+        return face.SceneObject;
+    }
+}
