@@ -4,7 +4,8 @@ namespace WexaVelm.Game.Exploration;
 /// The look control on the player: drags inside the look region (the image tagged "RotateMask")
 /// turn <see cref="playerTransform"/> left and right and tilt <see cref="cameraTransform"/> up and
 /// down, pitch held within 90 degrees. With the mouse it works while the left button is held, with
-/// a gamepad while the right stick is pushed.
+/// a gamepad while the right stick is pushed. A drag that began on another widget (the stick, a
+/// button) never turns the view, so the region may lie under every control.
 /// Angles accumulate for the life of the component; <see cref="ReInitRotation"/> takes a new yaw
 /// reference without clearing them.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class CameraRotation : Component
     float characterRotation;
     float cameraRotation;
     float initialCharacterRotation;
+    // Drags that began on another widget (the stick, a button) work that widget, not the view.
+    bool _mousePressedElsewhere;
+    readonly HashSet<int> _fingersPressedElsewhere = [];
 
     protected override void OnCreate()
     {
@@ -40,10 +44,11 @@ public sealed class CameraRotation : Component
             cameraTransform = GetComponentInChildren<Camera>()?.Transform;
         if (!playerTransform.IsAlive())
             playerTransform = Transform;
+        var input = Engine.Input;
+        NotePresses(input);
         // A paused game does not look around under its pause panel.
         if (Time.TimeScale == 0)
             return;
-        var input = Engine.Input;
         if (inputMode == InputMode.Touch)
         {
             TouchStep(input);
@@ -55,7 +60,7 @@ public sealed class CameraRotation : Component
             return;
         var dx = input.GetAxis("Mouse X");
         var dy = input.GetAxis("Mouse Y");
-        if (!stick && !InMask(input.MousePosition))
+        if (!stick && (_mousePressedElsewhere || !InMask(input.MousePosition)))
             return;
         characterRotation -= dx * rotationSpeed;
         playerTransform.LocalRotation = Yaw(initialCharacterRotation - characterRotation);
@@ -73,7 +78,7 @@ public sealed class CameraRotation : Component
 
     void HandleTouch(Touch touch)
     {
-        if (touch.Phase != TouchPhase.Moved || !InMask(touch.Position))
+        if (touch.Phase != TouchPhase.Moved || _fingersPressedElsewhere.Contains(touch.FingerId) || !InMask(touch.Position))
             return;
         // Screen y grows downward; a finger moved up tilts the view up.
         var dx = touch.DeltaPosition.X;
@@ -91,6 +96,29 @@ public sealed class CameraRotation : Component
             cameraTransform.LocalRotation = Pitch(cameraRotation);
         else if (platform.IsAndroid)
             cameraTransform.LocalRotation = Pitch(-cameraRotation);
+    }
+
+    void NotePresses(Input input)
+    {
+        if (input.GetMouseButtonDown(0))
+            _mousePressedElsewhere = PressedElsewhere(input.MousePosition);
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began && PressedElsewhere(touch.Position))
+                _fingersPressedElsewhere.Add(touch.FingerId);
+            else if (touch.Phase is TouchPhase.Began or TouchPhase.Ended or TouchPhase.Canceled)
+                _fingersPressedElsewhere.Remove(touch.FingerId);
+        }
+    }
+
+    /// <summary>The topmost widget under the press is one other than the look region.</summary>
+    bool PressedElsewhere(Vector2 screenPoint)
+    {
+        if (!rotationMask.IsAlive())
+            rotationMask = FindMask();
+        var top = Engine.GetSystem<EventSystem>()?.RaycastTop(screenPoint);
+        return top is not null && top.SceneObject != rotationMask?.SceneObject;
     }
 
     bool InMask(Vector2 screenPoint)

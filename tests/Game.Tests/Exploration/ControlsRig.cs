@@ -5,7 +5,7 @@ namespace WexaVelm.Game.Tests.Exploration;
 
 /// <summary>
 /// The exploration's controls on a 1280×720 screen: a stick base 200 wide and 100 high centred at
-/// (200, 500), the look region over the right half, and a player with the look control and a
+/// (200, 500), the look region over the right half (or under everything), and a player with the look control and a
 /// camera at eye height.
 /// </summary>
 internal sealed class ControlsRig : IDisposable
@@ -34,13 +34,15 @@ internal sealed class ControlsRig : IDisposable
 
     public Transform Camera => Player.Transform.Find("Eyes")!;
 
-    public static ControlsRig Start(RuntimePlatform platform = RuntimePlatform.Desktop, Action<SceneObject>? player = null)
+    public static ControlsRig Start(RuntimePlatform platform = RuntimePlatform.Desktop, Action<SceneObject>? player = null, bool fullScreenMask = false)
     {
         var devices = new Devices();
         var test = new TestEngine(_ =>
         {
             var canvas = UiBuilder.Canvas("Canvas");
-            var mask = UiBuilder.Image(canvas.Transform, "LookRegion", Color.Clear, r => r.Place(Vector2.Zero, new Vector2(960, 360), new Vector2(640, 720)));
+            var mask = fullScreenMask
+                ? UiBuilder.Image(canvas.Transform, "LookRegion", Color.Clear, UiBuilder.Fill())
+                : UiBuilder.Image(canvas.Transform, "LookRegion", Color.Clear, r => r.Place(Vector2.Zero, new Vector2(960, 360), new Vector2(640, 720)));
             mask.SceneObject.Tag = CameraRotation.MaskTag;
             var stickBase = UiBuilder.Image(canvas.Transform, "Stick", Color.Gray, r => r.Place(Vector2.Zero, StickCentre, new Vector2(200, 100)));
             var knob = UiBuilder.Image(stickBase.Transform, "Knob", Color.White, r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40)));

@@ -92,6 +92,31 @@ public sealed class StickAndLookTests
         Assert.Equal(yaw, rig.Yaw, 3);
     }
 
+    [Fact]
+    public void Under_a_full_screen_look_region_the_stick_takes_its_drags_and_the_view_stays()
+    {
+        using var rig = ControlsRig.Start(fullScreenMask: true);
+        rig.MouseDrag(ControlsRig.StickCentre, ControlsRig.StickCentre + new Vector2(100, 0));
+        Assert.Equal(new Vector2(1, 0), rig.Stick.GetInputVector());
+        Assert.Equal(0f, rig.Yaw, 3);
+        rig.MouseUp();
+        // A drag from open ground still looks, even when it passes over the stick.
+        rig.MouseDrag(new Vector2(300, 300), new Vector2(200, 500));
+        Assert.True(rig.Yaw < -10);
+        Assert.Equal(Vector2.Zero, rig.Stick.GetInputVector());
+
+        rig.Look.inputMode = InputMode.Touch;
+        rig.Engine.Platform.Kind = RuntimePlatform.Android;
+        var yaw = rig.Yaw;
+        rig.MouseUp();
+        rig.Devices.Fingers.Add((3, ControlsRig.StickCentre));
+        rig.Test.Step();
+        rig.Devices.Fingers[0] = (3, ControlsRig.StickCentre + new Vector2(60, 0));
+        rig.Test.Step();
+        Assert.Equal(yaw, rig.Yaw, 3);
+        Assert.Equal(0.6f, rig.Stick.GetInputVector().X, 3);
+    }
+
     [Theory]
     [InlineData(RuntimePlatform.Android, 30f, -30f)]
     [InlineData(RuntimePlatform.WebBrowser, -30f, 30f)]
