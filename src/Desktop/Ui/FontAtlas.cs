@@ -14,6 +14,7 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
 {
     public const int BakeSize = 48;
     const int Fallback = '?';
+    const int Padding = 4;
 
     readonly Platform.Log _log;
     readonly Dictionary<int, int> _index;
@@ -43,9 +44,9 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         var clock = Stopwatch.StartNew();
         // Raylib reports every oversized glyph at warning level; the bake itself is what we log.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(file, BakeSize, codePoints, codePoints.Length);
+        var font = Bake(file, codePoints);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
             log.Warning($"Font \"{file}\" could not be loaded; text uses Raylib's built-in font.");
             return null;
@@ -54,6 +55,42 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         log.Info($"Font \"{Path.GetFileName(file)}\": {font.GlyphCount} glyphs baked at {BakeSize} px into {font.Texture.Width}×{font.Texture.Height} in {clock.ElapsedMilliseconds} ms.");
         return new FontAtlas(font, log);
+    }
+
+    /// <summary>
+    /// What LoadFontEx does, less its waste: Raylib packs the glyphs into the smallest square of a
+    /// power of two, which for this font leaves the bottom third empty, so the atlas is cut to the
+    /// rows in use; and it keeps a copy of every glyph's pixels beside the texture, which only
+    /// drawing text into CPU images needs. Together about 40 MB less at 48 px.
+    /// </summary>
+    static Font Bake(string file, int[] codePoints)
+    {
+        var bytes = File.Exists(file) ? File.ReadAllBytes(file) : [];
+        if (bytes.Length == 0)
+            return default;
+        var font = new Font { BaseSize = BakeSize, GlyphPadding = Padding };
+        fixed (byte* data = bytes)
+        fixed (int* points = codePoints)
+            font.Glyphs = Raylib.LoadFontData(data, bytes.Length, BakeSize, points, codePoints.Length, FontType.Default);
+        if (font.Glyphs == null)
+            return default;
+        font.GlyphCount = codePoints.Length;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, BakeSize, Padding, 0);
+        font.Recs = recs;
+        var used = 0f;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            used = MathF.Max(used, recs[i].Y + recs[i].Height + Padding);
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        var height = Math.Min(atlas.Height, (int)MathF.Ceiling(used));
+        if (height > 0 && height < atlas.Height)
+            Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        return font;
     }
 
     public float Advance(int codePoint, float size, bool bold)
