@@ -29,21 +29,9 @@ public sealed class AudioManager : Component
 
     static AudioManager() => Engine.RunStarting += () => instance = null;
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>Plays the tag's channel at this pitch unless it is playing already (then nothing changes, not even the pitch).</summary>
     public void PlayAudio(string tag, float audioSpeed)

@@ -28,21 +28,9 @@ public sealed class WebglAudioPlayer : Component
 
     static WebglAudioPlayer() => Engine.RunStarting += () => instance = null;
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>Switches the tag's looping channel on, making it on first use; safe to call every frame.</summary>
     public void PlayAudio(string tag)

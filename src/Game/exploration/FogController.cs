@@ -26,21 +26,9 @@ public sealed class FogController : Component
 
     static FogController() => Engine.RunStarting += () => instance = null;
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     protected override void Start() => UpdateFog("start");
 

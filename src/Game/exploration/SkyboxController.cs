@@ -13,21 +13,9 @@ public sealed class SkyboxController : Component
 
     static SkyboxController() => Engine.RunStarting += () => instance = null;
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     protected override void Start() => oldMaterial = Engine.RenderSettings.Sky;
 
