@@ -14,6 +14,9 @@ public sealed partial class PhysicsWorld
     const int SlideIterations = 4;
     const int DepenetrationIterations = 4;
 
+    // Sweep hits whose normal is this close to square with the move are grazing contacts.
+    const float GrazingCosine = 0.01f;
+
     // Deeper overlaps than this get the slower, exact refinement.
     const float EpaThreshold = 1e-3f;
 
@@ -66,6 +69,13 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal Vector3 Slide(RigidBodyShape shape, Quaternion rotation, Vector3 from, Vector3 delta, Collider ignore)
     {
+        var velocity = Vector3.Zero;
+        return Slide(shape, rotation, from, delta, ignore, ref velocity);
+    }
+
+    /// <summary>The same, also taking out of <paramref name="velocity"/> what would carry it into each surface met.</summary>
+    internal Vector3 Slide(RigidBodyShape shape, Quaternion rotation, Vector3 from, Vector3 delta, Collider ignore, ref Vector3 velocity)
+    {
         var position = from;
         var wanted = delta;
         for (var i = 0; i < SlideIterations && delta.LengthSquared() > 1e-12f; i++)
@@ -77,6 +87,7 @@ public sealed partial class PhysicsWorld
             }
             position = Advance(position, delta, fraction, out var rest);
             delta = rest - normal * Vector3.Dot(rest, normal);
+            velocity = AlongSurface(velocity, normal);
             // Between two walls the projections can turn back; stop rather than jitter.
             if (Vector3.Dot(delta, wanted) <= 0)
                 break;
@@ -144,12 +155,20 @@ public sealed partial class PhysicsWorld
 
     bool SweepPost(DynamicTree.SweepCastResult result)
     {
-        if (result.Lambda > 0 || result.Normal.LengthSquared() > 0 || _queryShape is null)
+        if (result.Normal.LengthSquared() > 0)
+        {
+            // A surface met edge-on (the floor under a body moved across it) does not stop the move.
+            var along = JVector.Dot(JVector.Normalize(result.Normal), _queryDirection) / _queryDirection.Length();
+            return MathF.Abs(along) > GrazingCosine;
+        }
+        if (result.Lambda > 0 || _queryShape is null)
             return true;
         // Already touching: it blocks only a move into it, not one that leaves it.
         if (result.Entity is null || ColliderOf(result.Entity) is not { } collider)
             return false;
-        var away = SeparationNormal(_queryShape, _queryOrientation.ToNumerics(), _queryPosition.ToNumerics(), collider);
+        // Only touching, not inside: nothing to push against.
+        if (!Penetration(_queryShape, _queryOrientation.ToNumerics(), _queryPosition.ToNumerics(), collider, out var away, out _))
+            return false;
         return Vector3.Dot(away, _queryDirection.ToNumerics()) < 0;
     }
 
@@ -184,6 +203,16 @@ public sealed partial class PhysicsWorld
     /// <summary>Pushes a shape at <paramref name="at"/> out of the solid colliders it overlaps.</summary>
     internal Vector3 Depenetrate(RigidBodyShape shape, Quaternion rotation, Vector3 at, Collider ignore)
     {
+        var velocity = Vector3.Zero;
+        return Depenetrate(shape, rotation, at, ignore, ref velocity);
+    }
+
+    /// <summary>
+    /// The same, also taking out of <paramref name="velocity"/> what carries it into each surface it
+    /// was pushed from: a body kept out of the floor this way must not keep gathering speed into it.
+    /// </summary>
+    internal Vector3 Depenetrate(RigidBodyShape shape, Quaternion rotation, Vector3 at, Collider ignore, ref Vector3 velocity)
+    {
         _queryIgnore = ignore;
         for (var iteration = 0; iteration < DepenetrationIterations; iteration++)
         {
@@ -196,6 +225,7 @@ public sealed partial class PhysicsWorld
                 if (!Penetration(shape, rotation, at, other, out var push, out var depth) || depth < 1e-5f)
                     continue;
                 at += push * (depth + Skin);
+                velocity = AlongSurface(velocity, push);
                 moved = true;
             }
             if (!moved)
@@ -203,6 +233,13 @@ public sealed partial class PhysicsWorld
         }
         _hits.Clear();
         return at;
+    }
+
+    /// <summary>A velocity without its part into a surface whose normal (facing the mover) is <paramref name="normal"/>.</summary>
+    static Vector3 AlongSurface(Vector3 velocity, Vector3 normal)
+    {
+        var into = Vector3.Dot(velocity, normal);
+        return into < 0 ? velocity - normal * into : velocity;
     }
 
     /// <summary>Fills the hit list with the proxies whose boxes meet the shape's box grown by <paramref name="margin"/>.</summary>

@@ -237,8 +237,10 @@ public sealed partial class PhysicsWorld : EngineSystem
         var rotation = collider.Transform.Rotation;
         body.Orientation = rotation.ToJ();
         var shape = collider.Shape!;
-        var moved = (target - from).Length() > RigidBody.TeleportDistance ? target : Slide(shape, rotation, from, target - from, collider);
-        body.Position = Depenetrate(shape, rotation, moved, collider).ToJ();
+        var velocity = body.Velocity.ToNumerics();
+        var moved = (target - from).Length() > RigidBody.TeleportDistance ? target : Slide(shape, rotation, from, target - from, collider, ref velocity);
+        body.Position = Depenetrate(shape, rotation, moved, collider, ref velocity).ToJ();
+        body.Velocity = velocity.ToJ();
     }
 
     void ApplyDrag(float dt)

@@ -30,6 +30,26 @@ public sealed class RigidBodyTests
     }
 
     [Fact]
+    public void A_body_walked_by_direct_writes_stays_on_a_thin_floor_without_gathering_fall_speed()
+    {
+        RigidBody body = null!;
+        using var test = new TestEngine(_ =>
+        {
+            Shapes.Box("Floor", new Vector3(0, -0.1f, 0), new Vector3(4, 0.2f, 40), Layers.Ground);
+            body = Shapes.Body(new Vector3(0, 0, -18));
+        }).Start();
+
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            body.Transform.Position += new Vector3(0, 0, 4f / 60);
+            test.Step();
+            Assert.InRange(body.Transform.Position.Y, -0.02f, 0.02f);
+        }
+        Assert.InRange(body.Velocity.Y, -1f, 0.1f);
+        Assert.Equal(14f, body.Transform.Position.Z, 0.1f);
+    }
+
+    [Fact]
     public void An_impulse_carries_a_body_drag_slows_it_and_a_wall_stops_it()
     {
         RigidBody free = null!;
