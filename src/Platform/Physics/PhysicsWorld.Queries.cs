@@ -235,11 +235,21 @@ public sealed partial class PhysicsWorld
         return at;
     }
 
-    /// <summary>A velocity without its part into a surface whose normal (facing the mover) is <paramref name="normal"/>.</summary>
+    /// <summary>
+    /// A velocity without its part into a surface whose normal (facing the mover) is
+    /// <paramref name="normal"/>. The vertical and the level parts are stopped apart, so a body
+    /// resting on a step's rounded edge stops falling instead of being sent sliding off it.
+    /// </summary>
     static Vector3 AlongSurface(Vector3 velocity, Vector3 normal)
     {
-        var into = Vector3.Dot(velocity, normal);
-        return into < 0 ? velocity - normal * into : velocity;
+        if (normal.Y > 1e-3f && velocity.Y < 0 || normal.Y < -1e-3f && velocity.Y > 0)
+            velocity.Y = 0;
+        var level = new Vector3(normal.X, 0, normal.Z);
+        if (level.LengthSquared() < 1e-8f)
+            return velocity;
+        level = Vector3.Normalize(level);
+        var into = Vector3.Dot(velocity, level);
+        return into < 0 ? velocity - level * into : velocity;
     }
 
     /// <summary>Fills the hit list with the proxies whose boxes meet the shape's box grown by <paramref name="margin"/>.</summary>

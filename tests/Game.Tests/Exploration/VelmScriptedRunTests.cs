@@ -80,7 +80,7 @@ public sealed class VelmScriptedRunTests
             wait 10.5
             key up W
             wait 1
-            expect position //Player 0 0.25 38.6 0.1
+            expect position //Player 0 0.25 38.9 0.1
             quit
             """, NewDirectory(), "--scene", "velm");
     }

@@ -49,6 +49,38 @@ public sealed class RigidBodyTests
         Assert.Equal(14f, body.Transform.Position.Z, 0.1f);
     }
 
+    /// <summary>Walks +z by direct writes and, like a player controller's step probe, lifts itself onto a low step ahead.</summary>
+    sealed class StepWalker : Component
+    {
+        protected override void Update()
+        {
+            Transform.Position += new Vector3(0, 0, 3.5f) * Time.DeltaTime;
+            var probe = new Ray(Transform.Position + new Vector3(0, 0.6f, 0.45f), -Vector3.UnitY);
+            if (WexaVelm.Platform.Physics.Raycast(probe, 1.8f, out var hit, 1 << Layers.Ground) && hit.Point.Y - Transform.Position.Y is >= 0.06f and <= 0.35f)
+                Transform.Position = Transform.Position with { Y = hit.Point.Y };
+        }
+    }
+
+    [Fact]
+    public void A_body_lifted_onto_a_step_by_game_code_walks_on_without_being_thrown_back()
+    {
+        RigidBody body = null!;
+        using var test = new TestEngine(_ =>
+        {
+            Shapes.Floor();
+            Shapes.Box("Step", new Vector3(0, 0.09f, 10), new Vector3(4, 0.18f, 10), Layers.Ground);
+            body = Shapes.Body(Vector3.Zero);
+            body.Drag = 1.5f;
+            body.SceneObject.AddComponent<StepWalker>();
+        }).Start();
+
+        test.Run(3);
+
+        Assert.Equal(0.18, body.Transform.Position.Y, 0.02);
+        Assert.Equal(10.5, body.Transform.Position.Z, 0.1);
+        Assert.Equal(0, body.Velocity.Z, 0.05);
+    }
+
     [Fact]
     public void An_impulse_carries_a_body_drag_slows_it_and_a_wall_stops_it()
     {
