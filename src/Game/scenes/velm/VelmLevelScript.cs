@@ -27,6 +27,9 @@ internal static class VelmLevelScript
         var markers = parts.Markers.Root.Transform;
         Transform Marker(string name) => markers.Find(name) ?? throw new InvalidOperationException($"No marker \"{name}\".");
 
+        // The storage doorway has no floor under its wall's thickness; a sill lets the walkable
+        // surface (and so the monster) through.
+        VelmBlocks.Slab(root, "StorageSill", new Vector3(1.4f, -0.2f, 26.8f), new Vector3(2f, 0, 28.6f), new Color(0.3f, 0.28f, 0.26f), null, VelmBlocks.Lay.Floor, ground: true);
         new SceneObject("NavSurface", root).AddComponent<NavSurface>();
 
         // The loop: across the way at the end of the pass, back to just inside the front doors.
