@@ -110,7 +110,11 @@ public sealed class ExplorationPause : Component
 
     static void Show(SceneObject? panel, bool on)
     {
-        if (panel.IsAlive())
-            panel.SetActive(on);
+        if (!panel.IsAlive())
+            return;
+        // The panel that opens last is drawn over the other: the controls over the pause.
+        if (on)
+            panel.Transform.SetAsLastSibling();
+        panel.SetActive(on);
     }
 }

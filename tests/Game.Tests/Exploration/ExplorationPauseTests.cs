@@ -11,8 +11,10 @@ public sealed class ExplorationPauseTests
         ExplorationPause? pause = null;
         using var test = new TestEngine(_ =>
         {
-            var panel = new SceneObject("PausePanel");
-            var help = new SceneObject("ControlsPanel");
+            // The controls come first under the canvas, so only bringing them forward shows them over the pause.
+            var canvas = new SceneObject("Canvas");
+            var help = new SceneObject("ControlsPanel", canvas.Transform);
+            var panel = new SceneObject("PausePanel", canvas.Transform);
             pause = new SceneObject("Pause").AddComponent<ExplorationPause>(p =>
             {
                 p.pausePanel = panel;
@@ -42,6 +44,7 @@ public sealed class ExplorationPauseTests
         // The controls over the pause; closing them leaves the pause on.
         Tap(Key.F1);
         Assert.True(help.ActiveSelf);
+        Assert.Equal(1, help.Transform.GetSiblingIndex());
         Tap(Key.Escape);
         Assert.False(help.ActiveSelf);
         Assert.True(panel.ActiveSelf);
