@@ -19,6 +19,7 @@ public sealed class FailureReveal : Component
     internal Label? _subtitle;
     internal SceneObject? _powerFail;
     internal string _powerText = "";
+    internal string _cameraText = "";
     internal float _delay = 1.8f;
     internal float _shakeSeconds = 1.1f;
 
@@ -39,7 +40,7 @@ public sealed class FailureReveal : Component
         UI.Captions.Show(_soft ? UI.CaptionCues.Caught : UI.CaptionCues.Scream);
         // The lesson differs: a door left open, or a night without power.
         if (_subtitle.IsAlive() && _powerFail.IsAlive() && _powerFail.ActiveSelf)
-            _subtitle.Text = _powerText;
+            _subtitle.Text = _container.IsAlive() && _container.PowerSystem is { FailedFromCamera: true } ? _cameraText : _powerText;
         if (_soft)
             return;
         Aim();

@@ -18,6 +18,19 @@ public static class NightText
         }
     }
 
+    /// <summary>The format with {0} and {1} filled, or <paramref name="fallback"/> when the format is malformed.</summary>
+    public static string FormatOr(string format, int first, string second, string fallback)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, first, second);
+        }
+        catch (FormatException)
+        {
+            return fallback;
+        }
+    }
+
     /// <summary>A term of the night's table in the current language, or the fallback when it is missing.</summary>
     public static string Term(string term, string fallback) =>
         Engine.IsRunning ? Engine.Current.Localization.Translate(term) ?? fallback : fallback;

@@ -7,6 +7,10 @@ namespace WexaVelm.Game.Night;
 public sealed class PowerOutPanel : Component
 {
     internal Label? _title;
+    internal Label? _cause;
+    internal PowerSystem? _power;
+    internal string _batteryText = "";
+    internal string _cameraText = "";
     internal CanvasGroup? _buttons;
     internal float _buttonsAfter = 7f;
 
@@ -15,6 +19,9 @@ public sealed class PowerOutPanel : Component
     protected override void OnEnable()
     {
         _shownAt = Engine.Time.RealTimeSinceStartup;
+        // The player learns why the lights went: an empty battery, or a camera left broken.
+        if (_cause.IsAlive())
+            _cause.Text = _power.IsAlive() && _power.FailedFromCamera ? _cameraText : _batteryText;
         if (_buttons.IsAlive())
         {
             _buttons.Alpha = 0;

@@ -34,6 +34,9 @@ public sealed partial class PowerSystem : Component
     /// <summary>The power has failed in this scene; it fails only once.</summary>
     public bool HasFailed => _failed;
 
+    /// <summary>The power failed because a broken camera was left to run out, not because the battery emptied.</summary>
+    public bool FailedFromCamera { get; private set; }
+
     bool _failed;
 
     public void AddUsage(int percent)
@@ -64,6 +67,8 @@ public sealed partial class PowerSystem : Component
     {
         if (_failed || (_container.IsAlive() && _container.IsNightLost))
             return;
+        // Only a broken camera that ran out calls this: the failure panel names it.
+        FailedFromCamera = true;
         _powerLeft = 0;
         DrainTick();
     }

@@ -36,6 +36,7 @@ internal static class NightPanels
             f._softSting = b.Clip("soft_sting");
             f._subtitle = subtitle;
             f._powerText = b.Text("Night_Fail_Power", "Without power the doors stand open. Spare the battery, mend the cameras.");
+            f._cameraText = b.Text("Night_Fail_Camera", "A broken camera shorted the grid. Hold R on it within 30 seconds.");
         });
         root.SetActive(false);
         b.Security.Fail = root;
@@ -49,6 +50,7 @@ internal static class NightPanels
         if (b.Clip("power_down") is { } powerDown)
             root.AddComponent<AudioChannel>(c => { c.Clip = powerDown; c.PlayOnEnable = true; });
         var title = Text(root.Transform, "PowerOutTitle", b.Text("Night_PowerOut", "POWER OUT"), 44, new Color(0.85f, 0.3f, 0.2f), At(0.5f, 0, 0, 60, 900, 60), TextAnchor.MiddleCenter, bold: true, outline: true);
+        var cause = Text(root.Transform, "PowerOutCause", "", 26, new Color(0.8f, 0.62f, 0.55f), At(0.5f, 0, 0, 112, 1000, 40), TextAnchor.MiddleCenter, outline: true);
         var buttons = Node(root.Transform, "PowerOutButtons", At(0.5f, 1, 0, -60, 640, 80));
         var group = buttons.AddComponent<CanvasGroup>(g => g.Alpha = 0);
         Button(buttons.Transform, "RetryButton2", b.Text("Night_Retry", "TRY AGAIN"), new Color(0.45f, 0.08f, 0.06f), At(0, 0.5f, 20, 0, 260, 70), b.Power.Re);
@@ -57,6 +59,10 @@ internal static class NightPanels
         {
             p._title = title;
             p._buttons = group;
+            p._cause = cause;
+            p._power = b.Power;
+            p._batteryText = b.Text("Night_PowerOut_Battery", "THE BATTERY RAN DRY");
+            p._cameraText = b.Text("Night_PowerOut_Camera", "A CAMERA SHORTED THE GRID");
         });
         root.SetActive(false);
         b.Power.Fail = root;
