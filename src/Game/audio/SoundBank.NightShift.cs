@@ -85,6 +85,20 @@ public static partial class SoundBank
         return mix.FadeOut(0.08f);
     }
 
+    /// <summary>Something heavy stepping into a doorway: a servo whining up, a foot set down, a joint settling.</summary>
+    static SynthBuffer RobotStep(SynthRandom random)
+    {
+        var mix = Mono(1.1f);
+        using var servo = mix.Voice(0.42f).Add(Osc.Saw(210f).Glide(330f, 0.3f)).Add(Osc.Square(105f).Glide(160f, 0.3f), 0.3f)
+            .Filter(FilterKind.BandPass, 900f, 1.2f).Envelope(new Adsr(0.04f, 0.1f, 0.6f, 0.12f), 0.3f);
+        mix.Mix(servo, 0.35f);
+        SoundParts.Thud(mix, random, 0.36f, 48f, 0.35f, 1f);
+        SoundParts.Click(mix, random, 0.37f, 1400f, 0.03f, 0.35f);
+        SoundParts.MetalRing(mix, random, 0.38f, 210f, 0.25f, 0.15f);
+        // Far off through the doorway: nothing bright, a little of the corridor's echo.
+        return mix.LowPass(2400f).Reverb(0.35f, 0.6f, 0.2f).FadeOut(0.08f);
+    }
+
     /// <summary>Something roaring and hammering on the other side of a closed steel door.</summary>
     static SynthBuffer DoorScream(SynthRandom random)
     {

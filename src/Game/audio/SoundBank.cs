@@ -23,6 +23,7 @@ public static partial class SoundBank
         ("scream", EffectPeakDb, false, Scream),
         ("soft_sting", AmbiencePeakDb, false, SoftSting),
         ("door_scream", EffectPeakDb, false, DoorScream),
+        ("robot_step", AmbiencePeakDb + 4, false, RobotStep),
         ("ambience_1", AmbiencePeakDb, false, Creaks),
         ("ambience_2", AmbiencePeakDb, false, Clanks),
         ("ambience_3", AmbiencePeakDb, false, DistantMusicBox),

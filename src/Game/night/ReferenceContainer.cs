@@ -31,6 +31,9 @@ public sealed class ReferenceContainer : Component
     public SecuritySystem? SecuritySystem;
     internal bool _hideStartPanel;
 
+    /// <summary>Door visits whose moment passed at a shut door this night.</summary>
+    public int VisitsTurnedAway { get; internal set; }
+
     /// <summary>A robot has come in: the night is over, and nothing may happen behind the failure panel.</summary>
     public bool IsNightLost { get; internal set; }
 

@@ -94,8 +94,14 @@ public class Robot : Component
             return;
         if (!ignoreChecks)
         {
-            if (_currentPlace is not SecurityRobotPlace door || !_securitySystem.IsAlive() || !_securitySystem.IsDoorOpened((int)door.Side))
+            if (_currentPlace is not SecurityRobotPlace door || !_securitySystem.IsAlive())
                 return;
+            if (!_securitySystem.IsDoorOpened((int)door.Side))
+            {
+                // Its moment passed at a shut door: one visit turned away.
+                _container.VisitsTurnedAway++;
+                return;
+            }
         }
         var places = _container.ScreamRobotPlaces;
         if (places.Count == 0)
@@ -109,10 +115,17 @@ public class Robot : Component
         {
             var lightObject = new SceneObject(ScreamLightName, place.Point);
             lightObject.Transform.LocalPosition = ScreamLightOffset;
+            // In a blacked-out office it comes out of the dark: a dim red glow, not a spotlight.
+            var dark = _container.PowerSystem is { HasFailed: true };
             lightObject.AddComponent<Light>(light =>
             {
                 light.Type = LightType.Point;
                 light.Range = ScreamLightRange;
+                if (dark)
+                {
+                    light.Color = new Color(0.9f, 0.12f, 0.08f);
+                    light.Intensity = 0.35f;
+                }
             });
             if (Frontend.ComfortSettings.ReducedFlash)
                 lightObject.AddComponent<Frontend.LightRamp>();

@@ -18,12 +18,13 @@ public static class RobotBodyBuilder
 
     public static SceneObject Build(string name, RobotLook look, AnimationController controller)
     {
-        // A trace of their own light: even in a black room the shells read as shapes.
-        var shell = new Material(look.Shell) { Emission = look.Shell * 0.035f };
+        // No light of their own but the faintest glint in the eyes: in a dark doorway the light is
+        // how the player sees who stands there.
+        var shell = new Material(look.Shell);
         var trim = new Material(look.Trim);
         var eye = new Material(new Color(0.95f, 0.95f, 0.9f)) { Emission = look.EyeGlow };
         var pupil = new Material(new Color(0.05f, 0.02f, 0.02f)) { Emission = look.PupilGlow };
-        var teeth = new Material(new Color(0.9f, 0.88f, 0.8f)) { Emission = new Color(0.18f, 0.17f, 0.15f) };
+        var teeth = new Material(new Color(0.9f, 0.88f, 0.8f));
         var w = look.Width;
 
         var root = SceneObject.CreateTemplate(name);

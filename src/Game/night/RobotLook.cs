@@ -5,9 +5,9 @@ public sealed class RobotLook
 {
     public Color Shell = new(0.78f, 0.76f, 0.7f);
     public Color Trim = new(0.2f, 0.19f, 0.19f);
-    /// <summary>The eyes' faint own glow: enough to glint in a dark corridor, bright under a lamp.</summary>
-    public Color EyeGlow = new(0.3f, 0.3f, 0.27f);
-    public Color PupilGlow = new(0.9f, 0.12f, 0.05f);
+    /// <summary>The eyes' own glow: at most a glint in a dark doorway; under a lamp they shine by its light.</summary>
+    public Color EyeGlow = new(0.025f, 0.025f, 0.022f);
+    public Color PupilGlow = new(0.16f, 0.02f, 0.01f);
     public float HipHeight = 1.02f;
     public float Width = 1f;
     public bool RoundHead;

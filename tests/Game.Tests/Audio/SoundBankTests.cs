@@ -23,6 +23,7 @@ public sealed class SoundBankTests(SoundBankTests.Rendered rendered) : IClassFix
         { "scream", 1.5f, 2.5f, Effect },
         { "soft_sting", 2.8f, 3.4f, Ambience },
         { "door_scream", 1.2f, 1.8f, Effect },
+        { "robot_step", 0.9f, 1.3f, Ambience + 4 },
         { "ambience_1", 4f, 10f, Ambience },
         { "ambience_2", 4f, 10f, Ambience },
         { "ambience_3", 4f, 10f, Ambience },

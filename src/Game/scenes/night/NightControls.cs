@@ -17,6 +17,7 @@ internal static class NightControls
             b.Doors[index] = DoorButton(b, controls.Transform, side + "DoorButton", index);
             b.Lights[index] = LightButton(b, controls.Transform, side + "LightButton", index);
         }
+        ArrivalCue(b);
         var keys = new SceneObject("Keyboard", b.HudCanvas);
         keys.AddComponent<NightShortcuts>(k =>
         {
@@ -31,6 +32,36 @@ internal static class NightControls
             k._pause = pause;
             k._help = help;
             k._endScreens = [b.Security.Fail, b.Power.Fail];
+        });
+    }
+
+    /// <summary>A step in each corridor and a lamp mark at each screen edge, for robots stepping into a doorway.</summary>
+    static void ArrivalCue(NightBuild b)
+    {
+        var edges = new Image?[2];
+        var voices = new AudioChannel?[2];
+        for (var side = 0; side < 2; side++)
+        {
+            var name = side == 0 ? "LeftArrivalLamp" : "RightArrivalLamp";
+            var edge = Image(b.HudCanvas, name, new Color(1f, 0.72f, 0.35f, 0), r =>
+            {
+                r.AnchorMin = new Vector2(side, 0);
+                r.AnchorMax = new Vector2(side, 1);
+                r.Pivot = new Vector2(side, 0.5f);
+                r.AnchoredPosition = Vector2.Zero;
+                r.SizeDelta = new Vector2(22, 0);
+            });
+            edge.RaycastTarget = false;
+            edges[side] = edge;
+            var corridor = b.Security._additionalLights[side]?.Transform.Parent;
+            voices[side] = new SceneObject(name + "Step", corridor).AddComponent<AudioChannel>(c => c.Volume = 0.9f);
+        }
+        new SceneObject("ArrivalCue", b.HudCanvas).AddComponent<DoorArrivalCue>(c =>
+        {
+            c._container = b.Container;
+            c._edges = edges;
+            c._voices = voices;
+            c._step = b.Clip("robot_step");
         });
     }
 

@@ -69,8 +69,28 @@ internal static class NightHud
         var group = panel.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0);
         var hour = Node(panel.Transform, "EndHour", Fill());
         var hourGroup = hour.AddComponent<CanvasGroup>(g => g.Alpha = 0);
-        Rich(hour.Transform, "EndHourText", b.Text("Night_End_Hour", "6 AM"), 110, Ink, At(0.5f, 0.5f, 0, -40, 900, 140), TextAnchor.MiddleCenter, bold: true, outline: true);
-        Text(hour.Transform, "EndDone", NightText.FormatOr(b.Text("Night_End_Done", "NIGHT {0} COMPLETE"), b.Night, ""), 30, Phosphor, At(0.5f, 0.5f, 0, 60, 900, 44), TextAnchor.MiddleCenter, bold: true, outline: true);
+        // Dawn coming up behind the hour: warm bands, brightest at the horizon.
+        for (var band = 0; band < 8; band++)
+        {
+            var strength = (band + 1) / 8f;
+            Image(hour.Transform, "Sunrise", new Color(0.95f, 0.45f + 0.25f * strength, 0.2f + 0.15f * strength, 0.06f + 0.32f * strength * strength), r =>
+            {
+                r.AnchorMin = new Vector2(0, 0.42f + 0.58f * band / 8f);
+                r.AnchorMax = new Vector2(1, 0.42f + 0.58f * (band + 1) / 8f);
+                r.SizeDelta = Vector2.Zero;
+                r.AnchoredPosition = Vector2.Zero;
+            }).RaycastTarget = false;
+        }
+        Rich(hour.Transform, "EndHourText", b.Text("Night_End_Hour", "6 AM"), 110, Ink, At(0.5f, 0.5f, 0, -70, 900, 140), TextAnchor.MiddleCenter, bold: true, outline: true);
+        Text(hour.Transform, "EndDone", NightText.FormatOr(b.Text("Night_End_Done", "NIGHT {0} COMPLETE"), b.Night, ""), 30, Phosphor, At(0.5f, 0.5f, 0, 30, 900, 44), TextAnchor.MiddleCenter, bold: true, outline: true);
+        var figures = Text(hour.Transform, "EndFigures", "", 24, Ink, At(0.5f, 0.5f, 0, 80, 1000, 36), TextAnchor.MiddleCenter, outline: true);
+        var summary = panel.SceneObject.AddComponent<NightSummary>(s =>
+        {
+            s._container = b.Container;
+            s._figures = figures;
+            s._format = b.Text("Night_End_Figures", "BATTERY LEFT {0} %   ·   VISITS TURNED AWAY {1}");
+        });
+        Button(hour.Transform, "EndMenuButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f, 0.9f), At(0.5f, 0.5f, 0, 170, 240, 60), summary.GoToMenu);
         b.Clock.Panel = new TimeSystem.EndPanel { PanelGroup = group, HourTextGroup = hourGroup };
         var chime = new SceneObject("EndChime", panels);
         chime.AddComponent<AudioChannel>();

@@ -162,8 +162,8 @@ internal static class NightOffice
         var glowMaterial = Glow(new Color(1f, 0.95f, 0.85f), new Color(1f, 0.85f, 0.6f));
         var glow = Sphere(lamp.Transform, "BulbGlow", new Vector3(0, -0.6f, 0), 0.075f, glowMaterial);
         b.ObjectsToDisable.Add(glow);
-        // Its reach ends at the walls: what stands outside a doorway is seen only by the door light.
-        var light = PointLight(lamp.Transform, "LampLight", new Vector3(0, -0.7f, 0), new Color(1f, 0.84f, 0.62f), 1.2f, 4.2f);
+        // Dim, and its reach ends short of the walls: what stands outside a doorway is seen only by the door light.
+        var light = PointLight(lamp.Transform, "LampLight", new Vector3(0, -0.7f, 0), new Color(1f, 0.84f, 0.62f), 0.75f, 3.1f);
         lamp.AddComponent<LampFlicker>(f =>
         {
             f._light = light;

@@ -27,6 +27,8 @@ internal static class NightPanels
         var subtitle = Text(content.Transform, "FailSub", b.Text("Night_Fail_Sub", "Keep the door shut while something stands in it."), 28, Dim, At(0.5f, 0.5f, 0, -30, 1100, 44), TextAnchor.MiddleCenter, outline: true);
         Button(content.Transform, "RetryButton", b.Text("Night_Retry", "TRY AGAIN"), new Color(0.45f, 0.08f, 0.06f), At(0.5f, 0.5f, -150, 80, 260, 70), b.Power.Re);
         Button(content.Transform, "HomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0.5f, 150, 80, 260, 70), b.Power.Home);
+        var flash = Image(root.Transform, "AttackFlash", new Color(1, 0.97f, 0.92f, 0), Fill());
+        flash.RaycastTarget = false;
         var reveal = root.AddComponent<FailureReveal>(f =>
         {
             f._content = group;
@@ -34,6 +36,9 @@ internal static class NightPanels
             f._voice = voice;
             f._scream = b.Clip("scream");
             f._softSting = b.Clip("soft_sting");
+            f._static = b.Clip("glitch");
+            f._flash = flash;
+            f._hud = b.HudCanvas.SceneObject.GetComponent<CanvasGroup>() ?? b.HudCanvas.SceneObject.AddComponent<CanvasGroup>();
             f._subtitle = subtitle;
             f._powerText = b.Text("Night_Fail_Power", "Without power the doors stand open. Spare the battery, mend the cameras.");
             f._cameraText = b.Text("Night_Fail_Camera", "A broken camera shorted the grid. Hold R on it within 30 seconds.");

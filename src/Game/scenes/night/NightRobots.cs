@@ -23,7 +23,7 @@ namespace WexaVelm.Game.Scenes.Night;
 ///
 /// On night 1 the primary robot stands at a door about a quarter of the night (a chance p per
 /// move away from the doors, and always back again: p / (1 + p)), some four visits in 7.5
-/// minutes, each announced by its eyes glinting in the dark doorway. By night 6 both robots
+/// minutes, each announced by a servo step in the doorway; only the door light shows which robot it is. By night 6 both robots
 /// together keep a door busy more than half the time.
 /// The threshold stays at 70 and the compared value at 0 (nothing seeds it), so only the
 /// door chance decides.
@@ -43,7 +43,7 @@ internal static class NightRobots
         {
             Shell = new Color(0.74f, 0.56f, 0.16f),
             Trim = new Color(0.17f, 0.15f, 0.13f),
-            PupilGlow = new Color(0.65f, 0.95f, 0.2f),
+            PupilGlow = new Color(0.1f, 0.15f, 0.03f),
             HipHeight = 0.9f,
             Width = 1.18f,
             RoundHead = true,

@@ -11,17 +11,18 @@ namespace WexaVelm.Game.Scenes.Night;
 /// - An hour lasts 90 s of real time, a night 7.5 minutes: long enough for the robots to make
 ///   a dozen moves and for six or seven camera breakdowns, short enough that a lost night at
 ///   5 AM is worth retrying rather than a chore.
-/// - The battery drains its usage every N seconds, N by night: 12, 11, 10.5, 10, 9.5, 9.
-///   A careful player uses about 1.6 on average on night 1 (the base load, a door shut while a
-///   robot stands there, a few light checks, about ten seconds on the monitor per breakdown):
-///   37 ticks of 1.6, some 60 of the 100 points. Keeping both doors shut all night (usage 3)
-///   does not last. On night 6 there are 50 ticks, so the whole night must average 2 or less:
-///   shut doors only when a robot stands there, light the corridors sparingly.
+/// - The battery drains its usage every N seconds, N by night: 12, 11.5, 11.5, 11, 11, 10.5.
+///   The doorways are dark, so a player who lights each one every 13 s or so to see what stands
+///   there averages about 2.1 (the base load, the light most of the time, a door shut while a
+///   robot stands there, about ten seconds on the monitor per breakdown): on night 1, 37 ticks
+///   use some 75 of the 100 points; on night 6, 43 ticks leave a few points to spare. Keeping
+///   both doors shut all night (usage 3) does not last. The playtest bots (bench, "playtest")
+///   check that every night stays winnable for such a player.
 /// </summary>
 internal static class NightSceneBuilder
 {
     public const float HourSeconds = 90f;
-    static readonly float[] s_drainSeconds = [12f, 11f, 10.5f, 10f, 9.5f, 9f];
+    static readonly float[] s_drainSeconds = [12f, 11.5f, 11.5f, 11f, 11f, 10.5f];
 
     public static void Build(Scene scene)
     {
