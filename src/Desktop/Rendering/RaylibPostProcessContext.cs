@@ -10,11 +10,15 @@ namespace WexaVelm.Desktop;
 /// material's shader into a fresh target, which becomes the image the next blit (or the screen)
 /// gets. The shader sees the image as texture0, "_SourceSize" (pixels) and the material's
 /// parameters; a texture parameter is bound to the next free sampler slot.
+/// A blit is held back until the next one or until <see cref="Settle"/>, so that the camera's
+/// very last blit can be drawn straight into its place on screen (<see cref="DrawFinal"/>)
+/// instead of into one more full-size image that is then copied there.
 /// </summary>
 internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCache shaders, TextureCache textures) : PostProcessContext
 {
     RenderTexture2D _image;
     long _frame;
+    Material? _pending;
 
     public override int SourceWidth => _image.Texture.Width;
 
@@ -27,15 +31,46 @@ internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCach
     {
         _image = image;
         _frame = frame;
+        _pending = null;
     }
 
     public override void Blit(Material material)
     {
-        var width = SourceWidth;
-        var height = SourceHeight;
-        var destination = pool.Rent(width, height, _frame);
+        Settle();
+        _pending = material;
+    }
+
+    /// <summary>Carries out a held-back blit into a fresh image (between passes: the next pass may change the material).</summary>
+    public void Settle()
+    {
+        if (_pending is not { } material)
+            return;
+        _pending = null;
+        var destination = pool.Rent(SourceWidth, SourceHeight, _frame);
         Raylib.BeginTextureMode(destination);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Draw(material, new Rectangle(0, 0, SourceWidth, SourceHeight));
+        Raylib.EndTextureMode();
+        pool.Return(_image);
+        _image = destination;
+    }
+
+    /// <summary>Draws the camera's result into <paramref name="area"/> of the framebuffer bound now: the held-back blit through its shader, or else the image as it is.</summary>
+    public void DrawFinal(Rectangle area)
+    {
+        if (_pending is { } material)
+        {
+            _pending = null;
+            Draw(material, area);
+            return;
+        }
+        Raylib.DrawTexturePro(_image.Texture, new Rectangle(0, 0, SourceWidth, -SourceHeight), area, Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    void Draw(Material material, Rectangle area)
+    {
+        var width = SourceWidth;
+        var height = SourceHeight;
         var shader = material.Shader is { } source ? shaders.Get(source, _frame) : null;
         if (shader is { Compiled: true })
         {
@@ -44,12 +79,9 @@ internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCach
         }
         var tint = material.Shader is null ? Handedness.ToRaylib(material.Color) : Raylib_cs.Color.White;
         // Render targets hold their rows bottom up: a negative source height keeps the image upright.
-        Raylib.DrawTexturePro(_image.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, tint);
+        Raylib.DrawTexturePro(_image.Texture, new Rectangle(0, 0, width, -height), area, Vector2.Zero, 0, tint);
         if (shader is { Compiled: true })
             Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
-        pool.Return(_image);
-        _image = destination;
     }
 
     void SetParameters(GpuShader shader, Material material, int width, int height)

@@ -143,21 +143,24 @@ internal sealed class RaylibRenderer : RendererSystem
 
         _context.Begin(image, _frame);
         for (var i = 0; i < passes.Count; i++)
+        {
             RunPass(passes[i], _context);
-        image = _context.Image;
+            if (i < passes.Count - 1)
+                _context.Settle();
+        }
 
         if (destination is { } final)
             Raylib.BeginTextureMode(final);
         else
             BackToFrame();
-        Raylib.DrawTexturePro(image.Texture, new Rectangle(0, 0, image.Texture.Width, -image.Texture.Height),
-            new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        _context.DrawFinal(new Rectangle(area.X, area.Y, area.Width, area.Height));
         if (destination is not null)
         {
             Raylib.EndTextureMode();
             BackToFrame();
         }
-        _pool.Return(image);
+        Rlgl.DrawRenderBatchActive();
+        _pool.Return(_context.Image);
     }
 
     protected override void EndFrame()
