@@ -60,6 +60,11 @@ public static class Program
         if (options.FpsLimit is null)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            Console.Error.WriteLine($"No window could be opened ({reason}). Use --headless to run without one.");
+            return 2;
+        }
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "WEXA · VELM");
         if (!Raylib.IsWindowReady())
         {

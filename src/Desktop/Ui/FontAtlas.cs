@@ -42,13 +42,28 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
     public static FontAtlas? Load(string file, int[] codePoints, Platform.Log log)
     {
         var clock = Stopwatch.StartNew();
+        string? problem;
+        try
+        {
+            problem = FontFileCheck.Problem(File.ReadAllBytes(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            problem = error.Message;
+        }
+        if (problem is not null)
+        {
+            log.Error($"Font \"{file}\" cannot be used ({problem}); text uses Raylib's built-in font.");
+            return null;
+        }
         // Raylib reports every oversized glyph at warning level; the bake itself is what we log.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Bake(file, codePoints);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        // What a failed bake hands back: no glyphs, no rectangles or no texture.
+        if (font.GlyphCount <= 0 || font.Glyphs == null || font.Recs == null || font.Texture.Id == 0)
         {
-            log.Warning($"Font \"{file}\" could not be loaded; text uses Raylib's built-in font.");
+            log.Error($"Font \"{file}\" could not be loaded; text uses Raylib's built-in font.");
             return null;
         }
         Raylib.GenTextureMipmaps(ref font.Texture);

@@ -111,8 +111,7 @@ internal static class ScriptChecks
             found = "it is not set";
             return false;
         }
-        // Two different defaults tell an integer from a text without a type query on the store.
-        if (settings.GetInt(key, 0) == settings.GetInt(key, 1))
+        if (!settings.IsText(key))
         {
             var number = settings.GetInt(key);
             found = $"it is {number.ToString(CultureInfo.InvariantCulture)}";

@@ -57,4 +57,6 @@ public enum ScriptCommandKind
     Screenshot,
     /// <summary><c>quit</c>.</summary>
     Quit,
+    /// <summary><c>setting KEY VALUE</c>: store a value as the game would (a whole number as an integer, anything else as a text).</summary>
+    SetSetting,
 }

@@ -9,7 +9,7 @@ internal static class ScriptParser
     /// <summary>The longest wait or time limit a script may give.</summary>
     public const double MaxSeconds = 3600;
 
-    const string CommandList = "wait, click, press, release, drag, key, mouse, mark, expect, until, screenshot, quit";
+    const string CommandList = "wait, click, press, release, drag, key, mouse, mark, setting, expect, until, screenshot, quit";
 
     /// <summary>The command on the line, or null for a blank or comment line.</summary>
     public static ScriptCommand? ParseLine(string line, int lineNumber)
@@ -57,6 +57,8 @@ internal static class ScriptParser
                 };
             case "mark":
                 return words.End(line with { Kind = ScriptCommandKind.Mark, Path = words.Path() }, "mark PATH");
+            case "setting":
+                return words.End(line with { Kind = ScriptCommandKind.SetSetting, Name = words.Next("the setting's key"), Text = words.Next("the value") }, "setting KEY VALUE");
             case "expect":
                 return Expect(words, line);
             case "until":

@@ -166,6 +166,12 @@ public sealed class ScriptRunner : IInputSource
                     _engine.Log.Info($"Screenshot \"{command.Name}\" skipped: this run draws nothing.");
                 }
                 break;
+            case ScriptCommandKind.SetSetting:
+                if (int.TryParse(command.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+                    _engine.Settings.SetInt(command.Name!, number);
+                else
+                    _engine.Settings.SetString(command.Name!, command.Text!);
+                break;
             case ScriptCommandKind.Quit:
                 IsFinished = true;
                 break;

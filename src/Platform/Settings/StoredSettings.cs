@@ -99,6 +99,9 @@ public sealed class StoredSettings : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>True when the value under <paramref name="key"/> is a text (numeric texts included).</summary>
+    public bool IsText(string key) => _values.TryGetValue(key, out var value) && value is string;
+
     public void DeleteKey(string key)
     {
         if (!_values.Remove(key))

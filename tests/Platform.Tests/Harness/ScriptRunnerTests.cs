@@ -193,6 +193,16 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_setting_line_stores_a_whole_number_as_an_integer_and_anything_else_as_a_text()
+    {
+        using var run = ScriptRun.Play("setting DaysCompleted 4\nsetting lang zh\nsetting Name \"Ada Byron\"\nexpect setting DaysCompleted 4\nexpect setting lang \"zh\"\nquit\n");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(4, run.Settings.GetInt("DaysCompleted"));
+        Assert.Equal("Ada Byron", run.Settings.GetString("Name"));
+        Assert.False(run.Engine.Log.Contains("not an integer"));
+    }
+
+    [Fact]
     public void The_game_quitting_before_the_script_ends_is_not_a_failure()
     {
         using var run = ScriptRun.Play("key tap ESCAPE\nwait 10\nexpect scene Nowhere\n");
