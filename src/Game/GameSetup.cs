@@ -35,6 +35,7 @@ public static class GameSetup
         }
         Frontend.GameActions.Define(engine.Input.Bindings);
         Frontend.ComfortLayerBuilder.Configure(engine);
+        Frontend.SaveNoticeBuilder.Configure(engine);
         FrontendSetup.Configure(engine, options);
         Host.Test.DeveloperMode = options.GetExtra(Host.Test.Option) == "true";
         NightSetup.Configure(engine, options);
