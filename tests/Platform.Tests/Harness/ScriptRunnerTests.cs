@@ -129,7 +129,7 @@ public sealed class ScriptRunnerTests
     {
         using var run = ScriptRun.Play("click /Canvas/Button\nclck /Canvas/Button\n");
         Assert.Equal(2, run.ExitCode);
-        Assert.Equal("script line 2: clck /Canvas/Button: unknown command \"clck\" (commands: wait, click, press, release, drag, key, mouse, mark, expect, until, screenshot, quit)", run.Errors.Trim());
+        Assert.Equal("script line 2: clck /Canvas/Button: unknown command \"clck\" (commands: wait, click, press, release, drag, key, mouse, mark, setting, expect, until, screenshot, quit)", run.Errors.Trim());
         Assert.Equal(0, run.Engine.Time.FrameCount);
         Assert.Empty(run.Engine.Scenes.ActiveScene.Roots);
     }
