@@ -31,6 +31,12 @@ public static class Program
             Console.Out.Write(LaunchOptions.Usage(GameSetup.CommandLine));
             return 0;
         }
+        // Before anything is set up: without a display the answer should come at once.
+        if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"No window could be opened ({noDisplay}). Use --headless to run without one.");
+            return 2;
+        }
         // Attached before the engine exists: reading the stored settings may already warn.
         var log = new WexaVelm.Platform.Log();
         log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
@@ -60,11 +66,6 @@ public static class Program
         if (options.FpsLimit is null)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            Console.Error.WriteLine($"No window could be opened ({reason}). Use --headless to run without one.");
-            return 2;
-        }
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "WEXA · VELM");
         if (!Raylib.IsWindowReady())
         {

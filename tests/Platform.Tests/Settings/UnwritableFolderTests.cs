@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace WexaVelm.Platform.Tests.Settings;
 
 public sealed class UnwritableFolderTests
@@ -44,5 +46,30 @@ public sealed class UnwritableFolderTests
         Assert.Null(settings.SaveProblem);
         Assert.Contains("\"DaysCompleted\": 3", File.ReadAllText(Path.Combine(folder, SettingsLocation.FileName)));
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_lock_taken_late_lays_only_this_copys_changes_over_what_another_copy_saved_meanwhile()
+    {
+        var folder = Directory.CreateDirectory(TestFolders.New()).FullName;
+        var file = Path.Combine(folder, SettingsLocation.FileName);
+        File.WriteAllText(file, "{ \"DaysCompleted\": 2, \"lang\": \"zh\", \"music\": 1 }");
+        // A folder where the lock file goes: the lock cannot be taken, as in a folder that cannot be written.
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, "settings.lock")).FullName;
+        using var settings = StoredSettings.Open(file, new Log());
+        Assert.NotNull(settings.SaveProblem);
+        settings.SetInt("DaysCompleted", 3);
+        settings.Save();
+
+        // Meanwhile another copy saved its own progress and dropped a key.
+        File.WriteAllText(file, "{ \"DaysCompleted\": 2, \"lang\": \"en\", \"UnlockLevel\": 4 }");
+        Directory.Delete(blocker);
+        settings.Save();
+
+        Assert.Null(settings.SaveProblem);
+        using var reader = JsonDocument.Parse(File.ReadAllText(file));
+        var saved = reader.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.ToString());
+        Assert.Equal(new Dictionary<string, string> { ["DaysCompleted"] = "3", ["lang"] = "en", ["UnlockLevel"] = "4" }, saved);
+        Assert.Equal("en", settings.GetString("lang"));
     }
 }
