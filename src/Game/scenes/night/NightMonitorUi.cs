@@ -40,13 +40,18 @@ internal static class NightMonitorUi
 
         var monitor = Button(hud, "MonitorButton", b.Text("Night_Cameras", "CAMERAS  [SPACE]"), new Color(0.1f, 0.22f, 0.14f, 0.9f), At(0.5f, 1, 0, -14, 440, 58), () => { });
         b.MonitorButton = monitor;
-        monitor.SceneObject.AddComponent<BreakdownCountdown>(c =>
+        var countdown = monitor.SceneObject.AddComponent<BreakdownCountdown>(c =>
         {
             c._security = b.Security;
             c._label = monitor.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
             c._face = monitor.SceneObject.GetComponent<Image>();
             c._format = b.Text("Night_Camera_Countdown", "CAM {0} OFFLINE  {1}");
             c._placeNames = [.. b.Places.Select(p => p.PlaceName)];
+        });
+        monitor.Transform.Find("Text")?.SceneObject.AddComponent<Frontend.KeyPrompt>(p =>
+        {
+            p.action = Frontend.GameActions.Monitor;
+            p.holdWhile = () => countdown.IsCounting;
         });
         b.Container.UIReferences.CameraPanelSetup.OpenCameraSystemButton = monitor;
         b.ObjectsToDisable.Add(monitor.SceneObject);
