@@ -25,12 +25,12 @@ public static class ComfortLayerBuilder
 
     static void BuildCaptions(Transform parent)
     {
-        var area = UiBuilder.Node(parent, "Captions", r => r.Place(new Vector2(0.5f, 1), CaptionPlace, new Vector2(420, Captions.LineHeight * Captions.MaxLines), new Vector2(0.5f, 1)));
+        var area = UiBuilder.Node(parent, "Captions", r => r.Place(new Vector2(0.5f, 1), CaptionPlace, new Vector2(400, Captions.LineHeight * Captions.MaxLines), new Vector2(0.5f, 1)));
         var slots = new SceneObject[Captions.MaxLines];
         var lines = new CaptionLine[Captions.MaxLines];
         for (var i = 0; i < Captions.MaxLines; i++)
         {
-            var backing = UiBuilder.Image(area.Transform, "CaptionSlot", new Color(0, 0, 0, 0.62f), r => r.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(420, Captions.LineHeight - 4), new Vector2(0.5f, 1)), cornerRadius: 6);
+            var backing = UiBuilder.Image(area.Transform, "CaptionSlot", new Color(0, 0, 0, 0.62f), r => r.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, Captions.LineHeight - 4), new Vector2(0.5f, 1)), cornerRadius: 6);
             backing.RaycastTarget = false;
             var label = UiBuilder.Text(backing.Transform, "CaptionLine", "", 21, new Color(1f, 0.97f, 0.86f), r => r.Stretch(10, 0, 10, 0), outline: true);
             label.Wrap = false;

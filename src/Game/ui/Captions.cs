@@ -39,7 +39,11 @@ public sealed class Captions : Component
     int _count;
     string _language = "";
 
-    static Captions() => Engine.RunStarting += () => s_instance = null;
+    static Captions() => Engine.RunStarting += () =>
+    {
+        s_instance = null;
+        s_clearOf.Clear();
+    };
 
     public static Captions? Instance => s_instance.IsAlive() ? s_instance : null;
 
@@ -137,11 +141,32 @@ public sealed class Captions : Component
     public static readonly Vector2 PlaceUnderPanel = new(0, -8);
 
     Vector2 _place = Frontend.ComfortLayerBuilder.CaptionPlace;
+    // Per run, not per layer: a scene may be built before the kept layer exists (a run started at the night).
+    static readonly List<(SceneObject Blocker, float Bottom)> s_clearOf = [];
+
+    /// <summary>While <paramref name="blocker"/> shows (a hint strip where captions go), the block's bottom moves up to <paramref name="bottom"/>.</summary>
+    public static void KeepClearOf(SceneObject blocker, float bottom) => s_clearOf.Add((blocker, bottom));
+
+    Vector2 Place()
+    {
+        if (Frontend.ComfortPanel.Blocking)
+            return PlaceUnderPanel;
+        var place = _place;
+        for (var i = s_clearOf.Count - 1; i >= 0; i--)
+        {
+            var (blocker, bottom) = s_clearOf[i];
+            if (!blocker.IsAlive())
+                s_clearOf.RemoveAt(i);
+            else if (blocker.ActiveInHierarchy)
+                place.Y = Math.Min(place.Y, bottom);
+        }
+        return place;
+    }
 
     protected override void Update()
     {
         if (_area.IsAlive())
-            _area.AnchoredPosition = Frontend.ComfortPanel.Blocking ? PlaceUnderPanel : _place;
+            _area.AnchoredPosition = Place();
         var language = Settings.GetString("lang");
         if (language != _language)
         {

@@ -109,6 +109,7 @@ internal static class NightPanels
         var hint = strip.SceneObject;
         Text(hint.Transform, "HintText", b.Text("Night_Hint", "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, H for help."), 22, Ink, Fill(8), TextAnchor.MiddleCenter, outline: true);
         hint.SetActive(false);
+        UI.Captions.KeepClearOf(hint, -192);
         return host.AddComponent<HelpOverlay>(h =>
         {
             h._panel = panel;
