@@ -6,16 +6,18 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// Developer keys for looking at the level, held with Ctrl so no player meets them by chance:
 /// Ctrl+1..4 apply the fog presets "start", "fog1", "fog2", "fog3"; Ctrl+5 and Ctrl+6 the skies
 /// "default" and "black"; Ctrl+7, 8, 9 and 0 put the player at a viewpoint (the lobby, the ward
-/// door, the foot of the stairs, the upper hall).
+/// door, the foot of the stairs, the upper hall's windows). Meant for screenshots: a mouse look
+/// afterwards turns from where the look control last left the player, not from the viewpoint.
 /// </summary>
 public sealed class VelmDevKeys : Component
 {
-    static readonly (Vector3 At, float Yaw)[] s_viewpoints =
+    static readonly (Vector3 At, float Yaw, float Pitch)[] s_viewpoints =
     [
-        (VelmMap.StartPoint, 0),
-        (new Vector3(0.6f, 0, 15.2f), -35),
-        (new Vector3(3.5f, VelmMap.LowStep, VelmMap.HallZ), 90),
-        (new Vector3(15f, VelmMap.UpperFloor, VelmMap.HallZ), 90),
+        (VelmMap.StartPoint, 0, 0),
+        (new Vector3(0.6f, 0, 15.2f), -35, 0),
+        (new Vector3(3.5f, VelmMap.LowStep, VelmMap.HallZ), 90, 0),
+        // Toward the upper hall's windows, a little upward, so the sky shows through the bars.
+        (new Vector3(15.2f, VelmMap.UpperFloor, 44.9f), 42, -12),
     ];
 
     protected override void Update()
@@ -37,6 +39,8 @@ public sealed class VelmDevKeys : Component
             {
                 player.Transform.Position = s_viewpoints[i].At;
                 player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, s_viewpoints[i].Yaw * MathF.PI / 180);
+                if (player.GetComponentInChildren<Camera>() is { } eyes)
+                    eyes.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, s_viewpoints[i].Pitch * MathF.PI / 180);
             }
         }
     }

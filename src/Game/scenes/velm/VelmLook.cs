@@ -14,7 +14,7 @@ internal static class VelmLook
     public static readonly Fog[] Fogs =
     [
         StartFog,
-        new("fog1", new Color(0.08f, 0.09f, 0.07f), 15f),
+        new("fog1", new Color(0.11f, 0.12f, 0.09f), 14f),
         new("fog2", new Color(0.1f, 0.04f, 0.035f), 10f),
         new("fog3", new Color(0.012f, 0.012f, 0.016f), 6f),
     ];

@@ -60,7 +60,9 @@ internal static class VelmPlayer
         });
         // A figure for the third-person view. The head sits a little behind the eyes, so the first
         // person camera never looks out through it.
-        MeshRenderer.CreateObject(holder, "Body", PrimitiveMesh.Capsule(0.22f, 1.45f, 12), s_coat, new Vector3(0, 0.725f, 0));
+        MeshRenderer.CreateObject(holder, "Body", PrimitiveMesh.Capsule(0.2f, 1.45f, 12), s_coat, new Vector3(0, 0.725f, 0));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            MeshRenderer.CreateObject(holder, "Arm", PrimitiveMesh.Capsule(0.065f, 0.72f, 8), s_coat, new Vector3(side * 0.26f, 0.98f, -0.02f), new Vector3(0, 0, side * 6));
         MeshRenderer.CreateObject(holder, "HeadShape", PrimitiveMesh.Sphere(0.1f, 12), s_skin, new Vector3(0, 1.6f, -0.13f));
 
         body.AddComponent<CameraRotation>();

@@ -75,9 +75,9 @@ internal static class VelmProps
         // A wheelchair that stopped short of the fire doors.
         Wheelchair(r, new Vector3(0.9f, 0, 33.8f), 200);
         // Something was dragged out of the storage room and along the corridor.
-        var smear = new Material(new Color(0.16f, 0.025f, 0.02f));
+        var smear = new Material(new Color(0.09f, 0.018f, 0.015f));
         for (var k = 0; k < 6; k++)
-            Prop(r, "Smear", new Vector3(0.9f - k * 0.05f, 0.004f, 27.7f + k * 0.7f), new Vector3(0.35f - k * 0.04f, 0.004f, 0.8f), smear, 8 - k * 5);
+            Prop(r, "Smear", new Vector3(1.2f - k * 0.12f, 0.004f, 27.9f + k * 0.55f), new Vector3(0.22f - k * 0.025f, 0.004f, 0.6f), smear, 14 - k * 4);
         Prop(r, "Extinguisher", new Vector3(-1.45f, 0.8f, 35.4f), new Vector3(0.16f, 0.5f, 0.16f), new Material(new Color(0.65f, 0.08f, 0.06f)));
         // Where the next pass will hang something: a bare hook in the ceiling.
         MeshRenderer.CreateObject(r, "Hook", PrimitiveMesh.Cylinder(0.02f, 0.35f, 6), s_darkMetal, VelmMap.BzPoint + new Vector3(0, 0.6f, 0));
