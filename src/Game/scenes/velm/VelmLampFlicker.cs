@@ -1,8 +1,10 @@
 namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
-/// A tired fluorescent tube: now and then it stutters, or it buzzes in and out all the time. It
-/// scales whatever intensity the light has, so the level script can still fade the light under it.
+/// A tired fluorescent tube: now and then it stutters off and on, or it does so all the time. It
+/// switches the light off and on and never touches its intensity, so the level script can fade
+/// the light under it: a fade reads and writes the intensity, and a flicker that scaled it would
+/// have the fade pull toward the wrong value during every dip.
 /// </summary>
 public sealed class VelmLampFlicker : Component
 {
@@ -14,7 +16,6 @@ public sealed class VelmLampFlicker : Component
     public int seed = 1;
 
     GameRandom _random = new(1);
-    float _level = 1f;
     double _nextAt;
     double _endsAt;
 
@@ -35,11 +36,19 @@ public sealed class VelmLampFlicker : Component
             _endsAt = now + _random.Range(0.2f, restless ? 1.6f : 0.6f);
             _nextAt = now + (restless ? _random.Range(0.5f, 2.5f) : _random.Range(5f, 14f));
         }
-        var level = now < _endsAt ? (_random.Value < 0.45f ? 0.15f : 0.85f) : 1f;
-        // Undo the last frame's scale, then apply this one: the light keeps any fade written meanwhile.
-        lamp.Intensity = lamp.Intensity / _level * level;
-        _level = level;
+        var stutter = now < _endsAt;
+        // Reduced flash: the light stays on and only the tube dims a little while it would stutter.
+        var reduced = Frontend.ComfortSettings.ReducedFlash;
+        var on = !stutter || reduced || _random.Value >= 0.45f;
+        if (lamp.Enabled != on)
+            lamp.Enabled = on;
         if (tube is not null)
-            tube.Emission = tubeColor * level;
+            tube.Emission = tubeColor * (!on ? 0.12f : stutter && reduced ? Frontend.FlashLimiter.LowestLightLevel : 1f);
+    }
+
+    protected override void OnDisable()
+    {
+        if (lamp.IsAlive())
+            lamp.Enabled = true;
     }
 }

@@ -1,3 +1,5 @@
+using WexaVelm.Game.Scenes.Night;
+
 namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
@@ -55,18 +57,9 @@ internal static class VelmLighting
         var tube = new Material(s_tubeLight) { Emission = s_tubeLight, Unlit = false };
         MeshRenderer.CreateObject(fixture.Transform, "Housing", PrimitiveMesh.Box(new Vector3(0.5f, 0.08f, 1.3f)), housing, new Vector3(0, -0.04f, 0));
         MeshRenderer.CreateObject(fixture.Transform, "Tube", PrimitiveMesh.Box(new Vector3(0.3f, 0.04f, 1.2f)), tube, new Vector3(0, -0.1f, 0));
-        var light = AddLight(fixture, new Vector3(0, -0.35f, 0), s_tubeLight, intensity, range);
+        var light = NightKit.PointLight(fixture.Transform, "Light", new Vector3(0, -0.35f, 0), s_tubeLight, intensity, range);
         if (seed != 0)
-        {
-            fixture.AddComponent<VelmLampFlicker>(f =>
-            {
-                f.lamp = light;
-                f.tube = tube;
-                f.tubeColor = s_tubeLight;
-                f.restless = restless;
-                f.seed = seed;
-            });
-        }
+            Flicker(fixture, light, tube, s_tubeLight, seed, restless);
         return light;
     }
 
@@ -77,31 +70,19 @@ internal static class VelmLighting
         fixture.Transform.LocalPosition = position;
         var glass = new Material(color) { Emission = color };
         MeshRenderer.CreateObject(fixture.Transform, "Glass", PrimitiveMesh.Sphere(0.07f, 10), glass, Vector3.Zero);
-        var light = AddLight(fixture, Vector3.Zero, color, intensity, range);
+        var light = NightKit.PointLight(fixture.Transform, "Light", Vector3.Zero, color, intensity, range);
         if (seed != 0)
-        {
-            fixture.AddComponent<VelmLampFlicker>(f =>
-            {
-                f.lamp = light;
-                f.tube = glass;
-                f.tubeColor = color;
-                f.restless = true;
-                f.seed = seed;
-            });
-        }
+            Flicker(fixture, light, glass, color, seed, restless: true);
         return light;
     }
 
-    static Light AddLight(SceneObject fixture, Vector3 offset, Color color, float intensity, float range)
-    {
-        var holder = new SceneObject("Light", fixture.Transform);
-        holder.Transform.LocalPosition = offset;
-        return holder.AddComponent<Light>(l =>
+    static void Flicker(SceneObject fixture, Light light, Material glow, Color color, int seed, bool restless) =>
+        fixture.AddComponent<VelmLampFlicker>(f =>
         {
-            l.Type = LightType.Point;
-            l.Color = color;
-            l.Intensity = intensity;
-            l.Range = range;
+            f.lamp = light;
+            f.tube = glow;
+            f.tubeColor = color;
+            f.restless = restless;
+            f.seed = seed;
         });
-    }
 }
