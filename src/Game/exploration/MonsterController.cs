@@ -41,6 +41,7 @@ public sealed class MonsterController : Component
     {
         startPoint = Transform.Position;
         _footTag = FootTagPrefix + id.ToString(CultureInfo.InvariantCulture);
+        UI.ExplorationCaptions.Track(id, Transform);
     }
 
     public void Move()

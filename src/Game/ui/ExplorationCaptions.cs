@@ -6,13 +6,22 @@ namespace WexaVelm.Game.UI;
 /// The exploration's captions, keyed by the sound players' tags: both players call
 /// <see cref="OnPlay"/> whenever game code asks for a tag (often every frame, which keeps one
 /// line up while the sound goes on). The monster's footsteps say where the monster is, seen from
-/// the main camera, once something tells where the monster is (<see cref="MonsterPosition"/>).
+/// the main camera: a monster <see cref="Track"/>s itself, or <see cref="MonsterPosition"/> says where it is.
 /// </summary>
 public static class ExplorationCaptions
 {
     public const string MonsterFootPrefix = "monster_foot_";
 
-    static ExplorationCaptions() => Engine.RunStarting += () => MonsterPosition = null;
+    static readonly Dictionary<int, Transform> s_monsters = [];
+
+    static ExplorationCaptions() => Engine.RunStarting += () =>
+    {
+        MonsterPosition = null;
+        s_monsters.Clear();
+    };
+
+    /// <summary>A monster makes its footsteps placeable: tag "monster_foot_" + <paramref name="id"/> comes from <paramref name="body"/>.</summary>
+    public static void Track(int id, Transform body) => s_monsters[id] = body;
 
     /// <summary>Where the monster of a footsteps tag stands (by its id), or null when unknown; set by the monster's scene.</summary>
     public static Func<int, Vector3?>? MonsterPosition { get; set; }
@@ -50,8 +59,13 @@ public static class ExplorationCaptions
     {
         var listener = Camera.Main;
         Vector3? monster = null;
-        if (MonsterPosition is { } find && int.TryParse(tag.AsSpan(MonsterFootPrefix.Length), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))
-            monster = find(id);
+        if (int.TryParse(tag.AsSpan(MonsterFootPrefix.Length), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))
+        {
+            if (MonsterPosition is { } find)
+                monster = find(id);
+            else if (s_monsters.TryGetValue(id, out var body) && body.IsAlive())
+                monster = body.Position;
+        }
         if (listener.IsAlive() && monster is { } at)
             Captions.ShowFrom(CaptionCues.HeavyFootsteps, listener.Transform.Position, listener.Transform.Forward, at);
         else

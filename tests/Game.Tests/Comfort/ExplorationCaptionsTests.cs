@@ -49,7 +49,9 @@ public sealed class ExplorationCaptionsTests
     public void A_sound_asked_for_every_frame_keeps_one_line_up_and_the_monster_is_placed_where_it_stands()
     {
         using var test = Start("en");
-        ExplorationCaptions.MonsterPosition = id => id == 2 ? new Vector3(0, 0, -4) : null;
+        var monster = new SceneObject("Monster");
+        monster.Transform.Position = new Vector3(0, 0, -4);
+        ExplorationCaptions.Track(2, monster.Transform);
         for (var i = 0; i < 6 * 60; i++)
         {
             AudioManager.instance!.PlayAudio("monster_foot_2", 1.3f);
