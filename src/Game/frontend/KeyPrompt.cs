@@ -13,6 +13,8 @@ public sealed class KeyPrompt : Component
     public string action = "";
     /// <summary>The words before the brackets; taken from the label's first text when empty.</summary>
     public string words = "";
+    /// <summary>The label is the control's name alone ("SHIFT", "L3"), no words or brackets.</summary>
+    public bool bare;
     /// <summary>While this holds, another component owns the label (the broken camera's countdown); the prompt comes back after.</summary>
     public Func<bool>? holdWhile;
 
@@ -46,7 +48,7 @@ public sealed class KeyPrompt : Component
             _pad = pad;
             _lang = lang;
             var control = pad ? GameActions.PadName(input.Bindings.PadOf(action)) : KeyWord(key, lang);
-            _text = words + "  [" + control + "]";
+            _text = bare ? control : words + "  [" + control + "]";
         }
         // Compared, not only written on change: whoever held the label may have put its old words back.
         if (label.Text != _text)

@@ -56,7 +56,13 @@ internal static class VelmHud
             b.PressedTint = MenuStyle.PressedTint;
         });
         UiBuilder.LocalizedText(rush.Transform, "Label", "velm_sprint", "冲刺", 30, MenuStyle.Bone, UiBuilder.At(0.5f, 0.5f, 0, -8, 150, 44), outline: true).RaycastTarget = false;
-        UiBuilder.Text(rush.Transform, "Key", "Shift", 18, MenuStyle.Ash, UiBuilder.At(0.5f, 0.5f, 0, 30, 150, 26)).RaycastTarget = false;
+        var sprintKey = UiBuilder.Text(rush.Transform, "Key", "Shift", 18, MenuStyle.Ash, UiBuilder.At(0.5f, 0.5f, 0, 30, 150, 26));
+        sprintKey.RaycastTarget = false;
+        sprintKey.SceneObject.AddComponent<KeyPrompt>(p =>
+        {
+            p.action = GameActions.Sprint;
+            p.bare = true;
+        });
 
         var bar = UiBuilder.Image(rushPanel.Transform, "SliderCD", new Color(0, 0, 0, 0.55f), UiBuilder.At(0.5f, 0.5f, 0, 88, 160, 14), cornerRadius: 7);
         bar.RaycastTarget = false;
