@@ -5,7 +5,9 @@
 #   bash tools/fps-scenes.sh [ROUNDS] [SECONDS] [ENTRY...]
 # An entry is a scene name, or NAME=SCENE:SCRIPT for a scene driven by an input script (default
 # entries: every scene of the table). The baseline program's folder is FPS_BASELINE (default
-# ../shared/peers/raylib-baseline). Needs xvfb-run.
+# ../shared/peers/raylib-baseline). FPS_QUALITY=N runs every scene at that stored quality level
+# (default: none stored, a first launch, where the game picks the level by measuring the machine).
+# Needs xvfb-run.
 set -euo pipefail
 rounds=${1:-3}; seconds=${2:-8}; shift $(( $# > 2 ? 2 : $# )) || true
 entries=("$@")
@@ -25,6 +27,7 @@ baseline_fps() { "${screen[@]}" dotnet "$work/baseline-out/baseline.dll" "$secon
 # Prints "fps p95_ms" of one run of the game.
 game_run() {
   local scene=$1 script=$2 dir; dir=$(mktemp -d -p "$work")
+  [ -z "${FPS_QUALITY:-}" ] || echo "{ \"SavedQuality\": $FPS_QUALITY }" >"$dir/settings.json"
   local args=(--scene "$scene" --settings-dir "$dir" --quit-after "$((seconds + 2))" --fps-limit 0 --frame-stats)
   [ -z "$script" ] || args+=(--script "$root/$script")
   local out; out=$("${screen[@]}" dotnet "$game" "${args[@]}" 2>&1 || true)

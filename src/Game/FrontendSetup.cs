@@ -21,6 +21,16 @@ public static class FrontendSetup
         // The window asks for smoothed edges only as it opens: it must know the player's level by then.
         if (engine.Settings.GetInt("SavedQuality", engine.Quality.Level) is var quality and >= 0 and < 4)
             engine.Quality.Level = quality;
+        // On the first launch the window measures the machine and may start a weak one a level lower;
+        // the level is then kept like one the player chose.
+        if (!engine.Settings.HasKey("SavedQuality"))
+        {
+            engine.Quality.OnMeasured = level =>
+            {
+                engine.Log.Info($"Quality level {level} ({QualitySettings.Names[level]}) chosen for this machine.");
+                engine.Settings.SetInt("SavedQuality", level);
+            };
+        }
         MenuArt.RegisterAll(engine.Resources);
         engine.Resources.Register(ButtonScaleEff.ControllerPath, ButtonPulse.Create());
     }

@@ -30,6 +30,7 @@ internal sealed class RaylibRenderer : RendererSystem
     MultisampleTarget? _multisample;
     bool _multisampleUnavailable;
     bool _intoMultisample;
+    QualityProbe? _probe;
     bool _frameOpen;
     long _frame;
     long _drawStarted;
@@ -60,6 +61,8 @@ internal sealed class RaylibRenderer : RendererSystem
         Raylib.BeginDrawing();
         _frameOpen = true;
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        if (Engine.Quality.OnMeasured is not null)
+            Measure();
         _intoMultisample = Engine.Quality.AntiAliasing && DrawsStraightIntoWindow() && BindMultisample();
     }
 
@@ -99,6 +102,37 @@ internal sealed class RaylibRenderer : RendererSystem
         }
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         return true;
+    }
+
+    /// <summary>
+    /// On a first launch: times smoothed fill once, and when the answer is in, sets the level that
+    /// suits the machine (see <see cref="QualitySettings.SuitedLevel"/>) and tells the game.
+    /// </summary>
+    void Measure()
+    {
+        var quality = Engine.Quality;
+        if (_probe is null)
+        {
+            _probe = QualityProbe.Create();
+            _multisample ??= MultisampleTarget.Create(4);
+            if (_probe is null || _multisample is null || !_multisample.Bind(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                // Nothing to measure with: the level stays, and the next launch asks again.
+                quality.OnMeasured = null;
+                return;
+            }
+            _probe.Run(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Rlgl.DisableFramebuffer();
+            return;
+        }
+        if (_probe.ResultMs() is not { } milliseconds)
+            return;
+        var level = QualitySettings.SuitedLevel(quality.Level, milliseconds);
+        Engine.Log.Info($"Smoothed fill: {QualityProbe.Layers} full-screen layers in {milliseconds:0.0} ms.");
+        quality.Level = level;
+        var handler = quality.OnMeasured;
+        quality.OnMeasured = null;
+        handler?.Invoke(level);
     }
 
     /// <summary>Back to the frame's own framebuffer after drawing into an image.</summary>
@@ -259,6 +293,7 @@ internal sealed class RaylibRenderer : RendererSystem
         _textures.Dispose();
         _pool.Dispose();
         _multisample?.Dispose();
+        _probe?.Dispose();
         _shaders.Dispose();
         _sky.Dispose();
         _lit.Dispose();

@@ -30,6 +30,25 @@ public sealed class QualitySettings
         _ => 32,
     };
 
-    /// <summary>Whether the window (opened at this level) smooths edges by multisampling.</summary>
+    /// <summary>Whether the 3D views are drawn with smoothed edges (4× multisampling).</summary>
     public bool AntiAliasing => _level >= 3;
+
+    /// <summary>
+    /// The level for a machine whose smoothed 3D view costs <paramref name="smoothedFillMs"/> for a
+    /// full screen drawn eight times over: where eight such layers take more than half a 60 Hz frame,
+    /// multisampling alone would halve the frame rate of a lit scene, so the level just below is
+    /// chosen. Levels already below 3 are kept.
+    /// </summary>
+    public static int SuitedLevel(int current, double smoothedFillMs) =>
+        current >= 3 && smoothedFillMs > SlowFillMs ? 2 : current;
+
+    /// <summary>Half of a 60 Hz frame, in milliseconds.</summary>
+    public const double SlowFillMs = 8.3;
+
+    /// <summary>
+    /// Set by the game when the player has no stored level yet (the first launch): a backend that
+    /// can time its GPU measures the machine once, sets <see cref="Level"/> to <see cref="SuitedLevel"/>
+    /// and calls this with it, so the game can keep it. Null once measured, or when nothing asks.
+    /// </summary>
+    public Action<int>? OnMeasured { get; set; }
 }

@@ -18,4 +18,23 @@ public sealed class StartupQualityTests
         using var game = FrontendEngine.Game(directory);
         Assert.Equal(level, game.Engine.Quality.Level);
     }
+
+    [Fact]
+    public void On_a_first_launch_the_level_the_window_measures_is_kept_as_the_players()
+    {
+        using (var first = FrontendEngine.Game())
+        {
+            var measured = Assert.IsType<Action<int>>(first.Engine.Quality.OnMeasured);
+            first.Engine.Quality.Level = 2;
+            measured(2);
+            Assert.Equal(2, first.Settings.GetInt("SavedQuality", -1));
+        }
+
+        var directory = FrontendEngine.NewSettingsDirectory();
+        Directory.CreateDirectory(directory);
+        File.WriteAllText(Path.Combine(directory, "settings.json"), "{ \"SavedQuality\": 3 }");
+        using var later = FrontendEngine.Game(directory);
+        // A level the player has (even the highest) is never measured over.
+        Assert.Null(later.Engine.Quality.OnMeasured);
+    }
 }
