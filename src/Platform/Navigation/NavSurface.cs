@@ -75,8 +75,7 @@ public sealed class NavSurface : Component
             for (var x = 0; x < width; x++)
             {
                 var probe = new Vector3(min.X + (x + 0.5f) * cell, top, min.Z + (z + 0.5f) * cell);
-                if (!world.Raycast(new Ray(probe, -Vector3.UnitY), reach, out var hit, WalkableMask, includeTriggers: false)
-                    || hit.Normal.Y < flat || !blocks(hit.Collider))
+                if (!FloorUnder(world, probe, cell, reach, flat, blocks, out var hit))
                     continue;
                 var standing = hit.Point + new Vector3(0, lift, 0);
                 if (world.OverlapsSolid(body, Quaternion.Identity, standing, Layers.AllLayers, blocks))
@@ -86,6 +85,28 @@ public sealed class NavSurface : Component
         }
         return grid;
     }
+
+    static readonly Vector2[] s_quarters = [new(-0.25f, -0.25f), new(0.25f, -0.25f), new(-0.25f, 0.25f), new(0.25f, 0.25f)];
+
+    /// <summary>
+    /// The floor under a cell: under its middle, else under one of its quarters, so a seam between
+    /// two floors (a room's floor ending at the wall a doorway is cut in) does not cut the way.
+    /// </summary>
+    bool FloorUnder(PhysicsWorld world, Vector3 probe, float cell, float reach, float flat, Func<Collider, bool> solidStatic, out RaycastHit floor)
+    {
+        if (Floor(world, probe, reach, flat, solidStatic, out floor))
+            return true;
+        foreach (var quarter in s_quarters)
+        {
+            if (Floor(world, probe + new Vector3(quarter.X, 0, quarter.Y) * cell, reach, flat, solidStatic, out floor))
+                return true;
+        }
+        return false;
+    }
+
+    bool Floor(PhysicsWorld world, Vector3 probe, float reach, float flat, Func<Collider, bool> solidStatic, out RaycastHit floor) =>
+        world.RaycastAsSynced(new Ray(probe, -Vector3.UnitY), reach, out floor, WalkableMask, includeTriggers: false)
+        && floor.Normal.Y >= flat && solidStatic(floor.Collider);
 
     bool FloorBounds(PhysicsWorld world, out Vector3 min, out Vector3 max)
     {

@@ -39,11 +39,17 @@ public sealed partial class PhysicsWorld
     /// <summary>The nearest collider on a layer of the mask that the ray meets within the distance.</summary>
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, int layerMask = Layers.AllLayers, bool includeTriggers = true)
     {
+        SyncForQuery();
+        return RaycastAsSynced(ray, maxDistance, out hit, layerMask, includeTriggers);
+    }
+
+    /// <summary>A ray cast against the world as last brought up to date (for many casts in a row, as a bake makes).</summary>
+    internal bool RaycastAsSynced(Ray ray, float maxDistance, out RaycastHit hit, int layerMask, bool includeTriggers)
+    {
         hit = default;
         var length = ray.Direction.Length();
         if (length < 1e-12f || maxDistance < 0)
             return false;
-        SyncForQuery();
         var direction = ray.Direction / length;
         _queryMask = layerMask;
         _queryTriggers = includeTriggers;

@@ -48,6 +48,25 @@ public sealed class NavAgentTests
     }
 
     [Fact]
+    public void A_doorway_over_the_seam_between_two_floors_joins_them()
+    {
+        NavSurface surface = null!;
+        using var test = new TestEngine(_ =>
+        {
+            // Corridor floor up to x = 1.6, room floor from x = 1.8: the wall between them stands on neither.
+            Shapes.Box("Corridor", new Vector3(-2.2f, -0.1f, 0), new Vector3(7.6f, 0.2f, 10), Layers.Ground);
+            Shapes.Box("Room", new Vector3(4.4f, -0.1f, 0), new Vector3(5.2f, 0.2f, 10), Layers.Ground);
+            Shapes.Box("WallSouth", new Vector3(1.7f, 1.5f, -3), new Vector3(0.2f, 3, 4));
+            Shapes.Box("WallNorth", new Vector3(1.7f, 1.5f, 3.1f), new Vector3(0.2f, 3, 3.8f));
+            surface = new SceneObject("Surface").AddComponent<NavSurface>();
+        }).Start();
+        test.Step();
+
+        var path = new List<Vector3>();
+        Assert.True(surface.Grid.FindPath(new Vector3(-3, 0, 0), new Vector3(5, 0, 0), path));
+    }
+
+    [Fact]
     public void An_agent_walks_around_a_wall_facing_its_way_and_stops_at_its_destination()
     {
         NavAgent agent = null!;
