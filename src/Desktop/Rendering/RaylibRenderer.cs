@@ -31,6 +31,7 @@ internal sealed class RaylibRenderer : RendererSystem
     bool _multisampleUnavailable;
     bool _intoMultisample;
     QualityProbe? _probe;
+    bool _drewIntoWindow;
     bool _frameOpen;
     long _frame;
     long _drawStarted;
@@ -61,6 +62,7 @@ internal sealed class RaylibRenderer : RendererSystem
         Raylib.BeginDrawing();
         _frameOpen = true;
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        _drewIntoWindow = false;
         if (Engine.Quality.OnMeasured is not null)
             Measure();
         _intoMultisample = Engine.Quality.AntiAliasing && DrawsStraightIntoWindow() && BindMultisample();
@@ -152,6 +154,7 @@ internal sealed class RaylibRenderer : RendererSystem
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
+        _drewIntoWindow |= target is null;
         var scale = target is null ? Engine.Quality.RenderScale : 1f;
         var offscreen = passes.Count > 0 || scale < 0.999f;
         if (!offscreen)
@@ -205,7 +208,7 @@ internal sealed class RaylibRenderer : RendererSystem
             _multisample!.ResolveToWindow();
             _intoMultisample = false;
         }
-        _ui.Draw(_frame);
+        _ui.Draw(_frame, windowBlank: !_drewIntoWindow);
         if (_frame % SweepEveryFrames == 0)
         {
             _meshes.Sweep(_frame);

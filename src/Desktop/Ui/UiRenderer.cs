@@ -8,18 +8,25 @@ namespace WexaVelm.Desktop;
 /// <summary>
 /// Draws the UI over the cameras: root canvases in the event system's order, each tree depth
 /// first (a parent before its children, children in order), images and labels in the rectangles
-/// their RectTransforms give, scaled from canvas units to pixels.
+/// their RectTransforms give, scaled from canvas units to pixels. A menu's opaque black backdrop
+/// is skipped while the window still holds only the frame's black clear: it would change no
+/// pixel and costs a full-screen layer.
 /// </summary>
 internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDisposable
 {
     readonly List<Canvas> _canvases = [];
     long _frame;
+    bool _blank;
+    Rectangle _window;
 
     public TextDrawer Text { get; } = new(engine);
 
-    public void Draw(long frame)
+    /// <param name="windowBlank">Whether nothing but the frame's black clear is in the window yet (no camera drew into it).</param>
+    public void Draw(long frame, bool windowBlank)
     {
         _frame = frame;
+        _blank = windowBlank;
+        _window = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (engine.GetSystem<EventSystem>() is not { } events)
             return;
         events.CollectCanvases(_canvases);
@@ -44,9 +51,13 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
             switch (graphic)
             {
                 case Image image:
+                    if (_blank && IsBlackCover(image, area))
+                        break;
+                    _blank = false;
                     ImageDrawer.Draw(image, area, pixels, image.ShownPicture is { } picture ? textures.Get(picture, _frame) : null);
                     break;
                 case TextGraphic label:
+                    _blank = false;
                     // Text keeps its size under a scaled parent only by the vertical scale, as glyphs cannot stretch.
                     Text.Draw(label, area, pixels * MathF.Abs(frameScale.Y));
                     break;
@@ -61,6 +72,15 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
             var childFrame = RectTransform.ChildFrame(child, frame, frameScale, out var childScale);
             Visit(child, childFrame, childScale, pixels);
         }
+    }
+
+    bool IsBlackCover(Image image, Rectangle area)
+    {
+        var color = image.EffectiveColor;
+        return image.ShownPicture is null && image.Fill == ImageFill.None && image.CornerRadius <= 0
+            && color.R <= 0 && color.G <= 0 && color.B <= 0 && color.A >= 1
+            && MathF.Min(area.X, area.X + area.Width) <= _window.X && MathF.Min(area.Y, area.Y + area.Height) <= _window.Y
+            && MathF.Max(area.X, area.X + area.Width) >= _window.Width && MathF.Max(area.Y, area.Y + area.Height) >= _window.Height;
     }
 
     public void Dispose() => Text.Dispose();

@@ -12,6 +12,7 @@ public static class MenuArt
     public const string EyePath = "My/Textrues/menu_eye";
     public const string DarkEyePath = "My/Textrues/loading_eye";
     public const string VignettePath = "My/Textrues/vignette";
+    public const string ShadedVignettePath = "My/Textrues/vignette_shaded";
     public const string HealthPath = "My/Textrues/health";
     public const string BatteryPath = "My/Textrues/battery";
     public const string FogPath = "My/Textrues/fog";
@@ -28,6 +29,7 @@ public static class MenuArt
         Office(resources);
         DarkEye(resources);
         Vignette(resources);
+        ShadedVignette(resources);
         HealthFrame(resources);
         Battery(resources);
         Fog(resources);
@@ -47,6 +49,12 @@ public static class MenuArt
     public static Texture2D DarkEye(ResourceStore resources) => Get(resources, DarkEyePath, PaintDarkEye);
 
     public static Texture2D Vignette(ResourceStore resources) => Get(resources, VignettePath, PaintVignette);
+
+    /// <summary>
+    /// The vignette over an even 35 % black, as one picture: the same pixels as the two layers
+    /// drawn one over the other, for the cost of one full-screen layer instead of two.
+    /// </summary>
+    public static Texture2D ShadedVignette(ResourceStore resources) => Get(resources, ShadedVignettePath, PaintShadedVignette);
 
     public static Texture2D HealthFrame(ResourceStore resources) => Get(resources, HealthPath, PaintHealthFrame);
 
@@ -242,18 +250,22 @@ public static class MenuArt
         return art.ToTexture();
     }
 
-    static Texture2D PaintVignette()
+    static Texture2D PaintVignette() =>
+        new ArtCanvas("vignette", 256, 144).Shade(static (u, v) => new Color(0, 0, 0, VignetteAlpha(u, v))).ToTexture();
+
+    const float Shade = 0.35f;
+
+    // Black over black composes to black; only the cover adds up: a + s (1 - a).
+    static Texture2D PaintShadedVignette() =>
+        new ArtCanvas("vignette_shaded", 256, 144).Shade(static (u, v) => new Color(0, 0, 0, Shade + (1 - Shade) * VignetteAlpha(u, v))).ToTexture();
+
+    static float VignetteAlpha(float u, float v)
     {
-        var art = new ArtCanvas("vignette", 256, 144);
-        art.Shade(static (u, v) =>
-        {
-            var x = (u - 0.5f) * 2;
-            var y = (v - 0.5f) * 2;
-            var r = MathF.Sqrt(x * x * 0.8f + y * y);
-            var a = Math.Clamp((r - 0.45f) / 0.75f, 0, 1);
-            return new Color(0, 0, 0, a * a * (3 - 2 * a) * 0.92f);
-        });
-        return art.ToTexture();
+        var x = (u - 0.5f) * 2;
+        var y = (v - 0.5f) * 2;
+        var r = MathF.Sqrt(x * x * 0.8f + y * y);
+        var a = Math.Clamp((r - 0.45f) / 0.75f, 0, 1);
+        return a * a * (3 - 2 * a) * 0.92f;
     }
 
     static Texture2D PaintFog()

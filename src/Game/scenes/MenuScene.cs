@@ -29,8 +29,8 @@ public static class MenuScene
             f.dropDepth = 0.65f;
         });
         UiKit.Haze(c, new Color(0.8f, 0.75f, 0.8f, 0.8f));
-        UiBuilder.Backdrop(c, "Shade", new Color(0, 0, 0, 0.35f));
-        UiBuilder.Backdrop(c, "Vignette", Color.White, MenuArt.Vignette(resources));
+        // The office darkened by a third and the vignette, in one layer.
+        UiBuilder.Backdrop(c, "Vignette", Color.White, MenuArt.ShadedVignette(resources));
 
         UiBuilder.Image(c, "TitleGlow", Color.White, r => r.Place(Vector2.Zero, new Vector2(0, 40), new Vector2(700, 230), Vector2.Zero), MenuArt.Glow(resources)).RaycastTarget = false;
         var title = UiBuilder.Text(c, "Title", "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(Vector2.Zero, new Vector2(84, 60), new Vector2(600, 170), Vector2.Zero), TextAnchor.MiddleLeft);
