@@ -33,8 +33,8 @@ public sealed class DoorArrivalCue : Component
             if (!edge.IsAlive())
                 continue;
             var left = _flickerUntil[side] - now;
-            // A failing tube: on and off at an uneven beat, dimming out.
-            var on = left > 0 && (now * 13 % 1 < 0.55 || now * 5.3 % 1 < 0.2);
+            // A failing tube: on and off at an uneven beat, dimming out (with reduced flash, a steady glow that dims out).
+            var on = left > 0 && (Frontend.ComfortSettings.ReducedFlash || now * 13 % 1 < 0.55 || now * 5.3 % 1 < 0.2);
             edge.Color = edge.Color.WithAlpha(on ? _edgeAlpha * (float)Math.Min(1, left / 0.6 + 0.3) : 0);
         }
     }

@@ -102,6 +102,25 @@ public sealed partial class ComfortScriptedRunTests
         Assert.True(code == 0, log);
     }
 
+    [Theory]
+    [InlineData("Demo", "//PausePanel")]
+    [InlineData("velm", "//PausePanel")]
+    public void The_panel_opens_from_a_pause_and_esc_closes_it_back_to_the_pause(string scene, string pausePanel)
+    {
+        var (code, log) = Play($"""
+            wait 3.6
+            key tap ESCAPE
+            expect active {pausePanel}
+            click //PauseSettingsButton
+            expect active //ComfortPanel
+            key tap ESCAPE
+            expect inactive //ComfortPanel
+            expect active {pausePanel}
+            quit
+            """, Night(""), TestEngine.NewFolder(), "--scene", scene);
+        Assert.True(code == 0, log);
+    }
+
     [GeneratedRegex("Sounds started this run: .*")]
     private static partial Regex PlayedLine();
 }
