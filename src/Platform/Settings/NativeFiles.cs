@@ -31,8 +31,9 @@ internal static class NativeFiles
         {
             // Larger than the runtime's status record, which has grown over versions; the mode sits at offset 4.
             Span<byte> status = stackalloc byte[512];
+            // Nothing there, or a link whose target is not there yet: a write will create it.
             if (Stat(path, ref MemoryMarshal.GetReference(status)) != 0)
-                return File.Exists(path) || Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
+                return FileKind.Missing;
             return (BitConverter.ToInt32(status[4..]) & TypeMask) switch
             {
                 RegularType => FileKind.Regular,

@@ -24,6 +24,16 @@ public sealed class SettingsFileKindTests
         Assert.Equal(target, new FileInfo(link).LinkTarget);
         Assert.Contains("\"DaysCompleted\": 3", File.ReadAllText(target));
         Assert.Empty(Directory.GetFiles(elsewhere, "*.tmp"));
+
+        // A link whose target is not there yet (a synced folder before its first sync) gets its target made.
+        File.Delete(target);
+        using (var settings = StoredSettings.Open(link, new Log()))
+        {
+            settings.SetInt("DaysCompleted", 4);
+            settings.Save();
+        }
+        Assert.Equal(target, new FileInfo(link).LinkTarget);
+        Assert.Contains("\"DaysCompleted\": 4", File.ReadAllText(target));
     }
 
     [Fact]
