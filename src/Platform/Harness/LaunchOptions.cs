@@ -58,7 +58,7 @@ public sealed class LaunchOptions
     public static readonly IReadOnlyList<LaunchOption> EngineOptionTable =
     [
         new("headless", null, "no window and no sound device; frames at a fixed step, as fast as the CPU allows", (o, _) => o.Headless = true),
-        new("fixed-step", "SECONDS", $"every frame lasts this long, {MinFixedStep}-{MaxFixedStep} (also in a window)", (o, v) => o.FixedStep = Seconds("fixed-step", v, MinFixedStep, MaxFixedStep)),
+        new("fixed-step", "SECONDS", $"every frame lasts this long, {MinFixedStep} to {MaxFixedStep} s (also in a window)", (o, v) => o.FixedStep = Seconds("fixed-step", v, MinFixedStep, MaxFixedStep)),
         new("seed", "N", "seed of the one random source, so a run repeats exactly", (o, v) => o.Seed = WholeNumber("seed", v, int.MinValue)),
         new("settings-dir", "DIR", "where the stored settings live (also WEXAVELM_SETTINGS_DIR)", (o, v) => o.SettingsDirectory = NotEmpty("settings-dir", v)),
         new("scene", "NAME", "start at that scene; the start-up routine is skipped", (o, v) => o.StartScene = NotEmpty("scene", v)),
