@@ -12,10 +12,17 @@ namespace WexaVelm.Platform;
 public sealed class NavGrid
 {
     const float Diagonal = 1.41421356f;
+    const float TieBreak = 1.001f;
+
+    // The eight neighbours: the four sides first, then the four diagonals.
+    static readonly int[] s_offsetX = [1, -1, 0, 0, 1, -1, 1, -1];
+    static readonly int[] s_offsetZ = [0, 0, 1, -1, 1, 1, -1, -1];
 
     readonly bool[] _walkable;
     readonly float[] _height;
     readonly int[] _region;
+    // Per cell, one bit for each of the eight neighbours it connects to (see Direction), made with the regions.
+    readonly byte[] _links;
     // Search state, reused by every search; a stamp tells this search's entries from older ones.
     readonly float[] _cost;
     readonly int[] _parent;
@@ -39,6 +46,7 @@ public sealed class NavGrid
         _walkable = new bool[count];
         _height = new float[count];
         _region = new int[count];
+        _links = new byte[count];
         _cost = new float[count];
         _parent = new int[count];
         _stamp = new int[count];
@@ -183,7 +191,9 @@ public sealed class NavGrid
             _search = 1;
         }
         _open.Clear();
-        Open(start, 0, -1, goal);
+        var gx = goal % Width;
+        var gz = goal / Width;
+        Open(start, start % Width, start / Width, 0, -1, gx, gz);
         while (_open.Count > 0)
         {
             var current = _open.Pop();
@@ -194,23 +204,23 @@ public sealed class NavGrid
                 return;
             var cx = current % Width;
             var cz = current / Width;
-            for (var dz = -1; dz <= 1; dz++)
+            var links = _links[current];
+            for (var direction = 0; direction < 8; direction++)
             {
-                for (var dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0 || !Connected(cx, cz, cx + dx, cz + dz))
-                        continue;
-                    var next = Index(cx + dx, cz + dz);
-                    var cost = _cost[current] + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                    if (_stamp[next] == _search && (_closed[next] || _cost[next] <= cost))
-                        continue;
-                    Open(next, cost, current, goal);
-                }
+                if ((links & (1 << direction)) == 0)
+                    continue;
+                var nx = cx + s_offsetX[direction];
+                var nz = cz + s_offsetZ[direction];
+                var next = nz * Width + nx;
+                var cost = _cost[current] + (direction >= 4 ? Diagonal : 1f);
+                if (_stamp[next] == _search && (_closed[next] || _cost[next] <= cost))
+                    continue;
+                Open(next, nx, nz, cost, current, gx, gz);
             }
         }
     }
 
-    void Open(int cell, float cost, int parent, int goal)
+    void Open(int cell, int x, int z, float cost, int parent, int gx, int gz)
     {
         if (_stamp[cell] != _search)
         {
@@ -219,16 +229,13 @@ public sealed class NavGrid
         }
         _cost[cell] = cost;
         _parent[cell] = parent;
-        _open.Push(cell, cost + Estimate(cell, goal));
+        // A hair over the estimate breaks ties toward cells nearer the goal: on open floor the search
+        // then runs straight at it instead of widening through every equally good cell.
+        _open.Push(cell, cost + Estimate(Math.Abs(x - gx), Math.Abs(z - gz)) * TieBreak);
     }
 
     /// <summary>The octile distance in cells: exact on an open grid, never more than the true cost.</summary>
-    float Estimate(int a, int b)
-    {
-        var dx = Math.Abs(a % Width - b % Width);
-        var dz = Math.Abs(a / Width - b / Width);
-        return Math.Max(dx, dz) + (Diagonal - 1) * Math.Min(dx, dz);
-    }
+    static float Estimate(int dx, int dz) => Math.Max(dx, dz) + (Diagonal - 1) * Math.Min(dx, dz);
 
     bool Connected(int x, int z, int nx, int nz)
     {
@@ -248,6 +255,7 @@ public sealed class NavGrid
         for (var cell = goal; cell >= 0; cell = cell == start ? -1 : _parent[cell])
             _cells.Add(cell);
         _cells.Reverse();
+        KeepTurns();
         var anchor = 0;
         for (var i = 2; i < _cells.Count; i++)
         {
@@ -257,6 +265,23 @@ public sealed class NavGrid
             path.Add(Center(_cells[anchor]));
         }
         path.Add(Center(goal));
+    }
+
+    /// <summary>Drops the cells in the middle of straight runs: only where the search's path turns can a corner be needed.</summary>
+    void KeepTurns()
+    {
+        if (_cells.Count < 3)
+            return;
+        var kept = 1;
+        for (var i = 1; i < _cells.Count - 1; i++)
+        {
+            var before = _cells[i] - _cells[i - 1];
+            var after = _cells[i + 1] - _cells[i];
+            if (before != after)
+                _cells[kept++] = _cells[i];
+        }
+        _cells[kept++] = _cells[^1];
+        _cells.RemoveRange(kept, _cells.Count - kept);
     }
 
     Vector3 Center(int cell) => CenterOf(cell % Width, cell / Width);
@@ -317,6 +342,19 @@ public sealed class NavGrid
         if (_regionsValid)
             return;
         _regionsValid = true;
+        for (var i = 0; i < _links.Length; i++)
+        {
+            byte links = 0;
+            if (_walkable[i])
+            {
+                for (var direction = 0; direction < 8; direction++)
+                {
+                    if (Connected(i % Width, i / Width, i % Width + s_offsetX[direction], i / Width + s_offsetZ[direction]))
+                        links |= (byte)(1 << direction);
+                }
+            }
+            _links[i] = links;
+        }
         Array.Fill(_region, -1);
         var region = 0;
         var stack = new Stack<int>();
@@ -329,20 +367,15 @@ public sealed class NavGrid
             while (stack.Count > 0)
             {
                 var cell = stack.Pop();
-                var cx = cell % Width;
-                var cz = cell / Width;
-                for (var dz = -1; dz <= 1; dz++)
+                for (var direction = 0; direction < 8; direction++)
                 {
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        if (dx == 0 && dz == 0 || !Connected(cx, cz, cx + dx, cz + dz))
-                            continue;
-                        var next = Index(cx + dx, cz + dz);
-                        if (_region[next] >= 0)
-                            continue;
-                        _region[next] = region;
-                        stack.Push(next);
-                    }
+                    if ((_links[cell] & (1 << direction)) == 0)
+                        continue;
+                    var next = cell + s_offsetX[direction] + s_offsetZ[direction] * Width;
+                    if (_region[next] >= 0)
+                        continue;
+                    _region[next] = region;
+                    stack.Push(next);
                 }
             }
             region++;
