@@ -31,11 +31,11 @@ public sealed class VelmChaseScriptedRunTests
             expect active //Hole2Opening
             until active //Player 40
             wait 0.5
-            expect position //Player 36.8 -24 17.5 1.5
-            # On its own feet at the bottom; the pit glows at the far end of the room.
-            key down D
+            expect position //Player 17 -24 36.8 1.5
+            # On its own feet at the bottom; the pit glows ahead, at the far end of the room.
+            key down W
             until active //HolePlayer 6
-            key up D
+            key up W
             wait 7
             key down W
             until active //winPanel 12

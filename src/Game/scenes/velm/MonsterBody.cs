@@ -27,7 +27,7 @@ public static class MonsterBody
     /// <summary>Hangs the body under <paramref name="root"/>, its feet at the root's origin, facing +z.</summary>
     public static void Build(Transform root)
     {
-        var skin = new Material(new Color(0.72f, 0.7f, 0.66f)) { Emission = new Color(0.05f, 0.045f, 0.04f) };
+        var skin = new Material(new Color(0.72f, 0.7f, 0.66f)) { Emission = new Color(0.11f, 0.1f, 0.09f) };
         var bone = new Material(new Color(0.55f, 0.5f, 0.46f)) { Emission = new Color(0.03f, 0.025f, 0.02f) };
         var maw = new Material(new Color(0.35f, 0.02f, 0.02f)) { Emission = new Color(0.9f, 0.08f, 0.04f) };
         var nail = new Material(new Color(0.12f, 0.1f, 0.09f));

@@ -8,9 +8,9 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// <code>
 ///  y 0    lobby ─ the floor is gone: the driven copy drops down the shaft
 ///  y −12  hole 2: lands, carried along a red-lit passage (+z), turned at the bend (+x), over the edge
-///  y −24  hole 3: lands on blue light, the look hands over to the pivot and the body slides (+x)
-///         along the tunnel; at its end the player walks again, in a room with a heartbeat and a
-///         pit lit cold blue from below
+///  y −24  hole 3: lands on blue light, turns down the slide (+z), the look hands over to the
+///         pivot and the body is carried along the tunnel; at its end the player walks again, in a
+///         room with a heartbeat, facing a pit lit cold blue from below
 ///  y −36  hole 4: taken from the pit into a long passage, carried, then silence, then the stick
 ///         back; the music of the start returns, the building's lights come up, and a green exit
 ///         door at the end leads out, into the lobby, to the win
@@ -35,7 +35,7 @@ internal static class VelmHoles
         hole2.SetActive(false);
 
         var deep = new SceneObject("Holes").Transform;
-        HoleThree(deep, playerTemplate, holePlayerTemplate);
+        HoleThree(deep, playerTemplate, holePlayerTemplate, drive);
         var exit = HoleFour(deep, playerTemplate, startPoint);
         return new Built(hole2, exit);
     }
@@ -63,54 +63,55 @@ internal static class VelmHoles
         Box(r, "Hole2Right", new Vector3(1.6f, y, 6), new Vector3(1.8f, y + 3, 16), s_concrete);
         Box(r, "Hole2End", new Vector3(-1.6f, y, 19.2f), new Vector3(14, y + 3, 19.4f), s_concrete);
         Box(r, "Hole2South", new Vector3(1.8f, y, 15.8f), new Vector3(14, y + 3, 16), s_concrete);
-        Lamp(r, "Hole2Lamp1", new Vector3(0, y + 2.6f, 11), new Color(0.8f, 0.12f, 0.08f), 0.9f, 7);
-        Lamp(r, "Hole2Lamp2", new Vector3(8, y + 2.6f, 17.6f), new Color(0.8f, 0.12f, 0.08f), 0.9f, 7);
+        Lamp(r, "Hole2Lamp1", new Vector3(0, y + 2.6f, 11), new Color(0.9f, 0.14f, 0.08f), 1.5f, 8);
+        Lamp(r, "Hole2Lamp2", new Vector3(8, y + 2.6f, 17.6f), new Color(0.9f, 0.14f, 0.08f), 1.5f, 8);
         var bend = Volume(r, "Hole2Bend", new Vector3(0, y + 1, 17.6f), new Vector3(1, 2, 3.2f), 90);
         bend.AddComponent<Hole2ChangeMove>(h => h.playGameController = drive);
     }
 
-    static void HoleThree(Transform r, SceneObject playerTemplate, SceneObject holePlayerTemplate)
+    static void HoleThree(Transform r, SceneObject playerTemplate, SceneObject holePlayerTemplate, PlayGameController drive)
     {
         const float y = -24;
         // The pit under the edge of hole 2, and the landing at its foot.
         Box(r, "Hole3PitBack", new Vector3(14, y, 13.8f), new Vector3(20, -12.2f, 14), s_concrete);
-        Box(r, "Hole3PitFront", new Vector3(14, y, 21), new Vector3(20, -12.2f, 21.2f), s_concrete);
-        Box(r, "Hole3PitFar", new Vector3(20, y + 3, 14), new Vector3(20.2f, -12.2f, 21), s_concrete);
+        Box(r, "Hole3PitFar", new Vector3(20, y, 14), new Vector3(20.2f, -12.2f, 21), s_concrete);
         Box(r, "Hole3PitNear", new Vector3(13.8f, y, 14), new Vector3(14, -15.2f, 21), s_concrete);
-        Slab(r, "Hole3Floor", new Vector3(14, y - 0.2f, 12), new Vector3(42, y, 23), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
-        Box(r, "Hole3LandingSouth", new Vector3(20, y, 14), new Vector3(20.2f, y + 3, 15.9f), s_concrete);
-        Box(r, "Hole3LandingNorth", new Vector3(20, y, 19.1f), new Vector3(20.2f, y + 3, 21), s_concrete);
-        Lamp(r, "Hole3Landing", new Vector3(17, y + 2.5f, 17.5f), new Color(0.25f, 0.45f, 0.95f), 1.1f, 7);
+        Box(r, "Hole3PitFrontL", new Vector3(14, y, 21), new Vector3(15.4f, -12.2f, 21.2f), s_concrete);
+        Box(r, "Hole3PitFrontR", new Vector3(18.6f, y, 21), new Vector3(20, -12.2f, 21.2f), s_concrete);
+        Box(r, "Hole3PitFrontTop", new Vector3(15.4f, y + 2.6f, 21), new Vector3(18.6f, -12.2f, 21.2f), s_concrete);
+        // One floor under the landing, the slide and the room: a seam between slabs catches a sliding body.
+        Slab(r, "Hole3Floor", new Vector3(13, y - 0.2f, 14), new Vector3(21, y, 41.5f), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Lamp(r, "Hole3LandingLamp", new Vector3(17, y + 2.5f, 17.5f), new Color(0.3f, 0.5f, 1f), 1.6f, 8);
 
+        // Landing: the drive turns down the slide (+z), the look goes to the pivot, the body is carried faster.
         var slideWay = new SceneObject("Hole3SlideWay", r);
         slideWay.Transform.Position = new Vector3(17, y + 1, 17.5f);
-        slideWay.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         var entry = Volume(r, "Hole3Entry", new Vector3(17, y + 1, 17.5f), new Vector3(6, 2, 7), 0);
+        entry.AddComponent<Hole2ChangeMove>(h => h.playGameController = drive);
         entry.AddComponent<Hole3Trigger>(t => t.isStart = false);
         entry.AddComponent<Hole3PlayGameTrigger>(t => t.moveDic = slideWay.Transform);
 
-        // The slide: a low tunnel with strip lights that race past.
-        Box(r, "Hole3TunnelCeiling", new Vector3(20, y + 2.6f, 15.9f), new Vector3(36, y + 2.8f, 19.1f), s_concrete);
-        Box(r, "Hole3TunnelSouth", new Vector3(20, y, 15.7f), new Vector3(36, y + 2.6f, 15.9f), s_concrete);
-        Box(r, "Hole3TunnelNorth", new Vector3(20, y, 19.1f), new Vector3(36, y + 2.6f, 19.3f), s_concrete);
-        Lamp(r, "Hole3Strip", new Vector3(28, y + 2.2f, 17.5f), new Color(0.3f, 0.5f, 1f), 0.8f, 6);
-        var handBack = Volume(r, "Hole3HandBack", new Vector3(33.5f, y + 1, 17.5f), new Vector3(1, 2, 3.2f), 0);
+        // The slide: a low tunnel with a strip light halfway.
+        Box(r, "Hole3TunnelCeiling", new Vector3(15.4f, y + 2.6f, 21), new Vector3(18.6f, y + 2.8f, 37), s_concrete);
+        Box(r, "Hole3TunnelLeft", new Vector3(15.2f, y, 21), new Vector3(15.4f, y + 2.6f, 37), s_concrete);
+        Box(r, "Hole3TunnelRight", new Vector3(18.6f, y, 21), new Vector3(18.8f, y + 2.6f, 37), s_concrete);
+        Lamp(r, "Hole3Strip", new Vector3(17, y + 2.2f, 29), new Color(0.3f, 0.5f, 1f), 1.2f, 7);
+        var handBack = Volume(r, "Hole3HandBack", new Vector3(17, y + 1, 34), new Vector3(3.2f, 2, 1), 0);
         handBack.AddComponent<Hole3Trigger>(t => t.isStart = true);
-        var feet = Volume(r, "Hole3Feet", new Vector3(36.8f, y + 1, 17.5f), new Vector3(1, 2, 3.2f), 0);
+        var feet = Volume(r, "Hole3Feet", new Vector3(17, y + 1, 36.8f), new Vector3(3.2f, 2, 1), 0);
         feet.AddComponent<Hole3EndGame>(t => t.playerPrafab = playerTemplate);
 
-        // The room at the bottom: the only way on is the pit glowing at its far end.
-        Slab(r, "Hole3PitRim", new Vector3(46, y - 0.2f, 12), new Vector3(47, y, 23), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
-        Box(r, "Hole3RoomCeiling", new Vector3(36, y + 3, 12), new Vector3(47, y + 3.2f, 23), s_concrete);
-        Box(r, "Hole3RoomSouth", new Vector3(36, y, 11.8f), new Vector3(47, y + 3, 12), s_concrete);
-        Box(r, "Hole3RoomNorth", new Vector3(36, y, 23), new Vector3(47, y + 3, 23.2f), s_concrete);
-        Box(r, "Hole3RoomWestS", new Vector3(35.8f, y, 12), new Vector3(36, y + 3, 15.9f), s_concrete);
-        Box(r, "Hole3RoomWestN", new Vector3(35.8f, y, 19.1f), new Vector3(36, y + 3, 23), s_concrete);
-        Box(r, "Hole3RoomEast", new Vector3(47, y, 12), new Vector3(47.2f, y + 3, 23), s_concrete);
-        Box(r, "Hole3PitFloor", new Vector3(42, y - 6.2f, 12), new Vector3(46, y - 6, 23), s_concrete);
-        Lamp(r, "Hole3RoomGlow", new Vector3(38, y + 2.6f, 17.5f), new Color(0.7f, 0.08f, 0.06f), 0.6f, 6);
-        Lamp(r, "Hole4PitGlow", new Vector3(44, y - 3, 17.5f), new Color(0.35f, 0.6f, 1f), 1.6f, 9);
-        var pit = Volume(r, "Hole4Pit", new Vector3(44, y + 0.5f, 17.5f), new Vector3(4, 3, 11), 0);
+        // The room at the bottom: on its own feet again, the player faces the pit glowing at its far end.
+        Box(r, "Hole3RoomCeiling", new Vector3(13, y + 3, 37), new Vector3(21, y + 3.2f, 45), s_concrete);
+        Box(r, "Hole3RoomWestL", new Vector3(13, y, 36.8f), new Vector3(15.4f, y + 3, 37), s_concrete);
+        Box(r, "Hole3RoomWestR", new Vector3(18.6f, y, 36.8f), new Vector3(21, y + 3, 37), s_concrete);
+        Box(r, "Hole3RoomLeft", new Vector3(12.8f, y - 6, 37), new Vector3(13, y + 3, 45), s_concrete);
+        Box(r, "Hole3RoomRight", new Vector3(21, y - 6, 37), new Vector3(21.2f, y + 3, 45), s_concrete);
+        Box(r, "Hole3RoomEnd", new Vector3(13, y - 6, 45), new Vector3(21, y + 3, 45.2f), s_concrete);
+        Box(r, "Hole3PitFloor", new Vector3(13, y - 6.2f, 41.5f), new Vector3(21, y - 6, 45), s_concrete);
+        Lamp(r, "Hole3RoomGlow", new Vector3(17, y + 2.6f, 38.5f), new Color(0.8f, 0.1f, 0.07f), 1f, 6);
+        Lamp(r, "Hole4PitGlow", new Vector3(17, y - 2, 43.2f), new Color(0.4f, 0.65f, 1f), 2.2f, 8);
+        var pit = Volume(r, "Hole4Pit", new Vector3(17, y + 0.5f, 43.4f), new Vector3(8, 3, 3.6f), 0);
         var arrival = new SceneObject("Hole4Arrival", r);
         arrival.Transform.Position = new Vector3(51.6f, -36, 2);
         pit.AddComponent<Hole4PlayController>(h =>
@@ -125,7 +126,8 @@ internal static class VelmHoles
         const float y = -36;
         Passage(r, "Hole4Passage", new Vector3(50, y, 0), new Vector3(53.2f, y + 3, 34), alongZ: true, openEnd: false);
         Box(r, "Hole4Start", new Vector3(50, y, -0.2f), new Vector3(53.2f, y + 3, 0), s_concrete);
-        Lamp(r, "Hole4Lamp", new Vector3(51.6f, y + 2.6f, 8), new Color(0.75f, 0.8f, 0.85f), 0.7f, 7);
+        Lamp(r, "Hole4Lamp", new Vector3(51.6f, y + 2.6f, 8), new Color(0.75f, 0.8f, 0.85f), 1.2f, 8);
+        Lamp(r, "Hole4Lamp2", new Vector3(51.6f, y + 2.6f, 20), new Color(0.75f, 0.8f, 0.85f), 1f, 8);
         Volume(r, "Hole4HideSprint", new Vector3(51.6f, y + 1, 5), new Vector3(3.2f, 2, 1), 0).AddComponent<Hole4PlayGameTrigger>(t => t.isStart = false);
         Volume(r, "Hole4Silence", new Vector3(51.6f, y + 1, 9), new Vector3(3.2f, 2, 1), 0).AddComponent<AudioHole4>(a => a.hole4Start = true);
         Volume(r, "Hole4HandBack", new Vector3(51.6f, y + 1, 14), new Vector3(3.2f, 2, 1), 0).AddComponent<Hole4PlayGameTrigger>(t => t.isStart = true);

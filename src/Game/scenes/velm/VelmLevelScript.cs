@@ -68,7 +68,8 @@ internal static class VelmLevelScript
 
         var noteCanvas = UiBuilder.Canvas("NoteCanvas", 200);
         var bzAt = Marker("BzPoint").Position;
-        var bz = VelmPickup.Build(root, new Vector3(bzAt.X, 1.35f, bzAt.Z), noteCanvas.Transform);
+        // Nearer than the marker, so it shows from the lobby through the thicker fog it comes in.
+        var bz = VelmPickup.Build(root, new Vector3(bzAt.X, 1.4f, 11.5f), noteCanvas.Transform);
 
         var switches = parts.Hud.Switches;
         var panels = VelmOutcomePanels.Build(switches.Retry, switches.MainMenu);

@@ -22,10 +22,10 @@ internal static class VelmPickup
         bz.Transform.Position = at;
         var pivot = new SceneObject("SpinAxis", bz.Transform);
         var card = new SceneObject("Card", bz.Transform);
-        var paper = new Material(new Color(0.9f, 0.86f, 0.74f)) { Emission = new Color(0.35f, 0.32f, 0.26f) };
+        var paper = new Material(new Color(0.9f, 0.86f, 0.74f)) { Emission = new Color(0.6f, 0.55f, 0.45f) };
         var stripe = new Material(new Color(0.75f, 0.06f, 0.05f)) { Emission = new Color(0.5f, 0.03f, 0.02f) };
-        MeshRenderer.CreateObject(card.Transform, "Paper", PrimitiveMesh.Box(new Vector3(0.36f, 0.24f, 0.02f)), paper, Vector3.Zero);
-        MeshRenderer.CreateObject(card.Transform, "Stripe", PrimitiveMesh.Box(new Vector3(0.36f, 0.05f, 0.025f)), stripe, new Vector3(0, 0.07f, 0));
+        MeshRenderer.CreateObject(card.Transform, "Paper", PrimitiveMesh.Box(new Vector3(0.5f, 0.34f, 0.02f)), paper, Vector3.Zero);
+        MeshRenderer.CreateObject(card.Transform, "Stripe", PrimitiveMesh.Box(new Vector3(0.5f, 0.07f, 0.025f)), stripe, new Vector3(0, 0.1f, 0));
         MeshRenderer.CreateObject(card.Transform, "String", PrimitiveMesh.Cylinder(0.004f, 0.9f, 4), stripe, new Vector3(0, 0.57f, 0));
         card.AddComponent<SphereCollider>(c =>
         {
@@ -41,9 +41,9 @@ internal static class VelmPickup
         new SceneObject("Glow", bz.Transform).AddComponent<Light>(l =>
         {
             l.Type = LightType.Point;
-            l.Color = new Color(1f, 0.8f, 0.55f);
-            l.Intensity = 0.8f;
-            l.Range = 3.5f;
+            l.Color = new Color(1f, 0.55f, 0.4f);
+            l.Intensity = 1.6f;
+            l.Range = 4.5f;
         });
         bz.SetActive(false);
         return bz;
