@@ -80,7 +80,7 @@ internal static class VelmHoles
         Box(r, "Hole3PitFrontR", new Vector3(18.6f, y, 21), new Vector3(20, -12.2f, 21.2f), s_concrete);
         Box(r, "Hole3PitFrontTop", new Vector3(15.4f, y + 2.6f, 21), new Vector3(18.6f, -12.2f, 21.2f), s_concrete);
         // One floor under the landing, the slide and the room: a seam between slabs catches a sliding body.
-        Slab(r, "Hole3Floor", new Vector3(13, y - 0.2f, 14), new Vector3(21, y, 41.5f), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
+        Slab(r, "Hole3Floor", new Vector3(13, y - 0.2f, 14), new Vector3(21, y, 39.5f), s_wet, VelmTextures.Linoleum, Lay.Floor, ground: true);
         Lamp(r, "Hole3LandingLamp", new Vector3(17, y + 2.5f, 17.5f), new Color(0.3f, 0.5f, 1f), 1.6f, 8);
 
         // Landing: the drive turns down the slide (+z), the look goes to the pivot, the body is carried faster.
@@ -108,10 +108,15 @@ internal static class VelmHoles
         Box(r, "Hole3RoomLeft", new Vector3(12.8f, y - 6, 37), new Vector3(13, y + 3, 45), s_concrete);
         Box(r, "Hole3RoomRight", new Vector3(21, y - 6, 37), new Vector3(21.2f, y + 3, 45), s_concrete);
         Box(r, "Hole3RoomEnd", new Vector3(13, y - 6, 45), new Vector3(21, y + 3, 45.2f), s_concrete);
-        Box(r, "Hole3PitFloor", new Vector3(13, y - 6.2f, 41.5f), new Vector3(21, y - 6, 45), s_concrete);
+        Box(r, "Hole3PitFloor", new Vector3(13, y - 6.2f, 39.5f), new Vector3(21, y - 6, 45), s_concrete);
+        // A cold blue rim round the pit, so its edge shows in the dark.
+        var rim = new Material(new Color(0.35f, 0.6f, 1f)) { Emission = new Color(0.3f, 0.55f, 1f) };
+        Prop(r, "Hole4PitRim", new Vector3(17, y + 0.02f, 39.5f), new Vector3(8, 0.04f, 0.12f), rim);
+        Prop(r, "Hole4PitRimL", new Vector3(13.1f, y + 0.02f, 42.2f), new Vector3(0.12f, 0.04f, 5.4f), rim);
+        Prop(r, "Hole4PitRimR", new Vector3(20.9f, y + 0.02f, 42.2f), new Vector3(0.12f, 0.04f, 5.4f), rim);
         Lamp(r, "Hole3RoomGlow", new Vector3(17, y + 2.6f, 38.5f), new Color(0.8f, 0.1f, 0.07f), 1f, 6);
-        Lamp(r, "Hole4PitGlow", new Vector3(17, y - 2, 43.2f), new Color(0.4f, 0.65f, 1f), 2.2f, 8);
-        var pit = Volume(r, "Hole4Pit", new Vector3(17, y + 0.5f, 43.4f), new Vector3(8, 3, 3.6f), 0);
+        Lamp(r, "Hole4PitGlow", new Vector3(17, y - 1, 41.5f), new Color(0.4f, 0.65f, 1f), 2.4f, 8);
+        var pit = Volume(r, "Hole4Pit", new Vector3(17, y + 0.5f, 42.4f), new Vector3(8, 3, 5.6f), 0);
         var arrival = new SceneObject("Hole4Arrival", r);
         arrival.Transform.Position = new Vector3(51.6f, -36, 2);
         pit.AddComponent<Hole4PlayController>(h =>

@@ -42,9 +42,8 @@ public static class VelmOutcomePanels
         buttons.AddRange([revive, again, home]);
         end.SetActive(false);
 
-        var win = UiBuilder.Image(c, "winPanel", new Color(0.02f, 0.03f, 0.02f, 0.9f), UiBuilder.Fill()).SceneObject;
+        var win = UiBuilder.Image(c, "winPanel", new Color(0.05f, 0.045f, 0.03f, 0.86f), UiBuilder.Fill()).SceneObject;
         var w = win.Transform;
-        UiBuilder.Image(w, "Dawn", new Color(0.95f, 0.85f, 0.6f, 0.18f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1280, 300), new Vector2(0.5f, 0))).RaycastTarget = false;
         var out_ = UiBuilder.LocalizedText(w, "Title", "velm_win", "你走出来了", 96, MenuStyle.Bone, r => r.Place(Centre, new Vector2(0, -130), new Vector2(1100, 120)), outline: true);
         out_.Bold = true;
         UiBuilder.LocalizedText(w, "Body", "velm_win_body", "大厅的灯重新亮起。身后的走廊安静了——暂时。", 28, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, -40), new Vector2(1100, 44)));
