@@ -82,6 +82,35 @@ public sealed class RigidBodyTests
     }
 
     [Fact]
+    public void A_door_slid_shut_by_game_code_blocks_a_body_walking_through_its_frame()
+    {
+        RigidBody body = null!;
+        BoxCollider door = null!;
+        using var test = new TestEngine(_ =>
+        {
+            Shapes.Floor();
+            Shapes.Box("WallLeft", new Vector3(-3, 1.5f, 5), new Vector3(4, 3, 0.2f));
+            Shapes.Box("WallRight", new Vector3(3, 1.5f, 5), new Vector3(4, 3, 0.2f));
+            // Open: slid aside over the left wall.
+            door = Shapes.Box("Door", new Vector3(-2, 1.5f, 5.2f), new Vector3(2, 3, 0.2f));
+            body = Shapes.Body(Vector3.Zero);
+        }).Start();
+        test.Step(5);
+
+        for (var i = 0; i < 60 * 3; i++)
+        {
+            if (i == 30)
+                door.Transform.Position = new Vector3(0, 1.5f, 5.2f);
+            body.Transform.Position += new Vector3(0, 0, 3f / 60);
+            test.Step();
+        }
+
+        // The door's near face is at z = 5.1; the body's radius is 0.4.
+        Assert.InRange(body.Transform.Position.Z, 4.5f, 4.71f);
+        Assert.Equal(0f, body.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
     public void An_impulse_carries_a_body_drag_slows_it_and_a_wall_stops_it()
     {
         RigidBody free = null!;
