@@ -25,6 +25,8 @@ public static class VelmOutcomePanels
         var buttons = new List<Button>();
 
         var end = UiBuilder.Image(c, "endPanel", new Color(0.16f, 0, 0, 0.82f), UiBuilder.Fill()).SceneObject;
+        end.AddComponent<CanvasGroup>();
+        end.AddComponent<ComfortFade>();
         var e = end.Transform;
         UiBuilder.Backdrop(e, "Vignette", new Color(0.6f, 0, 0, 1), MenuArt.Vignette(Engine.Current.Resources));
         var caught = UiBuilder.LocalizedText(e, "Title", "velm_caught", "它抓住了你", 96, MenuStyle.Blood, r => r.Place(Centre, new Vector2(0, -150), new Vector2(1100, 120)), outline: true);
