@@ -20,6 +20,9 @@ public sealed class StoredSettings : IDisposable
     /// <summary>Real seconds between attempts while the folder cannot be written.</summary>
     public const double RetrySeconds = 5;
 
+    /// <summary>The <see cref="SaveProblemReason"/> while another copy of the game holds the folder.</summary>
+    public const string OtherCopyReason = "another copy of the game is running";
+
     // Values are int, string, or a RawValue read from the file that is neither: kept untouched until the game sets the key.
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     // Keys set or deleted since the last write, so a late writer lays only its own changes over the file.
@@ -203,7 +206,7 @@ public sealed class StoredSettings : IDisposable
             case SettingsLockResult.HeldElsewhere:
                 _heldElsewhere = true;
                 SaveProblem = $"progress cannot be saved: {Folder}";
-                SaveProblemReason = "another copy of the game is running";
+                SaveProblemReason = OtherCopyReason;
                 _log.Warning($"Stored settings in {Folder} are in use by another copy of the game; this one reads them but saves nothing until it is restarted.");
                 return false;
             default:
