@@ -66,14 +66,18 @@ public sealed class NavAgentTests
         Assert.True(surface.Grid.FindPath(new Vector3(-3, 0, 0), new Vector3(5, 0, 0), path));
     }
 
-    [Fact]
-    public void An_agent_walks_around_a_wall_facing_its_way_and_stops_at_its_destination()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_agent_walks_around_a_wall_facing_its_way_and_stops_at_its_destination(bool withMover)
     {
         NavAgent agent = null!;
         using var test = new TestEngine(s =>
         {
             Level(s);
             agent = Agent(new Vector3(-3, 0, 0));
+            if (withMover)
+                agent.SceneObject.AddComponent<CharacterMover>(m => { m.Radius = 0.4f; m.Height = 1.8f; m.Center = new Vector3(0, 0.9f, 0); });
         }).Start();
         test.Step();
         agent.SetDestination(new Vector3(3, 0, 0));
