@@ -2,7 +2,8 @@ namespace WexaVelm.Platform;
 
 /// <summary>
 /// Four quality levels, 0 the lowest. What the desktop backend does with each:
-/// 0 "Low": the 3D view drawn at three-quarter resolution and scaled up, the 4 lights nearest the camera;
+/// 0 "Low": the 3D view drawn at half resolution (a quarter of the pixels) and scaled up, the 4 lights
+/// nearest the camera; on software GL about 1.5× the frame rate of level 2 in the night;
 /// 1 "Medium": full resolution, 8 lights;
 /// 2 "High": full resolution, 16 lights;
 /// 3 "Ultra": full resolution, 32 lights, and smoothed edges: the 3D views are drawn 4× multisampled
@@ -20,7 +21,7 @@ public sealed class QualitySettings
         set => _level = Math.Clamp(value, 0, Names.Length - 1);
     }
 
-    public float RenderScale => _level == 0 ? 0.75f : 1f;
+    public float RenderScale => _level == 0 ? 0.5f : 1f;
 
     public int MaxLights => _level switch
     {
