@@ -86,6 +86,27 @@ public sealed class VelmScriptedRunTests
     }
 
     [Fact]
+    public void The_stairs_are_climbed_at_walking_pace()
+    {
+        // From the foot of the stairs (developer viewpoint Ctrl+9, facing +x): 4 s up an 8-step
+        // flight of 6 m and along the upper hall. Pushed back off each riser, the player would
+        // still be halfway up.
+        ScriptRun.AssertPasses("""
+            wait 0.5
+            key down LEFT_CONTROL
+            key tap NINE
+            key up LEFT_CONTROL
+            wait 0.3
+            key down W
+            wait 4
+            key up W
+            wait 0.5
+            expect position //Player 16.5 2.47 46 0.5
+            quit
+            """, NewDirectory(), "--scene", "velm");
+    }
+
+    [Fact]
     public void Shift_sprints_forward_and_sprints_again_only_once_the_bar_has_refilled()
     {
         ScriptRun.AssertPasses("""

@@ -149,8 +149,19 @@ internal static class VelmGeometry
         {
             var top = low + (i + 1) * rise;
             Slab(r, $"Step{i + 1}", new Vector3(x0 + i * depth, low, 44.4f), new Vector3(x0 + (i + 1) * depth, top, 47.6f), tread,
-                VelmTextures.Linoleum, Lay.Floor, ground: true);
+                VelmTextures.Linoleum, Lay.Floor, solid: false);
         }
+        // The flight is walked on as a ramp from its foot to its head: a walking body is pushed back
+        // off every riser it touches, which halves the pace up stairs, while on the ramp the step
+        // probe lifts it onto the slope ahead at a walking pace.
+        var run = x1 - x0;
+        var climb = VelmMap.UpperFloor - low;
+        var angle = MathF.Atan2(climb, run);
+        var up = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0);
+        var ramp = new SceneObject("StairRamp", r) { Layer = Layers.Ground };
+        ramp.Transform.LocalPosition = new Vector3((x0 + x1) / 2, (low + VelmMap.UpperFloor) / 2, VelmMap.HallZ) - up * (T / 2);
+        ramp.Transform.LocalEulerAngles = new Vector3(0, 0, angle * 180 / MathF.PI);
+        ramp.AddComponent<BoxCollider>(c => c.Size = new Vector3(MathF.Sqrt(run * run + climb * climb), T, 3.2f));
         Ceiling(r, "StairCeiling", x0, 30, 44.4f, 47.6f, 5.4f);
         // Above corridor B's lower ceiling the stair hall rises: close the gap over its mouth.
         WallZ(r, "StairHeader", x0 - T, x0, 44.4f, 47.6f, H, 5.4f);
