@@ -58,12 +58,13 @@ internal static class VelmPlayer
             c.NearClip = 0.05f;
             c.FarClip = 60;
         });
-        // A figure for the third-person view. The head sits a little behind the eyes, so the first
-        // person camera never looks out through it.
-        MeshRenderer.CreateObject(holder, "Body", PrimitiveMesh.Capsule(0.2f, 1.45f, 12), s_coat, new Vector3(0, 0.725f, 0));
+        // A figure for the third-person view; the view switch hides it in first person.
+        var figure = new SceneObject("Figure", holder);
+        var f = figure.Transform;
+        MeshRenderer.CreateObject(f, "Body", PrimitiveMesh.Capsule(0.2f, 1.45f, 12), s_coat, new Vector3(0, 0.725f, 0));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            MeshRenderer.CreateObject(holder, "Arm", PrimitiveMesh.Capsule(0.065f, 0.72f, 8), s_coat, new Vector3(side * 0.26f, 0.98f, -0.02f), new Vector3(0, 0, side * 6));
-        MeshRenderer.CreateObject(holder, "HeadShape", PrimitiveMesh.Sphere(0.1f, 12), s_skin, new Vector3(0, 1.6f, -0.13f));
+            MeshRenderer.CreateObject(f, "Arm", PrimitiveMesh.Capsule(0.065f, 0.72f, 8), s_coat, new Vector3(side * 0.26f, 0.98f, -0.02f), new Vector3(0, 0, side * 6));
+        MeshRenderer.CreateObject(f, "HeadShape", PrimitiveMesh.Sphere(0.11f, 12), s_skin, new Vector3(0, 1.6f, 0));
 
         body.AddComponent<CameraRotation>();
         var walker = body.AddComponent<PlayerController_v2>(p =>
@@ -80,6 +81,7 @@ internal static class VelmPlayer
         body.AddComponent<ViewSwitch>(v =>
         {
             v.player = walker;
+            v.thirdPersonBody = figure;
             // Low and close enough to stay under a 3 m ceiling in a 3.2 m corridor.
             v.thirdPersonOffset = new Vector3(0, 2.3f, -3.2f);
         });
