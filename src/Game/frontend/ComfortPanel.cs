@@ -18,6 +18,9 @@ public sealed class ComfortPanel : Component
 
     long _closedFrame = -10;
 
+    /// <summary>Set while the panel moves its sliders to the stored values, so that is not taken for the player's change.</summary>
+    internal bool Refreshing { get; private set; }
+
     static ComfortPanel? Current => ComfortLayer.Instance?.Panel;
 
     /// <summary>Whether the panel is up, or was closed this very frame (so the key that closed it does nothing else).</summary>
@@ -109,6 +112,7 @@ public sealed class ComfortPanel : Component
             if (label.IsAlive())
                 label.Text = text();
         }
+        Refreshing = true;
         foreach (var (slider, key, value) in _volumes)
         {
             var volume = ComfortSettings.Volume(key);
@@ -117,6 +121,7 @@ public sealed class ComfortPanel : Component
             if (value.IsAlive())
                 value.Text = volume.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+        Refreshing = false;
     }
 
     internal static string T(string key, string fallback) => LocalizationManager.GetInstance.GetValue(key) ?? fallback;

@@ -82,7 +82,7 @@ public static class ComfortPanelBuilder
         });
         slider.OnValueChanged.AddListener(value =>
         {
-            if (panel.IsOpen)
+            if (panel.IsOpen && !panel.Refreshing)
                 ComfortSettings.SetVolume(settingKey, (int)MathF.Round(value * 100));
         });
         UiKit.Button(box, name + "Up", "+", UiBuilder.At(0, 0, 716, y, 44, 44), 28, onClick: () => panel.StepVolume(settingKey, 1));

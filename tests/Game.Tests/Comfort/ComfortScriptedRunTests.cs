@@ -74,6 +74,10 @@ public sealed partial class ComfortScriptedRunTests
             click //ReducedFlashToggle
             click //MusicVolumeDown
             click //MusicVolumeDown
+            expect setting volumeMusic 80
+            # A press on the middle of a bar sets it there.
+            click //EffectsVolume
+            expect setting volumeEffects 50
             click //ControlsButton
             expect active //ControlsPanel
             click //RebindMonitor
@@ -91,6 +95,7 @@ public sealed partial class ComfortScriptedRunTests
             expect setting captions 1
             expect setting reducedFlash 1
             expect setting volumeMusic 80
+            expect setting volumeEffects 50
             expect setting key_Monitor F
             until scene MainMenu 20
             wait 3
