@@ -111,12 +111,18 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     public override void PhysicsStep()
     {
+        // A scene without physics (the menus) pays nothing; the last pairs still leave once.
+        if (_colliders.Count == 0 && _wasTouching.Count == 0 && _touching.Count == 0)
+            return;
         var dt = Engine.Time.FixedDeltaTime;
         AttachBodies();
         SyncColliders(resolveDynamic: true);
-        ApplyDrag(dt);
-        _world.Step(dt, multiThread: false);
-        WriteBackDynamic();
+        // Only dynamic bodies need the solver; everything else is placed where its transform says.
+        if (ApplyDrag(dt) > 0)
+        {
+            _world.Step(dt, multiThread: false);
+            WriteBackDynamic();
+        }
         SyncColliders(resolveDynamic: false);
         UpdateTriggers();
     }
@@ -243,15 +249,20 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.Velocity = velocity.ToJ();
     }
 
-    void ApplyDrag(float dt)
+    /// <summary>Slows the dynamic bodies by their drag; answers how many there are.</summary>
+    int ApplyDrag(float dt)
     {
+        var dynamic = 0;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rigidBody = _bodies[i];
-            if (rigidBody.Drag <= 0 || rigidBody.Primary?.Body is not { MotionType: MotionType.Dynamic } body)
+            if (rigidBody.Primary?.Body is not { MotionType: MotionType.Dynamic } body)
                 continue;
-            body.Velocity *= 1f / (1f + rigidBody.Drag * dt);
+            dynamic++;
+            if (rigidBody.Drag > 0)
+                body.Velocity *= 1f / (1f + rigidBody.Drag * dt);
         }
+        return dynamic;
     }
 
     void WriteBackDynamic()
