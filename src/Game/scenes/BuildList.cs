@@ -17,5 +17,9 @@ public static class BuildList
         scenes.Register("velm", VelmScene.Build);
         scenes.Register("Splash", SplashScene.Build);
         scenes.Register("BackendTest", BackendTestScene.Build);
+        // The numbered levels of the level select: level N is the scene "N".
+        scenes.Register("1", Levels.LoopLevels.BuildShort);
+        scenes.Register("2", Levels.FourLocksLevel.Build);
+        scenes.Register("3", Levels.LoopLevels.BuildHunted);
     }
 }

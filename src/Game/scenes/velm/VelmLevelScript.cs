@@ -16,7 +16,8 @@ internal sealed record VelmParts(List<Light> Lamps, SceneObject LobbyFloor, Velm
 internal static class VelmLevelScript
 {
     /// <summary>Where a level puts its loop trigger and wake-up volume, and how its monster moves.</summary>
-    public sealed record Layout(Vector3 LoopAt, Vector3 LoopSize, float LoopYaw, Vector3 WakeSize, MoveMode Mode, int MonsterId, bool MonsterFromStart);
+    /// <remarks>Sizes are in each volume's own turned axes; a wake-up place of null is the map's marker in corridor B.</remarks>
+    public sealed record Layout(Vector3 LoopAt, Vector3 LoopSize, float LoopYaw, Vector3 WakeSize, MoveMode Mode, int MonsterId, bool MonsterFromStart, Vector3? WakeAt = null, bool ReloadsItself = false);
 
     /// <summary>"velm": the loop closes across the upper hall before the dark doorway.</summary>
     public static readonly Layout Velm = new(VelmMap.LoopTriggerPoint, new Vector3(4.4f, 2.6f, 0.6f), 90, new Vector3(4.2f, 2.4f, 0.6f), MoveMode.Walk, 1, false);
@@ -63,7 +64,10 @@ internal static class VelmLevelScript
         if (!layout.MonsterFromStart)
             nest.SetActive(false);
         // The wake-up volume comes with the monster, so nothing is woken before it is there.
-        VelmMonster.WakeVolume(nest.Transform, Marker("WakeVolume"), layout.WakeSize, monster);
+        var wake = Marker("WakeVolume");
+        if (layout.WakeAt is { } wakeAt)
+            wake.Position = wakeAt;
+        VelmMonster.WakeVolume(nest.Transform, wake, layout.WakeSize, monster);
         VelmMonster.StairsFigure(root, Marker("StairsFigure"), Marker("StairsFigureEnd"), new Vector3(9.5f, VelmMap.LowStep + 1.2f, VelmMap.HallZ), new Vector3(0.6f, 2.4f, 4.2f));
 
         var noteCanvas = UiBuilder.Canvas("NoteCanvas", 200);
@@ -72,7 +76,9 @@ internal static class VelmLevelScript
         var bz = VelmPickup.Build(root, new Vector3(bzAt.X, 1.4f, 11.5f), noteCanvas.Transform);
 
         var switches = parts.Hud.Switches;
-        var panels = VelmOutcomePanels.Build(switches.Retry, switches.MainMenu);
+        // A numbered level's retry plays that level again, not "velm".
+        Action retry = layout.ReloadsItself ? new SceneObject("LevelRetry", root).AddComponent<Levels.LevelRetry>().Retry : switches.Retry;
+        var panels = VelmOutcomePanels.Build(retry, switches.MainMenu);
         VelmOutcomePanels.TestButton(parts.Hud.Canvas.Transform);
         Menus.MenuSound.AddClicks(new SceneObject("PanelClicks", root), panels.Buttons);
 

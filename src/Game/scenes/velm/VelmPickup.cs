@@ -49,7 +49,8 @@ internal static class VelmPickup
         return bz;
     }
 
-    static SceneObject NotePanel(Transform canvas, string zh, string en)
+    /// <summary>A paper note at the bottom of the screen that types itself when shown and goes after a while.</summary>
+    public static SceneObject NotePanel(Transform canvas, string zh, string en)
     {
         var face = UiBuilder.Image(canvas, "BzNote", new Color(0.86f, 0.82f, 0.7f, 0.96f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(820, 220)), cornerRadius: 6);
         face.RaycastTarget = false;

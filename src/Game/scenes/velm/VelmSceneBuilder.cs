@@ -8,7 +8,10 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// </summary>
 public static class VelmSceneBuilder
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(VelmLevelScript.Velm);
+
+    /// <summary>The building with a level script laid out as <paramref name="layout"/> says (the numbered levels reuse it).</summary>
+    internal static void Build(VelmLevelScript.Layout layout)
     {
         HostBridgeObject.Ensure();
         LoadingOverlayObject.Ensure();
@@ -23,7 +26,7 @@ public static class VelmSceneBuilder
 
         var players = VelmPlayer.Build(markers.StartPoint);
         var hud = VelmHud.Build();
-        VelmLevelScript.Build(new VelmParts(lit.Lamps, building.LobbyFloor, markers, players, hud), VelmLevelScript.Velm);
+        VelmLevelScript.Build(new VelmParts(lit.Lamps, building.LobbyFloor, markers, players, hud), layout);
         new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
     }
 }

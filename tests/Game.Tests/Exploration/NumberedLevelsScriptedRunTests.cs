@@ -1,0 +1,116 @@
+using WexaVelm.Game.Tests.Frontend;
+
+namespace WexaVelm.Game.Tests.Exploration;
+
+/// <summary>The numbered levels, reached from the main menu's level select and played headless through the real program.</summary>
+public sealed class NumberedLevelsScriptedRunTests
+{
+    static string NewDirectory() => FrontendEngine.NewSettingsDirectory();
+
+    [Fact]
+    public void The_level_select_opens_level_one_and_a_video_opens_level_two()
+    {
+        ScriptRun.AssertPasses("""
+            until scene MainMenu 4
+            wait 3.5
+            click //LevelSelectButton
+            expect active //LevelSelect
+            click //Level2
+            until active //HostVideoSkip 6
+            click //HostVideoSkip
+            wait 0.3
+            expect setting UnlockLevel 2
+            expect scene MainMenu
+            click //Level1
+            until scene 1 8
+            expect setting Current_Level 1
+            # Level 1 closes its loop halfway up corridor A.
+            wait 3
+            key down W
+            until active //HolePlayer 14
+            key up W
+            expect log "Checkpoint 1"
+            until active //Player 5
+            quit
+            """, NewDirectory(), "--channel", "overseas");
+    }
+
+    [Fact]
+    public void The_four_locks_open_the_doors_and_the_far_door_leads_out_to_the_win()
+    {
+        ScriptRun.AssertPasses("""
+            wait 1
+            expect inactive //UnlockButton
+            expect inactive //Monster
+            key down D
+            wait 0.7
+            key up D
+            key down W
+            wait 2.14
+            key up W
+            wait 0.2
+            expect active //UnlockButton
+            click //UnlockButton
+            wait 0.2
+            expect inactive //Lock1
+            expect inactive //UnlockButton
+            key down A
+            wait 1.4
+            key up A
+            key down W
+            wait 1.43
+            key up W
+            wait 0.2
+            click //UnlockButton
+            wait 0.2
+            expect inactive //Lock2
+            key down D
+            wait 1.4
+            key up D
+            key down W
+            wait 1.71
+            key up W
+            wait 0.2
+            click //UnlockButton
+            wait 0.2
+            expect inactive //Lock3
+            expect inactive //Monster
+            key down A
+            wait 1.4
+            key up A
+            key down W
+            wait 1.43
+            key up W
+            wait 0.2
+            click //UnlockButton
+            wait 0.1
+            expect inactive //Lock4
+            expect active //Monster
+            wait 3
+            expect position //door_1 -2.45 1.2 30.1 0.05
+            expect position //door_2 2.45 1.2 30.1 0.05
+            expect position //roke 0 2.95 29.85 0.05
+            # Through the doors, past the thing that waited behind them, out of the far door.
+            key down D
+            wait 0.7
+            key up D
+            key down W
+            until active //HolePlayer 8
+            key up W
+            expect log "移动"
+            wait 3.5
+            key down W
+            until active //winPanel 8
+            key up W
+            expect inactive //endPanel
+            expect active //ExitLights
+            quit
+            """, NewDirectory(), "--scene", "2", "--channel", "overseas");
+    }
+
+    [Fact]
+    public void In_level_three_the_monster_is_in_the_building_from_the_first_pass()
+    {
+        ScriptRun.AssertPasses("wait 1\nexpect active //Monster\nexpect inactive //bz\nquit\n", NewDirectory(), "--scene", "3", "--channel", "overseas");
+    }
+}
