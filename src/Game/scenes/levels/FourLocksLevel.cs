@@ -193,7 +193,7 @@ public static class FourLocksLevel
 
     static Button UnlockButton(Transform canvas)
     {
-        var button = UiKit.Button(canvas, "UnlockButton", "解锁", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(260, 70)), 32, "velm_unlock");
+        var button = UiKit.Button(canvas, "UnlockButton", "解锁", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(260, 70)), 32, "velm_unlock");
         button.SceneObject.SetActive(false);
         return button;
     }

@@ -52,11 +52,14 @@ internal static class VelmPickup
     /// <summary>A paper note at the bottom of the screen that types itself when shown and goes after a while.</summary>
     public static SceneObject NotePanel(Transform canvas, string zh, string en)
     {
-        var face = UiBuilder.Image(canvas, "BzNote", new Color(0.86f, 0.82f, 0.7f, 0.96f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(820, 220)), cornerRadius: 6);
+        // Just under the controls line at the top, as tall as its lines need.
+        var lines = Math.Max(zh.Split('\n').Length, en.Split('\n').Length);
+        var height = 44 + 34 * lines;
+        var face = UiBuilder.Image(canvas, "BzNote", new Color(0.86f, 0.82f, 0.7f, 0.96f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 84 + height / 2f), new Vector2(860, height)), cornerRadius: 6);
         face.RaycastTarget = false;
         var f = face.Transform;
         UiBuilder.Image(f, "Stripe", new Color(0.7f, 0.06f, 0.05f), r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(820, 10), new Vector2(0.5f, 0))).RaycastTarget = false;
-        var text = UiBuilder.Text(f, "Text", "", 26, new Color(0.14f, 0.1f, 0.09f), r => r.Stretch(34, 24, 34, 20), TextAnchor.UpperLeft);
+        var text = UiBuilder.Text(f, "Text", "", 26, new Color(0.14f, 0.1f, 0.09f), r => r.Stretch(30, 20, 30, 12), TextAnchor.UpperLeft);
         text.RaycastTarget = false;
         var typer = face.SceneObject.AddComponent<BZPanel>(b =>
         {
