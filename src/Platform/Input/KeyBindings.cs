@@ -39,6 +39,8 @@ public sealed class KeyBindings
 
     public Key KeyOf(string action) => _byAction.TryGetValue(action, out var b) ? b.Key : Key.None;
 
+    public Key DefaultOf(string action) => _byAction.TryGetValue(action, out var b) ? b.DefaultKey : Key.None;
+
     public GamepadButton PadOf(string action) => _byAction.TryGetValue(action, out var b) ? b.Pad : GamepadButton.None;
 
     public void Rebind(string action, Key key)

@@ -48,4 +48,39 @@ public sealed class KeyPromptTests
         test.Step();
         Assert.Equal("CAMERAS  [F]", label.Text);
     }
+
+    const string Hint = "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, hold R to repair.";
+    const string HintZh = "盯紧门口。A / D 关门，空格打开监控，按住 R 维修。";
+
+    // text, rebinds (action=key), pad in use → expected
+    [Theory]
+    [InlineData(Hint, "", false, Hint)]
+    [InlineData(HintZh, "", false, HintZh)]
+    [InlineData(Hint, "LeftDoor=F", false, "Watch the doors. F / D shut them, Q / E light the corridors, SPACE for cameras, hold R to repair.")]
+    [InlineData(HintZh, "Monitor=M", false, "盯紧门口。A / D 关门，M打开监控，按住 R 维修。")]
+    [InlineData(Hint, "LeftDoor=SPACE", false, "Watch the doors. SPACE / D shut them, Q / E light the corridors, A for cameras, hold R to repair.")]
+    [InlineData(Hint, "Repair=T", false, "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, hold T to repair.")]
+    [InlineData(Hint, "", true, "Watch the doors. LB / RB shut them, LT / RT light the corridors, Y for cameras, hold X to repair.")]
+    public void A_help_text_names_the_players_keys_or_the_pads_buttons(string text, string rebinds, bool padInUse, string expected)
+    {
+        Label label = null!;
+        using var test = new TestEngine(_ =>
+        {
+            label = new SceneObject("Help").AddComponent<Label>(l => l.Text = text);
+            label.SceneObject.AddComponent<KeyText>(k => k.tokens = KeyText.NightTokens);
+        });
+        var pad = new Pad();
+        test.Engine.Input.Source = pad;
+        GameActions.Define(test.Engine.Input.Bindings);
+        foreach (var rebind in rebinds.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = rebind.Split('=');
+            test.Engine.Input.Bindings.Rebind(parts[0], KeyNames.Parse(parts[1]));
+        }
+        test.Start();
+        if (padInUse)
+            pad.Buttons.Add(GamepadButton.South);
+        test.Step(2);
+        Assert.Equal(expected, label.Text);
+    }
 }

@@ -101,13 +101,15 @@ internal static class NightPanels
         Text(box, "HelpTitle", b.Text("Night_Help_Title", "HOW TO LAST THE NIGHT"), 40, Ink, At(0.5f, 0, 0, 24, 800, 56), TextAnchor.MiddleCenter, bold: true, outline: true);
         var body = b.Text("Night_Help_Body",
             "A / D   close or open the left / right door\nQ / E   light the left / right doorway for a few seconds\nSPACE   cameras up or down     1-8   pick a camera\nhold R   repair a broken camera\nLEFT / RIGHT or hold the mouse at a side   look around\nESC   pause     H / F1   this help\n\nThe doorways are dark: light one to see who stands in it.\nWhatever stands in a doorway comes in after 15 seconds unless that door is shut.\nA broken camera must be repaired within 30 seconds, or the power goes.\nDoors, lights and cameras drain the battery. Survive until 6 AM.");
-        Text(box, "HelpBody", body, 24, Ink, r => r.Stretch(40, 100, 40, 30), TextAnchor.UpperLeft, outline: true);
+        Text(box, "HelpBody", body, 24, Ink, r => r.Stretch(40, 100, 40, 30), TextAnchor.UpperLeft, outline: true)
+            .SceneObject.AddComponent<Frontend.KeyText>(k => k.tokens = Frontend.KeyText.NightTokens);
         panel.SetActive(false);
 
         var strip = Image(b.HudCanvas, "HintStrip", Shade, At(0.5f, 1, 0, -130, 980, 56), cornerRadius: 12);
         strip.RaycastTarget = false;
         var hint = strip.SceneObject;
-        Text(hint.Transform, "HintText", b.Text("Night_Hint", "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, H for help."), 22, Ink, Fill(8), TextAnchor.MiddleCenter, outline: true);
+        Text(hint.Transform, "HintText", b.Text("Night_Hint", "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, H for help."), 22, Ink, Fill(8), TextAnchor.MiddleCenter, outline: true)
+            .SceneObject.AddComponent<Frontend.KeyText>(k => k.tokens = Frontend.KeyText.NightTokens);
         hint.SetActive(false);
         UI.Captions.KeepClearOf(hint, -192);
         return host.AddComponent<HelpOverlay>(h =>
