@@ -60,6 +60,35 @@ public static class Playtest
         return 0;
     }
 
+    /// <summary>When and where the robots step into a doorway in a night nobody plays (for screenshots of seeded runs).</summary>
+    public static int Arrivals(string[] args)
+    {
+        var seed = int.Parse(args[1], CultureInfo.InvariantCulture);
+        var night = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
+        var folder = Path.Combine(Path.GetTempPath(), "wexavelm-playtest", Guid.NewGuid().ToString("N"));
+        using var engine = new Engine(new EngineOptions { Seed = seed, SettingsDirectory = folder, StartScene = "Demo" });
+        GameSetup.Configure(engine, LaunchOptions.Parse(["--scene", "Demo", "--seed", seed.ToString(CultureInfo.InvariantCulture)]));
+        engine.Settings.SetInt(TimeSystem.DaysCompletedKey, night);
+        engine.Settings.SetString(TimeSystem.LanguageKey, "en");
+        engine.Start();
+        var step = args.Length > 3 ? double.Parse(args[3], CultureInfo.InvariantCulture) : Frame;
+        var doors = new Dictionary<Robot, int>();
+        for (var t = 0.0; t < 300 && ReferenceContainer.instance is { IsNightLost: false }; t += step)
+        {
+            engine.Step(step);
+            foreach (var component in ReferenceContainer.instance.SceneObject.Components)
+            {
+                if (component is not Robot { IsDestroyed: false } robot)
+                    continue;
+                var door = robot.GetCurrentPlace() is SecurityRobotPlace place ? (int)place.Side : -1;
+                if (door >= 0 && (!doors.TryGetValue(robot, out var before) || before != door))
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{engine.Time.RealTimeSinceStartup:0.000} {robot.GetType().Name} door {door}"));
+                doors[robot] = door;
+            }
+        }
+        return 0;
+    }
+
     static string LostTo(List<Outcome> outcomes)
     {
         var text = string.Join(", ", outcomes.Where(o => !o.Survived).GroupBy(o => o.Ending).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));

@@ -42,6 +42,8 @@ internal sealed class NightBuild
     public CameraMovement OfficeView = null!;
     public Transform[] DoorButtonSpots = new Transform[2];
     public Transform[] LightButtonSpots = new Transform[2];
+    /// <summary>The middle of each door's button panel, where the on-screen plate sits.</summary>
+    public Transform[] ButtonPanelSpots = new Transform[2];
     public Transform HudCanvas = null!;
     public Transform PanelCanvas = null!;
     public readonly List<Light> SecurityLights = [];

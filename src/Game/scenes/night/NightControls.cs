@@ -14,6 +14,7 @@ internal static class NightControls
         for (var index = 0; index < 2; index++)
         {
             var side = index == 0 ? "Left" : "Right";
+            Plate(b, controls.Transform, side + "DoorPanel", index);
             b.Doors[index] = DoorButton(b, controls.Transform, side + "DoorButton", index);
             b.Lights[index] = LightButton(b, controls.Transform, side + "LightButton", index);
         }
@@ -67,7 +68,7 @@ internal static class NightControls
 
     static DoorControl DoorButton(NightBuild b, Transform parent, string name, int index)
     {
-        var (root, face) = Anchored(b, parent, name, b.DoorButtonSpots[index], new Vector2(0, -34));
+        var (root, face) = Anchored(b, parent, name, b.DoorButtonSpots[index], new Vector2(0, -12));
         var lamp = Image(face.Transform, "Lamp", new Color(0.35f, 0.9f, 0.45f), At(0, 0.5f, 12, 0, 18, 18), cornerRadius: 9);
         Text(face.Transform, "Caption", b.Text("Night_Door", "DOOR"), 22, Ink, r => r.Stretch(30, 0, 6, 0), TextAnchor.MiddleCenter, bold: true, outline: true);
         var control = root.AddComponent<DoorControl>(c =>
@@ -82,7 +83,7 @@ internal static class NightControls
 
     static LightControl LightButton(NightBuild b, Transform parent, string name, int index)
     {
-        var (root, face) = Anchored(b, parent, name, b.LightButtonSpots[index], new Vector2(0, 34));
+        var (root, face) = Anchored(b, parent, name, b.LightButtonSpots[index], new Vector2(0, 12));
         Image(face.Transform, "Lamp", new Color(1f, 0.95f, 0.7f), At(0, 0.5f, 12, 0, 18, 18), cornerRadius: 9);
         // The cover over the lamp is what the light hides while it burns.
         var cover = Image(face.Transform, "LampCover", new Color(0.25f, 0.25f, 0.24f), At(0, 0.5f, 12, 0, 18, 18), cornerRadius: 9).SceneObject;
@@ -102,10 +103,33 @@ internal static class NightControls
         return control;
     }
 
+    /// <summary>The steel plate the two buttons of a door are mounted on, following the panel on the frame.</summary>
+    static void Plate(NightBuild b, Transform parent, string name, int index)
+    {
+        var root = Node(parent, name, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(164, 150)));
+        root.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        root.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0.05f, 0.05f, 0.06f, 0.92f);
+            i.CornerRadius = 10;
+            i.RaycastTarget = false;
+        });
+        Image(root.Transform, "Face", new Color(0.22f, 0.23f, 0.24f, 0.95f), Fill(4), cornerRadius: 7).RaycastTarget = false;
+        foreach (var (x, y) in new[] { (10f, 10f), (154f, 10f), (10f, 140f), (154f, 140f) })
+            Image(root.Transform, "Screw", new Color(0.45f, 0.45f, 0.42f), r => r.Place(Vector2.Zero, new Vector2(x, y), new Vector2(7, 7)), cornerRadius: 3.5f).RaycastTarget = false;
+        var target = new SceneObject(name + "Target", b.ButtonPanelSpots[index]).Transform;
+        target.LocalPosition = Vector3.Zero;
+        root.AddComponent<WorldAnchor>(a =>
+        {
+            a._target = target;
+            a._camera = b.OfficeCamera;
+        });
+    }
+
     /// <summary>A button that follows a point of the office; <paramref name="offset"/> nudges it off the point in canvas units.</summary>
     static (SceneObject Root, Image Face) Anchored(NightBuild b, Transform parent, string name, Transform spot, Vector2 offset)
     {
-        var root = Node(parent, name, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(132, 56)));
+        var root = Node(parent, name, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(140, 56)));
         root.AddComponent<CanvasGroup>();
         var face = root.AddComponent<Image>(i =>
         {

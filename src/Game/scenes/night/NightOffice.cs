@@ -74,13 +74,16 @@ internal static class NightOffice
         }
         b.Security._doorElements[index] = new SecuritySystem.DoorElement { door1 = leaves[0], door2 = leaves[1] };
 
-        // The button panel on the far side of the doorway, in view both straight ahead and turned.
-        var panelZ = DoorZ + 1.95f;
-        Box(root, "ButtonPanel", new Vector3(s * (HalfWidth - 0.03f), 1.35f, panelZ), new Vector3(0.06f, 0.56f, 0.32f), steel);
-        var doorButton = Cylinder(root, "DoorButton", new Vector3(s * (HalfWidth - 0.07f), 1.47f, panelZ), 0.07f, 0.04f, Glow(new Color(0.7f, 0.1f, 0.08f), new Color(0.25f, 0.02f, 0.01f)), new Vector3(0, 0, 90));
-        var lightButton = Cylinder(root, "LightButton", new Vector3(s * (HalfWidth - 0.07f), 1.22f, panelZ), 0.07f, 0.04f, Glow(new Color(0.85f, 0.85f, 0.8f), new Color(0.12f, 0.12f, 0.1f)), new Vector3(0, 0, 90));
+        // The button panel on the door frame, just on the desk's side of the opening: in view
+        // straight ahead and turned, and plainly the door's own.
+        var panelZ = DoorZ + opening + 0.34f;
+        var panel = Box(root, "ButtonPanel", new Vector3(s * (HalfWidth - 0.04f), 1.34f, panelZ), new Vector3(0.07f, 0.66f, 0.42f), steel);
+        Box(root, "ButtonPanelRim", new Vector3(s * (HalfWidth - 0.02f), 1.34f, panelZ), new Vector3(0.05f, 0.72f, 0.48f), Matte(new Color(0.12f, 0.12f, 0.13f)));
+        var doorButton = Cylinder(root, "DoorButton", new Vector3(s * (HalfWidth - 0.08f), 1.48f, panelZ), 0.07f, 0.04f, Glow(new Color(0.7f, 0.1f, 0.08f), new Color(0.25f, 0.02f, 0.01f)), new Vector3(0, 0, 90));
+        var lightButton = Cylinder(root, "LightButton", new Vector3(s * (HalfWidth - 0.08f), 1.2f, panelZ), 0.07f, 0.04f, Glow(new Color(0.85f, 0.85f, 0.8f), new Color(0.12f, 0.12f, 0.1f)), new Vector3(0, 0, 90));
         b.DoorButtonSpots[index] = doorButton.Transform;
         b.LightButtonSpots[index] = lightButton.Transform;
+        b.ButtonPanelSpots[index] = panel.Transform;
 
         Corridor(b, root, index, s);
     }

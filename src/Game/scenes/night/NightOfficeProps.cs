@@ -33,7 +33,10 @@ internal static class NightOfficeProps
         Box(desk, "MonitorBody", new Vector3(0, 1.07f, 0.2f), new Vector3(0.56f, 0.46f, 0.48f), beige);
         Box(desk, "MonitorBack", new Vector3(0, 1.05f, 0.5f), new Vector3(0.36f, 0.32f, 0.2f), beige);
         Box(desk, "Screen", new Vector3(0, 1.08f, -0.045f), new Vector3(0.44f, 0.34f, 0.01f), dark);
-        var glow = Box(desk, "ScreenGlow", new Vector3(0, 1.08f, -0.052f), new Vector3(0.42f, 0.32f, 0.005f), Glow(new Color(0.1f, 0.3f, 0.26f), new Color(0.12f, 0.5f, 0.42f)));
+        // Not a flat slab: the idle monitor shows the building's static, and dies with the power.
+        var picture = MonitorStatic.NewTexture();
+        var glow = Box(desk, "ScreenGlow", new Vector3(0, 1.08f, -0.052f), new Vector3(0.42f, 0.32f, 0.005f), new Material(Color.White) { MainTexture = picture, Unlit = true });
+        glow.AddComponent<MonitorStatic>(m => m._texture = picture);
         b.ObjectsToDisable.Add(glow);
         Box(desk, "Keyboard", new Vector3(0, 0.825f, -0.22f), new Vector3(0.46f, 0.03f, 0.16f), beige, new Vector3(-4, 0, 0));
         for (var k = 0; k < 4; k++)
