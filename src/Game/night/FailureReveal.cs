@@ -13,7 +13,9 @@ public sealed class FailureReveal : Component
 {
     /// <summary>Where the lunge starts, metres from the camera, and where the face stops.</summary>
     const float LungeFrom = 3.4f;
-    const float LungeTo = 0.62f;
+    const float LungeTo = 1.05f;
+    /// <summary>The eyes sit this far above the head's pivot: the camera meets them level.</summary>
+    const float EyeAboveHead = 0.22f;
 
     internal CanvasGroup? _content;
     internal ReferenceContainer? _container;
@@ -85,7 +87,7 @@ public sealed class FailureReveal : Component
         Lunge(elapsed);
         if (_view.IsAlive() && _head.IsAlive())
         {
-            _view.LookAt(_head.Position);
+            _view.LookAt(_head.Position + new Vector3(0, EyeAboveHead, 0));
             var shakeAt = elapsed - Style.LungeSeconds;
             if (shakeAt >= 0 && shakeAt < Style.ShakeSeconds)
             {
@@ -145,7 +147,7 @@ public sealed class FailureReveal : Component
             away = new Vector3(away.X, 0, away.Z);
             away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : new Vector3(_view.Forward.X, 0, _view.Forward.Z);
             var headHeight = _head.Position.Y - _body.Position.Y;
-            var floor = eye.Y - (headHeight > 0.2f ? headHeight : 1.6f);
+            var floor = eye.Y - (headHeight > 0.2f ? headHeight + EyeAboveHead : 1.6f);
             _from = new Vector3(eye.X, floor, eye.Z) + away * LungeFrom;
             _to = new Vector3(eye.X, floor, eye.Z) + away * LungeTo;
             _body.Position = _from;

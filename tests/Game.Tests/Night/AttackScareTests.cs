@@ -40,8 +40,9 @@ public sealed class AttackScareTests
             run.Engine.Step(TestEngine.Frame);
             flashSeen = MathF.Max(flashSeen, flash.Color.A);
         }
-        Assert.True(Distance() < 0.9f, $"{Distance()}");
-        Assert.True(MathF.Abs(head.Position.Y - camera.Position.Y) < 0.15f);
+        Assert.True(Distance() < 1.3f, $"{Distance()}");
+        // Face to face: the eyes, a little above the head's pivot, at the camera's height.
+        Assert.True(MathF.Abs(head.Position.Y + 0.22f - camera.Position.Y) < 0.15f);
         Assert.True(flashSeen > 0.2f);
         Assert.True(container.SecurityCameraEffects!.Enabled);
         Assert.Equal(0, run.Engine.Scenes.FindAnywhere("FailContent")!.GetComponent<CanvasGroup>()!.Alpha);
