@@ -170,12 +170,14 @@ public sealed class AudioManager : Component
             yield break;
         var entry = randomAudio[Random.Range(0, randomAudio.Count)];
         channel.Clip = entry.audioClip;
+        // The volume goes with the clip it belongs to. A clip still sounding keeps its own volume
+        // (this cycle's draw comes while the last clip plays), so then it is set again at the play.
+        if (!channel.IsPlaying)
+            channel.Volume = entry.volume;
         var waitTime = Random.Range(0, 5);
         while (channel.IsPlaying)
             yield return Wait.NextFrame;
         yield return Wait.Seconds(waitTime);
-        // The volume goes with the clip it belongs to: set now, not when the clip was drawn, since
-        // the next draw happens while this clip is still playing.
         channel.Volume = entry.volume;
         channel.Play();
         _randomRoutine = StartRoutine(RandomSound(channel));

@@ -141,6 +141,8 @@ public sealed class AudioManagerTests
         manager.RandomSoundPlay();
         var starts = new List<(double Time, string Clip, float Volume)>();
         var channel = manager.SceneObject.GetComponent<AudioChannel>()!;
+        // The first draw is on the channel at once, its volume with it.
+        Assert.Equal(channel.Clip!.Name == "drip" ? 0.4f : 0.7f, channel.Volume);
         var wasPlaying = false;
         for (var i = 0; i < 60 * 60; i++)
         {
