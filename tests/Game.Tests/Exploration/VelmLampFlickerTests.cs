@@ -47,18 +47,20 @@ public sealed class VelmLampFlickerTests
         });
         test.Engine.Settings.SetInt(ComfortSettings.ReducedFlashKey, reducedFlash ? 1 : 0);
         test.Start();
-        var offFrames = 0;
+        var darkFrames = 0;
+        var lowest = 1f;
         for (var frame = 0; frame < 60 * 12; frame++)
         {
             test.Step();
-            if (!light!.Enabled)
-                offFrames++;
+            if (light!.Color.R < 0.5f)
+                darkFrames++;
+            lowest = MathF.Min(lowest, light.Color.R);
         }
         Assert.Equal(0.3f, light!.Intensity, 2);
-        // Reduced flash: the light never goes out; otherwise it stutters off now and then.
+        // Reduced flash: never darker than the limiter's floor; otherwise it stutters dark now and then.
         if (reducedFlash)
-            Assert.Equal(0, offFrames);
+            Assert.Equal(FlashLimiter.LowestLightLevel, lowest, 3);
         else
-            Assert.InRange(offFrames, 20, 400);
+            Assert.InRange(darkFrames, 20, 400);
     }
 }

@@ -1,10 +1,11 @@
 namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
-/// A tired fluorescent tube: now and then it stutters off and on, or it does so all the time. It
-/// switches the light off and on and never touches its intensity, so the level script can fade
-/// the light under it: a fade reads and writes the intensity, and a flicker that scaled it would
-/// have the fade pull toward the wrong value during every dip.
+/// A tired fluorescent tube: now and then it stutters, or it does so all the time. It dims the
+/// light's colour and never touches its intensity, so the level script can fade the light under
+/// it: a fade reads and writes the intensity, and a flicker that scaled it would have the fade
+/// pull toward the wrong value during every dip. (Switching the light off and on instead would
+/// re-register it with the renderer at every flick.)
 /// </summary>
 public sealed class VelmLampFlicker : Component
 {
@@ -16,6 +17,7 @@ public sealed class VelmLampFlicker : Component
     public int seed = 1;
 
     GameRandom _random = new(1);
+    Color _color = Color.White;
     double _nextAt;
     double _endsAt;
 
@@ -23,6 +25,8 @@ public sealed class VelmLampFlicker : Component
     {
         // Cosmetic only: a stream of its own, so a flicker never shifts the game's draws.
         _random = new GameRandom(seed);
+        if (lamp.IsAlive())
+            _color = lamp.Color;
         _nextAt = Time.Time + _random.Range(1f, 6f);
     }
 
@@ -36,19 +40,20 @@ public sealed class VelmLampFlicker : Component
             _endsAt = now + _random.Range(0.2f, restless ? 1.6f : 0.6f);
             _nextAt = now + (restless ? _random.Range(0.5f, 2.5f) : _random.Range(5f, 14f));
         }
-        var stutter = now < _endsAt;
-        // Reduced flash: the light stays on and only the tube dims a little while it would stutter.
-        var reduced = Frontend.ComfortSettings.ReducedFlash;
-        var on = !stutter || reduced || _random.Value >= 0.45f;
-        if (lamp.Enabled != on)
-            lamp.Enabled = on;
+        var level = 1f;
+        if (now < _endsAt)
+        {
+            // Reduced flash: a steady, slight dip instead of the stutter.
+            level = Frontend.ComfortSettings.ReducedFlash ? Frontend.FlashLimiter.LowestLightLevel : _random.Value < 0.45f ? 0.12f : 1f;
+        }
+        lamp.Color = _color * level;
         if (tube is not null)
-            tube.Emission = tubeColor * (!on ? 0.12f : stutter && reduced ? Frontend.FlashLimiter.LowestLightLevel : 1f);
+            tube.Emission = tubeColor * level;
     }
 
     protected override void OnDisable()
     {
         if (lamp.IsAlive())
-            lamp.Enabled = true;
+            lamp.Color = _color;
     }
 }
