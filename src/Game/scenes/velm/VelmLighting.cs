@@ -29,19 +29,19 @@ internal static class VelmLighting
         var root = new SceneObject("Lamps").Transform;
         var lamps = new List<Light>
         {
-            Tube(root, "LobbyLamp", new Vector3(0, 3.4f, 3f), 1.1f, 8f, 0, false),
+            Tube(root, "LobbyLamp", new Vector3(0, 3.4f, 3f), 1.1f, 6.5f, 0, false),
             Bulb(root, "DeskLamp", new Vector3(-2.6f, 1.36f, 3.92f), s_warm, 0.9f, 3.5f),
-            Tube(root, "LampA1", new Vector3(0, VelmMap.CeilingHeight, 10f), 1.2f, 7.5f, 0, false),
-            Tube(root, "LampA2", new Vector3(0, VelmMap.CeilingHeight, 19f), 0.9f, 7f, 3, false),
-            Tube(root, "LampA3", new Vector3(0, VelmMap.CeilingHeight, 28f), 0.55f, 6f, 9, true),
-            Tube(root, "LampA4", new Vector3(0, VelmMap.CeilingHeight, 37.5f), 1f, 7.5f, 5, true),
-            Tube(root, "LampA5", new Vector3(0, VelmMap.CeilingHeight, 46f), 1.1f, 7f, 0, false),
+            Tube(root, "LampA1", new Vector3(0, VelmMap.CeilingHeight, 10f), 1.2f, 6f, 0, false),
+            Tube(root, "LampA2", new Vector3(0, VelmMap.CeilingHeight, 19f), 0.9f, 5.6f, 3, false),
+            Tube(root, "LampA3", new Vector3(0, VelmMap.CeilingHeight, 28f), 0.55f, 4.8f, 9, true),
+            Tube(root, "LampA4", new Vector3(0, VelmMap.CeilingHeight, 37.5f), 1f, 6f, 5, true),
+            Tube(root, "LampA5", new Vector3(0, VelmMap.CeilingHeight, 46f), 1.1f, 5.6f, 0, false),
             Bulb(root, "WardLamp", new Vector3(-5f, 2.6f, 17.5f), new Color(0.75f, 0.85f, 0.95f), 0.7f, 5.5f),
             Bulb(root, "StorageBulb", new Vector3(4.5f, 2.6f, 29f), s_warm, 0.35f, 4f, 7),
-            Tube(root, "LampB", new Vector3(5f, VelmMap.CeilingHeight, VelmMap.HallZ), 1f, 7f, 0, false),
-            Bulb(root, "StairLamp", new Vector3(11f, 5.1f, VelmMap.HallZ), s_warm, 1.2f, 8f, 11),
-            Tube(root, "LampUpper1", new Vector3(18.5f, 5.4f, VelmMap.HallZ), 1.1f, 8f, 0, false),
-            Tube(root, "LampUpper2", new Vector3(25.5f, 5.4f, VelmMap.HallZ), 0.9f, 7.5f, 13, true),
+            Tube(root, "LampB", new Vector3(5f, VelmMap.CeilingHeight, VelmMap.HallZ), 1f, 5.6f, 0, false),
+            Bulb(root, "StairLamp", new Vector3(11f, 5.1f, VelmMap.HallZ), s_warm, 1.2f, 6.5f, 11),
+            Tube(root, "LampUpper1", new Vector3(18.5f, 5.4f, VelmMap.HallZ), 1.1f, 6.5f, 0, false),
+            Tube(root, "LampUpper2", new Vector3(25.5f, 5.4f, VelmMap.HallZ), 0.9f, 6f, 13, true),
         };
         // The red lamp over the dark doorway draws the eye to the end of the pass.
         Bulb(root, "EndLamp", new Vector3(29.6f, VelmMap.UpperFloor + 2.6f, VelmMap.HallZ), new Color(0.9f, 0.12f, 0.08f), 0.9f, 4.5f);
