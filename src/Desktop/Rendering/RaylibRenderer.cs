@@ -93,7 +93,8 @@ internal sealed class RaylibRenderer : RendererSystem
 
     bool BindMultisample()
     {
-        if (_multisampleUnavailable)
+        // A minimised window has no pixels to smooth this frame; that says nothing about the GL.
+        if (_multisampleUnavailable || Raylib.GetScreenWidth() <= 0 || Raylib.GetScreenHeight() <= 0)
             return false;
         _multisample ??= MultisampleTarget.Create(4);
         if (_multisample is null || !_multisample.Bind(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
