@@ -34,7 +34,7 @@ public sealed class AudioManager : Component
     protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>Plays the tag's channel at this pitch unless it is playing already (then nothing changes, not even the pitch).</summary>
-    public void PlayAudio(string tag, float audioSpeed)
+    public void PlayAudio(string tag, float audioSpeed = 1f)
     {
         UI.ExplorationCaptions.OnPlay(tag);
         var channel = ChannelFor(tag);
@@ -53,7 +53,7 @@ public sealed class AudioManager : Component
         return channel;
     }
 
-    public void StopAudio(string tag, bool openFadeStop, Action? action)
+    public void StopAudio(string tag, bool openFadeStop, Action? action = null)
     {
         if (!dicAudioStore.TryGetValue(tag, out var channel))
         {
@@ -69,7 +69,7 @@ public sealed class AudioManager : Component
     }
 
     /// <summary>Fades out every channel, starting one a frame; the action runs a frame after the last fade started.</summary>
-    public void StopAllAudio(Action? action) => StartRoutine(AllAudioStop(action));
+    public void StopAllAudio(Action? action = null) => StartRoutine(AllAudioStop(action));
 
     public void RandomSoundPlay()
     {

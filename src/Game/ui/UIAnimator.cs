@@ -41,9 +41,9 @@ public sealed class UIAnimator : Component
 
     static UIAnimatorSystem System => UIAnimatorSystem.instance;
 
-    public void Scale(Action? action) => System.ToScale(SceneObject, scaleCurve, animTime, animationSpeed, scaleMode, action);
+    public void Scale(Action? action = null) => System.ToScale(SceneObject, scaleCurve, animTime, animationSpeed, scaleMode, action);
 
-    public void ScaleBack(Action? action) => System.ToScale(SceneObject, scaleCurve_back, animTime, animationSpeed, scaleMode, action);
+    public void ScaleBack(Action? action = null) => System.ToScale(SceneObject, scaleCurve_back, animTime, animationSpeed, scaleMode, action);
 
     public void ScaleLoop()
     {
@@ -53,11 +53,11 @@ public sealed class UIAnimator : Component
             ScaleBack(null);
     }
 
-    public void Move(Action? action) => System.Move(SceneObject, targetTransform, moveCurve, animTime, animationSpeed, action);
+    public void Move(Action? action = null) => System.Move(SceneObject, targetTransform, moveCurve, animTime, animationSpeed, action);
 
-    public void MoveBack(Action? action) => System.Move(SceneObject, startTransform, moveCurve_back, animTime, animationSpeed, action);
+    public void MoveBack(Action? action = null) => System.Move(SceneObject, startTransform, moveCurve_back, animTime, animationSpeed, action);
 
-    public void MoveLoop(Action? action)
+    public void MoveLoop(Action? action = null)
     {
         if (animState)
             Move(action);
@@ -65,11 +65,11 @@ public sealed class UIAnimator : Component
             MoveBack(action);
     }
 
-    public void Rotate(Action? action) => System.Rotate(SceneObject, rotationCurve, animTime, animationSpeed, action);
+    public void Rotate(Action? action = null) => System.Rotate(SceneObject, rotationCurve, animTime, animationSpeed, action);
 
-    public void RotateBack(Action? action) => System.Rotate(SceneObject, rotationCurve_back, animTime, animationSpeed, action);
+    public void RotateBack(Action? action = null) => System.Rotate(SceneObject, rotationCurve_back, animTime, animationSpeed, action);
 
-    public void Rotate_Auto(Action? CompeletAction, Action? OnecAction) =>
+    public void Rotate_Auto(Action? CompeletAction = null, Action? OnecAction = null) =>
         System.Rotate_Auto(SceneObject, rotationCurve, animTime, animationSpeed, CompeletAction, OnecAction);
 
     public void Rotate_Auto_SetSwitch(bool state) => System.Switch_Rotate_Auto(state);

@@ -35,20 +35,20 @@ public sealed class UIAnimatorSystem : Component
 
     public void Switch_Rotate_Auto(bool state) => rotateSwitch_Auto = state;
 
-    public void ToScale(SceneObject target, Curve? curve, float animTime, float animationSpeed, ScaleMode scaleMode, Action? action) =>
+    public void ToScale(SceneObject target, Curve? curve, float animTime, float animationSpeed, ScaleMode scaleMode, Action? action = null) =>
         StartRoutine(ScaleTween(target, curve, animTime, animationSpeed, scaleMode, action));
 
-    public void Move(SceneObject target, SceneObject? destination, Curve? curve, float animTime, float animationSpeed, Action? action)
+    public void Move(SceneObject target, SceneObject? destination, Curve? curve, float animTime, float animationSpeed, Action? action = null)
     {
         if (!destination.IsAlive())
             return;
         StartRoutine(MoveTween(target, destination.Transform.Position, curve, animTime, animationSpeed, action));
     }
 
-    public void Rotate(SceneObject target, Curve? curve, float animTime, float animationSpeed, Action? action) =>
+    public void Rotate(SceneObject target, Curve? curve, float animTime, float animationSpeed, Action? action = null) =>
         StartRoutine(SpinTween(target, curve, animTime, animationSpeed, action, null, endless: false));
 
-    public void Rotate_Auto(SceneObject target, Curve? curve, float animTime, float animationSpeed, Action? CompeletAction, Action? OnceAction) =>
+    public void Rotate_Auto(SceneObject target, Curve? curve, float animTime, float animationSpeed, Action? CompeletAction = null, Action? OnceAction = null) =>
         StartRoutine(SpinTween(target, curve, animTime, animationSpeed, CompeletAction, OnceAction, endless: true));
 
     IEnumerable<Wait> ScaleTween(SceneObject target, Curve? curve, float animTime, float speed, ScaleMode mode, Action? action)
