@@ -116,6 +116,8 @@ internal static class VelmHoles
         Prop(r, "Hole4PitRimR", new Vector3(20.9f, y + 0.02f, 42.2f), new Vector3(0.12f, 0.04f, 5.4f), rim);
         Lamp(r, "Hole3RoomGlow", new Vector3(17, y + 2.6f, 38.5f), new Color(0.8f, 0.1f, 0.07f), 1f, 6);
         Lamp(r, "Hole4PitGlow", new Vector3(17, y - 1, 41.5f), new Color(0.4f, 0.65f, 1f), 2.4f, 8);
+        // A cold light hanging at eye height over the pit: the one bright thing ahead in the last fog.
+        Lamp(r, "Hole4PitBeacon", new Vector3(17, y + 1.5f, 41.2f), new Color(0.45f, 0.7f, 1f), 1.2f, 4);
         var pit = Volume(r, "Hole4Pit", new Vector3(17, y + 0.5f, 42.4f), new Vector3(8, 3, 5.6f), 0);
         var arrival = new SceneObject("Hole4Arrival", r);
         arrival.Transform.Position = new Vector3(51.6f, -36, 2);
