@@ -241,6 +241,7 @@ public sealed partial class Engine : IDisposable
         {
             if (s_current == this)
                 s_current = null;
+            Log.CloseSinks();
         }
     }
 }

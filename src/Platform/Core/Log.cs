@@ -20,16 +20,20 @@ public sealed class Log
     const int MaxKeptLines = 200_000;
     readonly List<LogLine> _lines = [];
     readonly List<(Action<LogLine> Write, string Name)> _sinks = [];
+    readonly List<(Action<LogLine> Write, IDisposable Resource)> _sinkResources = [];
     Func<double> _clock = () => 0;
 
     public IReadOnlyList<LogLine> Lines => _lines;
 
     /// <param name="name">What the sink writes to, for the report if it fails ("log file game.log").</param>
     /// <param name="replay">Hand it the lines written so far first.</param>
-    public void AddSink(Action<LogLine> sink, string name = "log sink", bool replay = false)
+    /// <param name="closeWith">What the sink writes into (a file), closed by <see cref="CloseSinks"/> when the run ends.</param>
+    public void AddSink(Action<LogLine> sink, string name = "log sink", bool replay = false, IDisposable? closeWith = null)
     {
         var entry = (sink, name);
         _sinks.Add(entry);
+        if (closeWith is not null)
+            _sinkResources.Add((sink, closeWith));
         if (!replay)
             return;
         foreach (var line in _lines)
@@ -40,6 +44,27 @@ public sealed class Log
     }
 
     internal void UseClock(Func<double> clock) => _clock = clock;
+
+    /// <summary>
+    /// Closes what the sinks write into. The engine calls it last when a run ends, so the lines of
+    /// its own shutdown (the sound tally, the frame count) still reach a log file.
+    /// </summary>
+    internal void CloseSinks()
+    {
+        foreach (var (write, resource) in _sinkResources)
+        {
+            _sinks.RemoveAll(sink => sink.Write == write);
+            try
+            {
+                resource.Dispose();
+            }
+            catch (IOException)
+            {
+                // Already reported when the file stopped taking lines.
+            }
+        }
+        _sinkResources.Clear();
+    }
 
     public void Info(string text) => Write(LogLevel.Info, text);
 

@@ -26,7 +26,6 @@ public sealed class RunController : IDisposable
     readonly IScreenshotTaker? _screenshots;
     readonly TextWriter _errors;
     readonly IInputSource? _windowSource;
-    StreamWriter? _logFile;
     bool _stopped;
     bool _screenshotRequested;
     bool _screenshotTaken;
@@ -101,15 +100,7 @@ public sealed class RunController : IDisposable
     {
         if (Script is not null && _engine.Input.Source == Script)
             _engine.Input.Source = _windowSource;
-        try
-        {
-            _logFile?.Dispose();
-        }
-        catch (IOException)
-        {
-            // Already reported when the file stopped taking lines.
-        }
-        _logFile = null;
+        // A log file stays open until the engine ends its run (Log.CloseSinks): its shutdown still logs.
     }
 
     void LoadScript(string file)
@@ -135,11 +126,12 @@ public sealed class RunController : IDisposable
 
     void OpenLog(string file)
     {
+        StreamWriter writer;
         try
         {
             if (System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file)) is { } folder)
                 Directory.CreateDirectory(folder);
-            _logFile = new StreamWriter(file, append: false) { AutoFlush = true };
+            writer = new StreamWriter(file, append: false) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -147,8 +139,7 @@ public sealed class RunController : IDisposable
             return;
         }
         // Lines from before the controller existed (game set-up) come first.
-        var writer = _logFile;
-        _engine.Log.AddSink(line => writer.WriteLine(Log.Format(line)), $"log file {file}", replay: true);
+        _engine.Log.AddSink(line => writer.WriteLine(Log.Format(line)), $"log file {file}", replay: true, closeWith: writer);
     }
 
     void RequestScreenshot(string file)

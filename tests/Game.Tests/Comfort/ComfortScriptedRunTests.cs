@@ -7,7 +7,7 @@ namespace WexaVelm.Game.Tests.Comfort;
 /// <summary>Captions, the softer scare and the settings panel through the real executable, headless.</summary>
 public sealed partial class ComfortScriptedRunTests
 {
-    /// <summary>The whole standard error of the run: the sound tally is written as the engine shuts down, after the script's log file closed.</summary>
+    /// <summary>The whole standard error of the run, the sound tally of the engine's shutdown included.</summary>
     static (int Code, string Log) Play(string script, string settings, string folder, params string[] more)
     {
         Directory.CreateDirectory(folder);

@@ -53,4 +53,16 @@ public sealed class CommandLineTests
         Assert.Equal(1, errors.Split('\n').Count(line => line.Contains("log file /dev/full cannot be written")));
         Assert.Contains("Scene \"Menu\" loaded", errors);
     }
+
+    [Fact]
+    public void A_log_file_keeps_the_lines_of_the_run_s_end()
+    {
+        var folder = Directory.CreateDirectory(TestEngine.NewFolder()).FullName;
+        var file = Path.Combine(folder, "game.log");
+        var (code, _, errors) = InProcessRun.Headless(folder, "--scene", "Menu", "--quit-after", "0.2", "--log", file);
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("cannot be written", errors);
+        // The sound tally is written as the engine shuts down, after the run itself has ended.
+        Assert.Contains("Sounds started this run", File.ReadAllText(file));
+    }
 }
