@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace WexaVelm.Desktop;
 
 /// <summary>
-/// OpenGL functions that Raylib's binding does not wrap (multisampled renderbuffers). Raylib's
+/// OpenGL functions that Raylib's binding does not wrap (multisampled renderbuffers, flush). Raylib's
 /// native library keeps every GL function it loaded in an exported "glad_" pointer; where a build
 /// does not export those, the platform's own GL loader is asked.
 /// </summary>
@@ -13,6 +13,23 @@ internal static unsafe class GlEntryPoints
     static nint s_raylib;
     static nint s_gl;
     static delegate* unmanaged<byte*, nint> s_getProcAddress;
+    static delegate* unmanaged<void> s_flush;
+    static bool s_flushLooked;
+
+    /// <summary>
+    /// glFlush: hands what is drawn so far to the GL. A software rasterizer starts on it at once,
+    /// while the rest of the frame is submitted, instead of waiting for the frame's end.
+    /// </summary>
+    public static void Flush()
+    {
+        if (!s_flushLooked)
+        {
+            s_flushLooked = true;
+            s_flush = (delegate* unmanaged<void>)Find("glFlush");
+        }
+        if (s_flush != null)
+            s_flush();
+    }
 
     /// <summary>The function's address in the current GL context, or 0 when it cannot be found.</summary>
     public static nint Find(string name)

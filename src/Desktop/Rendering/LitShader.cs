@@ -3,46 +3,40 @@ using Raylib_cs;
 
 namespace WexaVelm.Desktop;
 
-/// <summary>The surface shader, its uniform locations and the Raylib material that carries it into DrawMesh.</summary>
+/// <summary>
+/// One variant of the surface shader (see <see cref="LitShaderSource"/>), its uniform locations and
+/// the Raylib material that carries it into DrawMesh. A uniform a variant lacks has no location,
+/// and setting it does nothing.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    readonly Vector4[] _positions = new Vector4[LitShaderSource.MaxLights];
-    readonly Vector4[] _directions = new Vector4[LitShaderSource.MaxLights];
-    readonly Vector4[] _colors = new Vector4[LitShaderSource.MaxLights];
     readonly int _emission;
-    readonly int _unlit;
     readonly int _textureScale;
     readonly int _ambient;
     readonly int _eye;
-    readonly int _fogEnabled;
     readonly int _fogColor;
     readonly int _fogRange;
     readonly int _lightCount;
-    readonly int _lightIndex;
-    readonly int[] _indices = new int[LitShaderSource.MaxLights];
-    int _viewLights;
     readonly int _lightPosition;
     readonly int _lightDirection;
     readonly int _lightColor;
+    long _view = -1;
     Material _material;
 
-    public LitShader()
+    public LitShader(string fragment)
     {
-        Shader = ShaderLoader.Load(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = ShaderLoader.Load(LitShaderSource.Vertex, fragment);
         if (ShaderLoader.IsFallback(Shader))
             throw new InvalidOperationException("The surface shader did not compile (see the GL message above).");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _textureScale = Raylib.GetShaderLocation(Shader, "textureScale");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _eye = Raylib.GetShaderLocation(Shader, "eyePosition");
-        _fogEnabled = Raylib.GetShaderLocation(Shader, "fogEnabled");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
-        _lightIndex = Raylib.GetShaderLocation(Shader, "lightIndex");
         _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -52,44 +46,67 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>What stays the same for every surface a camera draws: the eye, ambient light, fog and the chosen lights.</summary>
-    public void SetView(Vector3 eyeGl, Platform.RenderSettings settings, ReadOnlySpan<Platform.Light> lights)
+    /// <summary>
+    /// What stays the same for every surface of one view (numbered by <paramref name="view"/>): the
+    /// eye, ambient light and fog. Set once per view and variant, the first time the view uses it.
+    /// </summary>
+    public void SetView(long view, Vector3 eyeGl, Platform.RenderSettings settings)
     {
-        var count = Math.Min(lights.Length, LitShaderSource.MaxLights);
-        for (var i = 0; i < count; i++)
-        {
-            var light = lights[i];
-            var transform = light.Transform;
-            var color = light.Color;
-            var type = light.Type switch { Platform.LightType.Spot => 1, Platform.LightType.Directional => 2, _ => 0 };
-            _positions[i] = new Vector4(Handedness.ToGl(transform.Position), light.Range);
-            _directions[i] = new Vector4(Handedness.ToGl(transform.Forward), type);
-            var cosHalf = MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f);
-            _colors[i] = new Vector4(color.R * light.Intensity, color.G * light.Intensity, color.B * light.Intensity, cosHalf);
-        }
+        if (_view == view)
+            return;
+        _view = view;
         SetVec3(_eye, eyeGl);
         SetVec3(_ambient, Handedness.Rgb(settings.AmbientLight));
-        SetInt(_fogEnabled, settings.FogEnabled ? 1 : 0);
         SetVec3(_fogColor, Handedness.Rgb(settings.FogColor));
         var range = new Vector2(settings.FogStart, settings.FogEnd);
         Raylib.SetShaderValue(Shader, _fogRange, range, ShaderUniformDataType.Vec2);
-        _viewLights = count;
-        if (count > 0)
+    }
+
+    /// <summary>
+    /// Puts a light in the one form the shader's loop takes for every kind, so the loop needs no
+    /// branch: position and 1/range², the direction it shines and the cosine of its cone's edge (a
+    /// zero direction and -1 for no cone), colour × intensity and 1/(the cone's fade width). A
+    /// directional light stands very far away against its direction, with a range that never runs out.
+    /// </summary>
+    public static void Encode(Platform.Light light, out Vector4 position, out Vector4 direction, out Vector4 color)
+    {
+        var transform = light.Transform;
+        var tint = light.Color;
+        var forward = Handedness.ToGl(transform.Forward);
+        var rgb = new Vector3(tint.R, tint.G, tint.B) * light.Intensity;
+        switch (light.Type)
         {
-            Raylib.SetShaderValueV(Shader, _lightPosition, _positions, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, _lightDirection, _directions, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, _lightColor, _colors, ShaderUniformDataType.Vec4, count);
+            case Platform.LightType.Directional:
+                position = new Vector4(-Vector3.Normalize(forward) * 1e6f, 0);
+                direction = new Vector4(0, 0, 0, -1);
+                color = new Vector4(rgb, 1);
+                return;
+            case Platform.LightType.Spot:
+                var edge = MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f);
+                position = new Vector4(Handedness.ToGl(transform.Position), InverseSquare(light.Range));
+                direction = new Vector4(Vector3.Normalize(forward), edge);
+                // The cone fades over the outer quarter of the way from its edge to its axis.
+                color = new Vector4(rgb, 1f / MathF.Max(0.25f * (1f - edge), 1e-5f));
+                return;
+            default:
+                position = new Vector4(Handedness.ToGl(transform.Position), InverseSquare(light.Range));
+                direction = new Vector4(0, 0, 0, -1);
+                color = new Vector4(rgb, 1);
+                return;
         }
     }
 
-    /// <summary>Which of the view's lights (indices into those given to <see cref="SetView"/>) reach the next surfaces.</summary>
-    public void SetSurfaceLights(ReadOnlySpan<int> indices)
+    static float InverseSquare(float range) => 1f / MathF.Max(range * range, 1e-8f);
+
+    /// <summary>The lights of the next surfaces, in the form <see cref="Encode"/> gives.</summary>
+    public void SetLights(Vector4[] positions, Vector4[] directions, Vector4[] colors, int count)
     {
-        var count = Math.Min(indices.Length, _viewLights);
-        indices[..count].CopyTo(_indices);
         SetInt(_lightCount, count);
-        if (count > 0)
-            Raylib.SetShaderValueV(Shader, _lightIndex, _indices, ShaderUniformDataType.Int, count);
+        if (count == 0)
+            return;
+        Raylib.SetShaderValueV(Shader, _lightPosition, positions, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, _lightDirection, directions, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, _lightColor, colors, ShaderUniformDataType.Vec4, count);
     }
 
     /// <summary>Sets one surface's material and draws a mesh part with it.</summary>
@@ -103,7 +120,6 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetSurface(Platform.Material material)
     {
         SetVec3(_emission, Handedness.Rgb(material.Emission));
-        SetInt(_unlit, material.Unlit ? 1 : 0);
         Raylib.SetShaderValue(Shader, _textureScale, material.TextureScale, ShaderUniformDataType.Vec2);
     }
 

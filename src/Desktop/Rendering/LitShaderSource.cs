@@ -1,9 +1,13 @@
 namespace WexaVelm.Desktop;
 
 /// <summary>
-/// GLSL of the surface shader: material colour × picture, emission, ambient light, up to
+/// GLSL of the surface shaders: material colour × picture, emission, ambient light, up to
 /// <see cref="MaxLights"/> point, spot and directional lights lit per pixel, and linear fog by
 /// distance from the eye. Everything is in OpenGL's (mirrored) world space.
+/// Software GL runs every line of a shader for every pixel, both sides of a branch included, so
+/// what a surface does not need is compiled out rather than skipped: unlit surfaces have a shader
+/// of their own, and the lit one comes with and without fog and specular highlights (the cheaper
+/// quality levels leave the highlights out).
 /// </summary>
 internal static class LitShaderSource
 {
@@ -30,13 +34,35 @@ internal static class LitShaderSource
         }
         """;
 
-    // The camera's chosen lights are set once per view; each surface names the few of them that
-    // reach it in lightIndex (lightCount of them), so a pixel loops only over those.
-    // Light i: position.xyz and range in lightPosition, direction.xyz (where it shines) and type
-    // (0 point, 1 spot, 2 directional) in lightDirection, colour × intensity and the cosine of the
-    // cone's half angle in lightColor.
-    public const string Fragment = """
+    /// <summary>Light counts up to this get a variant whose loop the compiler unrolls (fixed indices, no loop test).</summary>
+    public const int UnrolledLights = 6;
+
+    // Each surface gets its own short list of the lights that reach it, in the one form
+    // LitShader.Encode gives every kind: lightPosition = position.xyz and 1/range²; lightDirection =
+    // where it shines and the cosine of the cone's edge; lightColor = colour × intensity and
+    // 1/(the cone's fade width). A variant for a known count (lights) loops over exactly that many;
+    // the general one (null) reads lightCount.
+    public static string Fragment(bool specular, bool fog, int? lights) =>
+        "#version 330\n" + (specular ? "#define SPECULAR 1\n" : "") + (fog ? "#define FOG 1\n" : "")
+        + (lights is { } count ? $"#define LIGHTS {count}\n" : "#define LIGHTS lightCount\n") + FragmentBody;
+
+    /// <summary>Picture × colour + emission, untouched by light and fog.</summary>
+    public const string UnlitFragment = """
         #version 330
+        in vec2 uv;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 base = texture(texture0, uv) * colDiffuse;
+            finalColor = vec4(base.rgb + emission, base.a);
+        }
+        """;
+
+    const string FragmentBody = """
         #define MAX_LIGHTS 32
         in vec3 worldPosition;
         in vec2 uv;
@@ -44,14 +70,11 @@ internal static class LitShaderSource
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform int unlit;
         uniform vec3 ambient;
         uniform vec3 eyePosition;
-        uniform int fogEnabled;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int lightCount;
-        uniform int lightIndex[MAX_LIGHTS];
         uniform vec4 lightPosition[MAX_LIGHTS];
         uniform vec4 lightDirection[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
@@ -60,55 +83,38 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = texture(texture0, uv) * colDiffuse;
-            if (unlit == 1)
-            {
-                finalColor = vec4(base.rgb + emission, base.a);
-                return;
-            }
+            vec3 fromEye = eyePosition - worldPosition;
             vec3 n = normalize(worldNormal);
-            if (!gl_FrontFacing)
-                n = -n;
-            vec3 toEye = normalize(eyePosition - worldPosition);
+            n = gl_FrontFacing ? n : -n;
             vec3 diffuse = ambient;
+        #ifdef SPECULAR
+            vec3 toEye = normalize(fromEye);
             vec3 specular = vec3(0.0);
-            for (int k = 0; k < lightCount; k++)
+        #endif
+            for (int k = 0; k < LIGHTS; k++)
             {
-                int i = lightIndex[k];
-                vec3 toLight;
-                float attenuation = 1.0;
-                int type = int(lightDirection[i].w + 0.5);
-                if (type == 2)
-                {
-                    toLight = -normalize(lightDirection[i].xyz);
-                }
-                else
-                {
-                    vec3 offset = lightPosition[i].xyz - worldPosition;
-                    float distance = length(offset);
-                    toLight = offset / max(distance, 1e-4);
-                    float x = clamp(distance / max(lightPosition[i].w, 1e-4), 0.0, 1.0);
-                    attenuation = (1.0 - x * x);
-                    attenuation *= attenuation;
-                    if (type == 1)
-                    {
-                        float cosOuter = lightColor[i].w;
-                        float cosInner = mix(cosOuter, 1.0, 0.25);
-                        attenuation *= smoothstep(cosOuter, cosInner, dot(-toLight, normalize(lightDirection[i].xyz)));
-                    }
-                }
+                vec3 offset = lightPosition[k].xyz - worldPosition;
+                float squared = max(dot(offset, offset), 1e-8);
+                vec3 toLight = offset * inversesqrt(squared);
+                float x = min(squared * lightPosition[k].w, 1.0);
+                float attenuation = (1.0 - x) * (1.0 - x);
+                float cone = clamp((dot(-toLight, lightDirection[k].xyz) - lightDirection[k].w) * lightColor[k].w, 0.0, 1.0);
+                attenuation *= cone * cone * (3.0 - 2.0 * cone);
                 float lambert = max(dot(n, toLight), 0.0);
-                vec3 light = lightColor[i].rgb * attenuation;
+                vec3 light = lightColor[k].rgb * attenuation;
                 diffuse += light * lambert;
-                if (lambert > 0.0)
-                    specular += light * 0.2 * pow(max(dot(n, normalize(toLight + toEye)), 0.0), 32.0);
+        #ifdef SPECULAR
+                specular += light * (lambert > 0.0 ? 0.2 * pow(max(dot(n, normalize(toLight + toEye)), 0.0), 32.0) : 0.0);
+        #endif
             }
-            vec3 color = base.rgb * diffuse + specular + emission;
-            if (fogEnabled == 1)
-            {
-                float distance = length(eyePosition - worldPosition);
-                float visible = clamp((fogRange.y - distance) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
-                color = mix(fogColor, color, visible);
-            }
+            vec3 color = base.rgb * diffuse + emission;
+        #ifdef SPECULAR
+            color += specular;
+        #endif
+        #ifdef FOG
+            float visible = clamp((fogRange.y - length(fromEye)) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
+            color = mix(fogColor, color, visible);
+        #endif
             finalColor = vec4(color, base.a);
         }
         """;

@@ -22,7 +22,7 @@ internal sealed class RaylibRenderer : RendererSystem
     readonly TextureCache _textures = new();
     readonly RenderTargetPool _pool = new();
     readonly ShaderCache _shaders;
-    readonly LitShader _lit;
+    readonly SurfaceShaders _surfaces;
     readonly SkyPainter _sky;
     readonly SceneDrawer _scene;
     readonly RaylibPostProcessContext _context;
@@ -39,9 +39,9 @@ internal sealed class RaylibRenderer : RendererSystem
     public RaylibRenderer(Engine engine)
     {
         _shaders = new ShaderCache(engine.Log);
-        _lit = new LitShader();
+        _surfaces = new SurfaceShaders();
         _sky = new SkyPainter();
-        _scene = new SceneDrawer(_lit, _meshes, _textures);
+        _scene = new SceneDrawer(_surfaces, _meshes, _textures);
         _context = new RaylibPostProcessContext(_pool, _shaders, _textures);
         _ui = new UiRenderer(engine, _textures);
     }
@@ -74,7 +74,7 @@ internal sealed class RaylibRenderer : RendererSystem
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera.IsActiveAndEnabled && camera.TargetTexture is null && Engine.Quality.RenderScale >= 0.999f && !HasPasses(camera))
+            if (camera.IsActiveAndEnabled && camera.TargetTexture is null && Engine.Quality.RenderScale * camera.ResolutionScale >= 0.999f && !HasPasses(camera))
                 return true;
         }
         return false;
@@ -156,7 +156,7 @@ internal sealed class RaylibRenderer : RendererSystem
             return;
 
         _drewIntoWindow |= target is null;
-        var scale = target is null ? Engine.Quality.RenderScale : 1f;
+        var scale = target is null ? Engine.Quality.RenderScale * camera.ResolutionScale : 1f;
         var offscreen = passes.Count > 0 || scale < 0.999f;
         if (!offscreen)
         {
@@ -242,13 +242,13 @@ internal sealed class RaylibRenderer : RendererSystem
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, glY, width, height);
         Rlgl.DisableDepthTest();
+        var sky = Engine.RenderSettings.Sky;
+        var paintSky = false;
         switch (camera.Clear)
         {
             case CameraClear.Sky:
-                var sky = Engine.RenderSettings.Sky;
                 Raylib.ClearBackground(Handedness.ToRaylib(sky.Horizon));
-                if (!sky.IsSolid)
-                    _sky.Paint(sky, camera, x, glY, width, height);
+                paintSky = !sky.IsSolid;
                 break;
             case CameraClear.SolidColor:
                 Raylib.ClearBackground(Handedness.ToRaylib(camera.BackgroundColor));
@@ -269,9 +269,19 @@ internal sealed class RaylibRenderer : RendererSystem
         Rlgl.SetMatrixModelView(Handedness.View(transform.Position, transform.Forward, transform.Up));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        _scene.Draw(Engine, this, camera, aspect, _frame);
+        _scene.DrawOpaque(Engine, this, camera, aspect, _frame);
+        if (paintSky)
+        {
+            // After the opaque surfaces, at the far plane: only the pixels they left bare are painted.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            _sky.Paint(sky, camera, x, glY, width, height);
+            Rlgl.EnableDepthMask();
+        }
+        _scene.DrawTransparent();
         SurfacesDrawn += _scene.DrawnLastCamera;
         Rlgl.DrawRenderBatchActive();
+        GlEntryPoints.Flush();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
@@ -300,6 +310,6 @@ internal sealed class RaylibRenderer : RendererSystem
         _probe?.Dispose();
         _shaders.Dispose();
         _sky.Dispose();
-        _lit.Dispose();
+        _surfaces.Dispose();
     }
 }

@@ -11,23 +11,44 @@ namespace WexaVelm.Desktop;
 /// (so hidden pixels fail the depth test before they are lit), then see-through ones from far to
 /// near. Each surface is lit only by the chosen lights whose reach touches its bounding sphere.
 /// </summary>
-internal sealed class SceneDrawer(LitShader shader, MeshCache meshes, TextureCache textures)
+internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, TextureCache textures)
 {
+    readonly Vector4[] _positions = new Vector4[LitShaderSource.MaxLights];
+    readonly Vector4[] _directions = new Vector4[LitShaderSource.MaxLights];
+    readonly Vector4[] _colors = new Vector4[LitShaderSource.MaxLights];
+    readonly Vector4[] _surfacePositions = new Vector4[LitShaderSource.MaxLights];
+    readonly Vector4[] _surfaceDirections = new Vector4[LitShaderSource.MaxLights];
+    readonly Vector4[] _surfaceColors = new Vector4[LitShaderSource.MaxLights];
+    long _view;
+    Vector3 _eyeGl;
+    RenderSettings _settings = null!;
+    bool _specular;
     readonly List<(float Priority, Light Light)> _lightOrder = [];
     readonly Light[] _chosen = new Light[LitShaderSource.MaxLights];
     readonly List<(float Distance, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World)> _opaque = [];
     readonly List<(float Distance, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World)> _transparent = [];
     readonly int[] _reaching = new int[LitShaderSource.MaxLights];
+    readonly float[] _strengths = new float[LitShaderSource.MaxLights];
+    int _surfaceLimit = LitShaderSource.MaxLights;
+    long _frameOfView;
     int _lightCount;
     static readonly Material s_defaultMaterial = new(Platform.Color.White);
+    const int FlushAtHalfFrom = 64;
 
     public int DrawnLastCamera { get; private set; }
 
-    public void Draw(Engine engine, RendererSystem renderer, Camera camera, float aspect, long frame)
+    /// <summary>Sets up one camera's view and draws its opaque surfaces, near to far.</summary>
+    public void DrawOpaque(Engine engine, RendererSystem renderer, Camera camera, float aspect, long frame)
     {
+        _view++;
+        _settings = engine.RenderSettings;
+        _specular = engine.Quality.Specular;
+        _surfaceLimit = Math.Clamp(engine.Quality.SurfaceLights, 1, _reaching.Length);
         var eye = camera.Transform.Position;
+        _eyeGl = Handedness.ToGl(eye);
         _lightCount = ChooseLights(renderer.Lights, eye, engine.Quality.MaxLights);
-        shader.SetView(Handedness.ToGl(eye), engine.RenderSettings, _chosen.AsSpan(0, _lightCount));
+        for (var i = 0; i < _lightCount; i++)
+            LitShader.Encode(_chosen[i], out _positions[i], out _directions[i], out _colors[i]);
 
         var view = camera.Transform.WorldToLocal;
         var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
@@ -50,10 +71,28 @@ internal sealed class SceneDrawer(LitShader shader, MeshCache meshes, TextureCac
             (material.Color.A < 0.999f ? _transparent : _opaque).Add((depth, meshRenderer, gpu, world));
         }
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        foreach (var (_, meshRenderer, gpu, world) in _opaque)
+        // A long list is handed to the GL at its half: the near half is rasterized while the far
+        // half is submitted (on software GL the submission is a third of the frame).
+        var half = _opaque.Count >= FlushAtHalfFrom ? _opaque.Count / 2 : -1;
+        for (var k = 0; k < _opaque.Count; k++)
+        {
+            var (_, meshRenderer, gpu, world) = _opaque[k];
             DrawOne(meshRenderer.Material ?? s_defaultMaterial, gpu, world, frame);
+            if (k + 1 == half)
+            {
+                Rlgl.DrawRenderBatchActive();
+                GlEntryPoints.Flush();
+            }
+        }
+        _frameOfView = frame;
+    }
+
+    /// <summary>The see-through surfaces of the view the last <see cref="DrawOpaque"/> set up, far to near, over what is drawn.</summary>
+    public void DrawTransparent()
+    {
         if (_transparent.Count == 0)
             return;
+        var frame = _frameOfView;
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -65,9 +104,8 @@ internal sealed class SceneDrawer(LitShader shader, MeshCache meshes, TextureCac
     void DrawOne(Material material, GpuMesh gpu, Matrix4x4 world, long frame)
     {
         var texture = material.MainTexture is { } picture ? textures.Get(picture, frame) : TextureCache.White;
+        var shader = material.Unlit ? shaders.Unlit : LitBy(LightsReaching(gpu, world));
         shader.SetSurface(material);
-        if (!material.Unlit)
-            shader.SetSurfaceLights(LightsReaching(gpu, world));
         // A mirroring transform turns the triangles inside out: cull the other side for it.
         var mirrored = world.GetDeterminant() < 0;
         if (mirrored)
@@ -80,6 +118,27 @@ internal sealed class SceneDrawer(LitShader shader, MeshCache meshes, TextureCac
         DrawnLastCamera++;
     }
 
+    // The variant for the surface's light count, with those lights and the view set.
+    LitShader LitBy(ReadOnlySpan<int> reaching)
+    {
+        var count = reaching.Length;
+        for (var k = 0; k < count; k++)
+        {
+            var i = reaching[k];
+            _surfacePositions[k] = _positions[i];
+            _surfaceDirections[k] = _directions[i];
+            _surfaceColors[k] = _colors[i];
+        }
+        var shader = shaders.Lit(_specular, _settings.FogEnabled, count);
+        shader.SetView(_view, _eyeGl, _settings);
+        shader.SetLights(_surfacePositions, _surfaceDirections, _surfaceColors, count);
+        return shader;
+    }
+
+    /// <summary>
+    /// The chosen lights that reach the surface; past the quality's per-surface limit, the ones that
+    /// light it most (by intensity and falloff at the sphere's nearest point), so a pixel's loop stays short.
+    /// </summary>
     ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world)
     {
         var center = Vector3.Transform(gpu.BoundsCenter, world);
@@ -87,10 +146,34 @@ internal sealed class SceneDrawer(LitShader shader, MeshCache meshes, TextureCac
         var count = 0;
         for (var i = 0; i < _lightCount; i++)
         {
-            if (_chosen[i].Reaches(center, radius))
-                _reaching[count++] = i;
+            var light = _chosen[i];
+            if (!light.Reaches(center, radius))
+                continue;
+            var strength = Strength(light, center, radius);
+            if (count == _surfaceLimit && strength <= _strengths[count - 1])
+                continue;
+            // Insert in descending strength; a full list drops its weakest.
+            var at = Math.Min(count, _surfaceLimit - 1);
+            while (at > 0 && _strengths[at - 1] < strength)
+            {
+                _strengths[at] = _strengths[at - 1];
+                _reaching[at] = _reaching[at - 1];
+                at--;
+            }
+            _strengths[at] = strength;
+            _reaching[at] = i;
+            count = Math.Min(count + 1, _surfaceLimit);
         }
         return _reaching.AsSpan(0, count);
+    }
+
+    static float Strength(Light light, Vector3 center, float radius)
+    {
+        if (light.Type == LightType.Directional)
+            return light.Intensity;
+        var x = Math.Clamp((Vector3.Distance(center, light.Transform.Position) - radius) / MathF.Max(light.Range, 1e-4f), 0f, 1f);
+        var falloff = 1f - x * x;
+        return light.Intensity * MathF.Max(light.Color.R, MathF.Max(light.Color.G, light.Color.B)) * falloff * falloff;
     }
 
     static float LargestScale(Matrix4x4 world) =>

@@ -51,7 +51,10 @@ internal sealed class SkyPainter : IDisposable
         _ground = Raylib.GetShaderLocation(_shader, "ground");
     }
 
-    /// <summary>Fills the GL viewport (x, y from the bottom left) with the sky seen by the camera.</summary>
+    /// <summary>
+    /// Fills the GL viewport (x, y from the bottom left) with the sky seen by the camera, where the
+    /// depth buffer (if tested) still holds the far plane.
+    /// </summary>
     public void Paint(Platform.Sky sky, Platform.Camera camera, int x, int y, int width, int height)
     {
         var transform = camera.Transform;
@@ -74,10 +77,11 @@ internal sealed class SkyPainter : IDisposable
         Raylib.BeginShaderMode(_shader);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex2f(-1, 1);
-        Rlgl.Vertex2f(-1, -1);
-        Rlgl.Vertex2f(1, -1);
-        Rlgl.Vertex2f(1, 1);
+        // On the far plane: under a depth test it fills only what nothing nearer covers.
+        Rlgl.Vertex3f(-1, 1, 1);
+        Rlgl.Vertex3f(-1, -1, 1);
+        Rlgl.Vertex3f(1, -1, 1);
+        Rlgl.Vertex3f(1, 1, 1);
         Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.SetMatrixProjection(projection);

@@ -39,6 +39,19 @@ public sealed class Camera : Component, IRegistered
     /// <summary>The part of the screen drawn into, in fractions of the screen (x, y from the top left, width, height).</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>
+    /// The fraction of the screen's resolution the view is drawn at before it is scaled up into its
+    /// place (on top of the quality level's own scale), for pictures that need no sharpness, such as
+    /// a grainy security feed. 1 draws every pixel.
+    /// </summary>
+    public float ResolutionScale
+    {
+        get => _resolutionScale;
+        set => _resolutionScale = Math.Clamp(value, 0.1f, 1f);
+    }
+
+    float _resolutionScale = 1f;
+
     /// <summary>The first active camera tagged "MainCamera", else the first active camera (in creation order).</summary>
     public static Camera? Main
     {

@@ -3,10 +3,10 @@ namespace WexaVelm.Platform;
 /// <summary>
 /// Four quality levels, 0 the lowest. What the desktop backend does with each:
 /// 0 "Low": the 3D view drawn at half resolution (a quarter of the pixels) and scaled up, the 4 lights
-/// nearest the camera; on software GL about 1.5× the frame rate of level 2 in the night;
-/// 1 "Medium": full resolution, 8 lights;
-/// 2 "High": full resolution, 16 lights;
-/// 3 "Ultra": full resolution, 32 lights, and smoothed edges: the 3D views are drawn 4× multisampled
+/// nearest the camera, at most 3 on a surface, no highlights;
+/// 1 "Medium": full resolution, 8 lights, at most 4 on a surface, no highlights;
+/// 2 "High": full resolution, 16 lights, at most 6 on a surface;
+/// 3 "Ultra": full resolution, 32 lights, all that reach a surface, and smoothed edges: the 3D views are drawn 4× multisampled
 /// (the UI over them is not: its edges are already soft, and multisampling would quadruple its cost).
 /// </summary>
 public sealed class QualitySettings
@@ -31,17 +31,34 @@ public sealed class QualitySettings
         _ => 32,
     };
 
+    /// <summary>
+    /// The most lights one surface is lit by (the strongest of those that reach it): each costs
+    /// every pixel of the surface a pass through the light loop.
+    /// </summary>
+    public int SurfaceLights => _level switch
+    {
+        0 => 3,
+        1 => 4,
+        2 => 6,
+        _ => 32,
+    };
+
+    /// <summary>Whether lit surfaces show specular highlights (a normalize and a pow per light per pixel).</summary>
+    public bool Specular => _level >= 2;
+
     /// <summary>Whether the 3D views are drawn with smoothed edges (4× multisampling).</summary>
     public bool AntiAliasing => _level >= 3;
 
     /// <summary>
     /// The level for a machine whose smoothed 3D view costs <paramref name="smoothedFillMs"/> for a
-    /// full screen drawn eight times over: where eight such layers take more than half a 60 Hz frame,
-    /// multisampling alone would halve the frame rate of a lit scene, so the level just below is
-    /// chosen. Levels already below 3 are kept.
+    /// full screen drawn eight times over. Where eight such layers take more than half a 60 Hz frame,
+    /// multisampling alone would halve the frame rate of a lit scene: level 2. Where they take more
+    /// than four times that (software GL, the weakest integrated graphics), every lit pixel counts:
+    /// level 1, which leaves out the highlights and lights a surface by its four strongest lights.
+    /// Levels already below 3 are kept.
     /// </summary>
     public static int SuitedLevel(int current, double smoothedFillMs) =>
-        current >= 3 && smoothedFillMs > SlowFillMs ? 2 : current;
+        current < 3 || smoothedFillMs <= SlowFillMs ? current : smoothedFillMs > 4 * SlowFillMs ? 1 : 2;
 
     /// <summary>Half of a 60 Hz frame, in milliseconds.</summary>
     public const double SlowFillMs = 8.3;

@@ -43,6 +43,9 @@ internal static class NightPlaces
             c.FieldOfView = 64;
             c.Clear = CameraClear.SolidColor;
             c.BackgroundColor = new Color(0.02f, 0.02f, 0.025f);
+            // A security feed under static needs no sharpness: half the resolution, a quarter of
+            // the pixels lit, and the noise pass still draws its grain at the screen's.
+            c.ResolutionScale = 0.5f;
         });
         view.AddComponent<CameraEffects>();
         // A slow, short sweep, as a motorised security camera does.
