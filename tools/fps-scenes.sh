@@ -38,8 +38,8 @@ median() { sort -g | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a
 
 printf '%-14s %9s %8s %9s %7s\n' entry "game fps" p95_ms "base fps" ratio
 for entry in "${entries[@]}"; do
-  name=${entry%%=*}; spec=${entry#*=}; scene=${spec%%:*}; script=""
-  [[ $spec == *:* ]] && script=${spec#*:}
+  name=${entry%%=*}; source=${entry#*=}; scene=${source%%:*}; script=""
+  [[ $source == *:* ]] && script=${source#*:}
   : >"$work/g"; : >"$work/p"; : >"$work/b"; : >"$work/r"
   for _ in $(seq "$rounds"); do
     b=$(baseline_fps); read -r g p < <(game_run "$scene" "$script")

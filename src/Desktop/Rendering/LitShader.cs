@@ -5,8 +5,7 @@ namespace WexaVelm.Desktop;
 
 /// <summary>
 /// One variant of the surface shader (see <see cref="LitShaderSource"/>), its uniform locations and
-/// the Raylib material that carries it into DrawMesh. A uniform a variant lacks has no location,
-/// and setting it does nothing.
+/// its draw. A uniform a variant lacks has no location, and setting it does nothing.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -21,7 +20,6 @@ internal sealed unsafe class LitShader : IDisposable
     readonly int _lightDirection;
     readonly int _lightColor;
     long _view = -1;
-    Material _material;
 
     public LitShader(string fragment)
     {
@@ -30,6 +28,11 @@ internal sealed unsafe class LitShader : IDisposable
             throw new InvalidOperationException("The surface shader did not compile (see the GL message above).");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        // Pictures are bound to the first texture unit.
+        var unit = 0;
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniform(Shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.DisableShader();
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _textureScale = Raylib.GetShaderLocation(Shader, "textureScale");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -40,8 +43,6 @@ internal sealed unsafe class LitShader : IDisposable
         _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = Shader;
     }
 
     public Shader Shader { get; }
@@ -109,12 +110,35 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, _lightColor, colors, ShaderUniformDataType.Vec4, count);
     }
 
-    /// <summary>Sets one surface's material and draws a mesh part with it.</summary>
-    public void Draw(Raylib_cs.Mesh part, Platform.Material material, Texture2D texture, Matrix4x4 model)
+    /// <summary>
+    /// Draws a mesh part with this variant, as Raylib's DrawMesh does but without unbinding the
+    /// program, the picture and the vertex array after every draw: rebinding the same ones costs the
+    /// GL nothing, while switching them off and on makes software GL validate them again each time.
+    /// <see cref="EndDraws"/> unbinds them when the view is done.
+    /// </summary>
+    public void Draw(Raylib_cs.Mesh part, Platform.Material material, Texture2D texture, in ViewMatrices view, Matrix4x4 model)
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Handedness.ToRaylib(material.Color);
-        Raylib.DrawMesh(part, _material, model);
+        Rlgl.EnableShader(Shader.Id);
+        var tint = Handedness.ToRaylib(material.Color);
+        var color = new Vector4(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f);
+        Rlgl.SetUniform(Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &color, (int)ShaderUniformDataType.Vec4, 1);
+        var world = Raymath.MatrixMultiply(model, view.Transform);
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixModel], world);
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(world)));
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Raymath.MatrixMultiply(world, view.View), view.Projection));
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture.Id);
+        Rlgl.EnableVertexArray(part.VaoId);
+        Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
+    }
+
+    /// <summary>Unbinds what <see cref="Draw"/> left bound, before Raylib draws anything else.</summary>
+    public static void EndDraws()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void SetSurface(Platform.Material material)
@@ -127,10 +151,5 @@ internal sealed unsafe class LitShader : IDisposable
 
     void SetInt(int location, int value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
 
-    public void Dispose()
-    {
-        // The material's shader is ours; free the maps only, then the shader.
-        Raylib.MemFree(_material.Maps);
-        Raylib.UnloadShader(Shader);
-    }
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

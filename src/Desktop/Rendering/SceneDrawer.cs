@@ -25,12 +25,12 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     bool _specular;
     readonly List<(float Priority, Light Light)> _lightOrder = [];
     readonly Light[] _chosen = new Light[LitShaderSource.MaxLights];
-    readonly List<(float Distance, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World)> _opaque = [];
-    readonly List<(float Distance, MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 World)> _transparent = [];
+    readonly List<Surface> _opaque = [];
+    readonly List<Surface> _transparent = [];
+    ViewMatrices _matrices;
     readonly int[] _reaching = new int[LitShaderSource.MaxLights];
     readonly float[] _strengths = new float[LitShaderSource.MaxLights];
     int _surfaceLimit = LitShaderSource.MaxLights;
-    long _frameOfView;
     int _lightCount;
     static readonly Material s_defaultMaterial = new(Platform.Color.White);
     const int FlushAtHalfFrom = 64;
@@ -68,23 +68,22 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             if (!InView(gpu, world, view, tanX, tanY, camera, out var depth))
                 continue;
             var material = meshRenderer.Material ?? s_defaultMaterial;
-            (material.Color.A < 0.999f ? _transparent : _opaque).Add((depth, meshRenderer, gpu, world));
+            // Pictures are uploaded now, before the first draw, so no upload changes the bindings between draws.
+            var texture = material.MainTexture is { } picture ? textures.Get(picture, frame) : TextureCache.White;
+            (material.Color.A < 0.999f ? _transparent : _opaque).Add(new Surface(depth, material, gpu, world, texture));
         }
+        _matrices = ViewMatrices.Current();
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         // A long list is handed to the GL at its half: the near half is rasterized while the far
         // half is submitted (on software GL the submission is a third of the frame).
         var half = _opaque.Count >= FlushAtHalfFrom ? _opaque.Count / 2 : -1;
         for (var k = 0; k < _opaque.Count; k++)
         {
-            var (_, meshRenderer, gpu, world) = _opaque[k];
-            DrawOne(meshRenderer.Material ?? s_defaultMaterial, gpu, world, frame);
+            DrawOne(_opaque[k]);
             if (k + 1 == half)
-            {
-                Rlgl.DrawRenderBatchActive();
                 GlEntryPoints.Flush();
-            }
         }
-        _frameOfView = frame;
+        LitShader.EndDraws();
     }
 
     /// <summary>The see-through surfaces of the view the last <see cref="DrawOpaque"/> set up, far to near, over what is drawn.</summary>
@@ -92,18 +91,18 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     {
         if (_transparent.Count == 0)
             return;
-        var frame = _frameOfView;
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (_, meshRenderer, gpu, world) in _transparent)
-            DrawOne(meshRenderer.Material ?? s_defaultMaterial, gpu, world, frame);
+        foreach (var surface in _transparent)
+            DrawOne(surface);
+        LitShader.EndDraws();
         Rlgl.EnableDepthMask();
     }
 
-    void DrawOne(Material material, GpuMesh gpu, Matrix4x4 world, long frame)
+    void DrawOne(in Surface surface)
     {
-        var texture = material.MainTexture is { } picture ? textures.Get(picture, frame) : TextureCache.White;
+        var (_, material, gpu, world, texture) = surface;
         var shader = material.Unlit ? shaders.Unlit : LitBy(LightsReaching(gpu, world));
         shader.SetSurface(material);
         // A mirroring transform turns the triangles inside out: cull the other side for it.
@@ -112,7 +111,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             Rlgl.SetCullFace(0);
         var model = Handedness.Model(world);
         foreach (var part in gpu.Parts)
-            shader.Draw(part, material, texture, model);
+            shader.Draw(part, material, texture, _matrices, model);
         if (mirrored)
             Rlgl.SetCullFace(1);
         DrawnLastCamera++;
@@ -175,6 +174,8 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         var falloff = 1f - x * x;
         return light.Intensity * MathF.Max(light.Color.R, MathF.Max(light.Color.G, light.Color.B)) * falloff * falloff;
     }
+
+    readonly record struct Surface(float Distance, Material Material, GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Texture2D Texture);
 
     static float LargestScale(Matrix4x4 world) =>
         MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));

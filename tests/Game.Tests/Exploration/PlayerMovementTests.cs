@@ -109,12 +109,13 @@ public sealed class PlayerMovementTests
         manager.PlayAudio("monster_foot_2", 1.3f);
         rig.Push(0.3f, 1);
         rig.Test.Step(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
         {
-            manager.PlayAudio("monster_foot_2", 1.3f);
-            rig.Test.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 120; i++)
+            {
+                manager.PlayAudio("monster_foot_2", 1.3f);
+                rig.Test.Step();
+            }
+        }));
     }
 }

@@ -80,8 +80,6 @@ public sealed class FrameAllocationTests
         }).Start();
         test.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() => test.Step(120)));
     }
 }

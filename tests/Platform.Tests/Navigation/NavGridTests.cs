@@ -94,10 +94,13 @@ public sealed class NavGridTests
         Assert.Equal(new Vector3(0.5f, 0, 0.5f), path[^1]);
 
         grid.FindPath(new Vector3(0.5f, 0, 0.5f), new Vector3(0.5f, 0, 59.5f), path);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            Assert.True(grid.FindPath(new Vector3(0.5f, 0, 0.5f), new Vector3(0.5f + i, 0, 59.5f), path));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var found = 0;
+        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        {
+            for (var i = 0; i < 20; i++)
+                found += grid.FindPath(new Vector3(0.5f, 0, 0.5f), new Vector3(0.5f + i, 0, 59.5f), path) ? 1 : 0;
+        }));
+        Assert.True(found >= 20, "every goal across the gap was reached");
     }
 
     /// <summary>Walks the path in small steps, failing on any point over a wall; answers its length.</summary>

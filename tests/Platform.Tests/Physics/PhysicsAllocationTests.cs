@@ -56,9 +56,7 @@ public sealed class PhysicsAllocationTests
         test.Step(600);
 
         var eventsBefore = counter.Events;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Step(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = WexaVelm.Tests.Allocations.Of(() => test.Step(300));
 
         Assert.True(busy.Hits > 0);
         Assert.True(counter.Events > eventsBefore, "the agent's trigger met something in the measured frames");

@@ -239,13 +239,14 @@ public sealed class EventSystemTests
             input.BeginFrame(1 / 60f);
             system.AfterInput();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
         {
-            input.BeginFrame(1 / 60f);
-            system.AfterInput();
-            system.IsPointerOverUI();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                input.BeginFrame(1 / 60f);
+                system.AfterInput();
+                system.IsPointerOverUI();
+            }
+        }));
     }
 }
