@@ -20,7 +20,7 @@ public sealed class AudioHole4 : Component
             foreach (var monster in Scenes.FindAll<MonsterController>())
                 monster.Idle();
             if (AudioManager.instance.IsAlive())
-                AudioManager.instance.StopAudio(MonsterController.HeartBeat, true, null);
+                AudioManager.instance.StopAudio(MonsterController.HeartBeatTag, true, null);
             if (WebglAudioPlayer.instance.IsAlive())
                 WebglAudioPlayer.instance.CloseAllAudio();
         }

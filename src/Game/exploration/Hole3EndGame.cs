@@ -15,7 +15,7 @@ public sealed class Hole3EndGame : Component
         var rotation = entering.Transform.Rotation;
         SceneObject.Instantiate(playerPrafab, Transform.Position, rotation).Name = playerPrafab.Name;
         if (AudioManager.instance.IsAlive())
-            AudioManager.instance.PlayAudio(MonsterController.HeartBeat, 1);
+            AudioManager.instance.PlayAudio(MonsterController.HeartBeatTag, 1);
         entering.Destroy();
     }
 }

@@ -12,7 +12,7 @@ namespace WexaVelm.Game.Exploration;
 public sealed class MonsterController : Component
 {
     public const string FootTagPrefix = "monster_foot_";
-    public const string HeartBeat = "heart_beat";
+    public const string HeartBeatTag = "heart_beat";
 
     static MonsterController() => Engine.RunStarting += () => minDic = 100;
 
@@ -95,7 +95,7 @@ public sealed class MonsterController : Component
         {
             if (navMeshAgent.IsAlive())
                 navMeshAgent.SetDestination(player.Position);
-            StartRoutine(HeartBeatRoutine());
+            StartRoutine(HeartBeat());
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class MonsterController : Component
 
     // One starts every chasing frame and lives 0.1 s, so several run side by side; the last to
     // finish in a frame sets the channel.
-    IEnumerable<Wait> HeartBeatRoutine()
+    IEnumerable<Wait> HeartBeat()
     {
         var first = Ratio();
         if (first < minDic)
@@ -133,9 +133,9 @@ public sealed class MonsterController : Component
         var manager = AudioManager.instance;
         if (HeartBeatCeiling(manager) is not { } ceiling)
             yield break;
-        if (Engine.Platform.IsAndroid && manager.GetAudioSource(HeartBeat) is { } paced)
+        if (Engine.Platform.IsAndroid && manager.GetAudioSource(HeartBeatTag) is { } paced)
             paced.Pitch = HeartBeatFor(Ratio(), ceiling).Pitch;
-        if (manager.GetAudioSource(HeartBeat) is { } channel)
+        if (manager.GetAudioSource(HeartBeatTag) is { } channel)
             channel.Volume = HeartBeatFor(Ratio(), ceiling).Volume;
     }
 
@@ -143,7 +143,7 @@ public sealed class MonsterController : Component
     {
         foreach (var row in manager.audioInfos)
         {
-            if (row.tag == HeartBeat)
+            if (row.tag == HeartBeatTag)
                 return row.volume;
         }
         return null;
@@ -182,7 +182,7 @@ public sealed class MonsterController : Component
         Move();
         if (WebglAudioPlayer.instance.IsAlive())
         {
-            WebglAudioPlayer.instance.PlayAudio(HeartBeat);
+            WebglAudioPlayer.instance.PlayAudio(HeartBeatTag);
             WebglAudioPlayer.instance.PlayAudio("blackAllGameBGM");
             WebglAudioPlayer.instance.PlayAudio(_footTag);
         }

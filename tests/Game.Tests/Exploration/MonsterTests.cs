@@ -54,7 +54,7 @@ public sealed class MonsterTests
                 });
                 wake.AddComponent<MonsterStateTrigger>(t => t.monster = Monster);
             });
-            Level.Audio.audioInfos.First(r => r.tag == MonsterController.HeartBeat).volume = heartVolume;
+            Level.Audio.audioInfos.First(r => r.tag == MonsterController.HeartBeatTag).volume = heartVolume;
             if (android)
                 Level.Engine.Platform.Kind = RuntimePlatform.Android;
         }
@@ -73,7 +73,7 @@ public sealed class MonsterTests
             Monster.Move();
         }
 
-        public AudioChannel Heart => Level.Audio.GetAudioSource(MonsterController.HeartBeat)!;
+        public AudioChannel Heart => Level.Audio.GetAudioSource(MonsterController.HeartBeatTag)!;
 
         public void Dispose() => Level.Dispose();
     }

@@ -44,12 +44,15 @@ public sealed class PickupTests
     }
 
     [Fact]
-    public void The_whole_line_button_is_there_only_with_the_developer_option()
+    public void The_whole_line_button_and_the_viewpoint_keys_are_there_only_with_the_developer_option()
     {
         ScriptRun.AssertPasses("wait 0.5\nexpect active //TestButton\nclick //TestButton\nexpect log \"Checkpoint 8\"\nquit\n",
             FrontendEngine.NewSettingsDirectory(), "--scene", "velm", "--developer");
         var (code, output) = ScriptRun.Play("wait 0.5\nexpect active //TestButton\nquit\n", FrontendEngine.NewSettingsDirectory(), "--scene", "velm");
         Assert.Equal(1, code);
         Assert.Contains("not found", output);
+        // Ctrl+0 would put a developer in the upper hall; a player stays at the start.
+        ScriptRun.AssertPasses("wait 0.5\nmark //Player\nkey down LEFT_CONTROL\nkey tap ZERO\nkey up LEFT_CONTROL\nwait 0.2\nexpect moved //Player 0 0.05\nquit\n",
+            FrontendEngine.NewSettingsDirectory(), "--scene", "velm");
     }
 }

@@ -48,7 +48,7 @@ public sealed class VelmChaseScriptedRunTests
             until scene velm 8
             expect inactive //winPanel
             quit
-            """, NewDirectory(), "--scene", "velm", "--channel", "overseas");
+            """, NewDirectory(), "--scene", "velm", "--channel", "overseas", "--developer");
     }
 
     [Fact]
@@ -77,6 +77,6 @@ public sealed class VelmChaseScriptedRunTests
             expect log "[desktop host] state 1"
             until scene MainMenu 8
             quit
-            """, NewDirectory(), "--scene", "velm", "--channel", "overseas");
+            """, NewDirectory(), "--scene", "velm", "--channel", "overseas", "--developer");
     }
 }

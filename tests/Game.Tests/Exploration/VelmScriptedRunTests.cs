@@ -103,7 +103,7 @@ public sealed class VelmScriptedRunTests
             wait 0.5
             expect position //Player 16.5 2.47 46 0.5
             quit
-            """, NewDirectory(), "--scene", "velm");
+            """, NewDirectory(), "--scene", "velm", "--developer");
     }
 
     [Fact]

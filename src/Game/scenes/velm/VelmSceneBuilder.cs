@@ -1,3 +1,4 @@
+using WexaVelm.Game.Host;
 using WexaVelm.Game.Scenes.Menus;
 
 namespace WexaVelm.Game.Scenes.Velm;
@@ -27,6 +28,8 @@ public static class VelmSceneBuilder
         var players = VelmPlayer.Build(markers.StartPoint);
         var hud = VelmHud.Build();
         VelmLevelScript.Build(new VelmParts(lit.Lamps, building.LobbyFloor, markers, players, hud), layout);
-        new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
+        // The viewpoint and preset keys are for looking at the level, not for players.
+        if (Test.DeveloperMode)
+            new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
     }
 }
