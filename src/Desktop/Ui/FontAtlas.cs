@@ -21,10 +21,12 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
     readonly HashSet<int> _warned = [];
     readonly int _fallbackIndex;
     Font _font;
+    Texture2D _outline;
 
-    FontAtlas(Font font, Platform.Log log)
+    FontAtlas(Font font, Texture2D outline, Platform.Log log)
     {
         _font = font;
+        _outline = outline;
         _log = log;
         _index = new Dictionary<int, int>(font.GlyphCount);
         for (var i = 0; i < font.GlyphCount; i++)
@@ -58,7 +60,7 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         }
         // Raylib reports every oversized glyph at warning level; the bake itself is what we log.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Bake(file, codePoints);
+        var font = Bake(file, codePoints, out var outline);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // What a failed bake hands back: no glyphs, no rectangles or no texture.
         if (font.GlyphCount <= 0 || font.Glyphs == null || font.Recs == null || font.Texture.Id == 0)
@@ -68,8 +70,13 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        if (outline.Id != 0)
+        {
+            Raylib.GenTextureMipmaps(ref outline);
+            Raylib.SetTextureFilter(outline, TextureFilter.Trilinear);
+        }
         log.Info($"Font \"{Path.GetFileName(file)}\": {font.GlyphCount} glyphs baked at {BakeSize} px into {font.Texture.Width}×{font.Texture.Height} in {clock.ElapsedMilliseconds} ms.");
-        return new FontAtlas(font, log);
+        return new FontAtlas(font, outline, log);
     }
 
     /// <summary>
@@ -78,8 +85,9 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
     /// rows in use; and it keeps a copy of every glyph's pixels beside the texture, which only
     /// drawing text into CPU images needs. Together about 40 MB less at 48 px.
     /// </summary>
-    static Font Bake(string file, int[] codePoints)
+    static Font Bake(string file, int[] codePoints, out Texture2D outline)
     {
+        outline = default;
         var bytes = File.Exists(file) ? File.ReadAllBytes(file) : [];
         if (bytes.Length == 0)
             return default;
@@ -104,9 +112,71 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         if (height > 0 && height < atlas.Height)
             Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
         font.Texture = Raylib.LoadTextureFromImage(atlas);
+        outline = BakeOutline(atlas);
         Raylib.UnloadImage(atlas);
         return font;
     }
+
+    /// <summary>
+    /// Outlined text used to draw every glyph eight more times, shifted a little each way in black.
+    /// For text of <see cref="OutlineFrom"/> px and up the shift is a fixed share of the size, so
+    /// those eight copies are laid over each other once here, per atlas pixel (each at 85 %, as
+    /// drawn), and an outline is one quad. On software GL the copies cost a tenth of a frame.
+    /// </summary>
+    static Texture2D BakeOutline(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Width <= 0 || atlas.Height <= 0)
+            return default;
+        int width = atlas.Width, height = atlas.Height;
+        var source = (byte*)atlas.Data;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        var reach = OutlineShift(OutlineFrom) * BakeSize / OutlineFrom;
+        Parallel.For(0, height, y =>
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var clear = 1f;
+                foreach (var (dx, dy) in s_outlineDirections)
+                    clear *= 1f - 0.85f * Alpha(source, width, height, x - dx * reach, y - dy * reach);
+                var at = (y * width + x) * 2;
+                pixels[at] = 255;
+                pixels[at + 1] = (byte)MathF.Round((1f - clear) * 255f);
+            }
+        });
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.MemFree(pixels);
+        return texture;
+    }
+
+    // The atlas's coverage at a point between pixels (bilinear), 0 outside.
+    static float Alpha(byte* source, int width, int height, float x, float y)
+    {
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)MathF.Floor(y);
+        float fx = x - x0, fy = y - y0;
+        float At(int px, int py) => px < 0 || py < 0 || px >= width || py >= height ? 0 : source[(py * width + px) * 2 + 1] / 255f;
+        var top = At(x0, y0) * (1 - fx) + At(x0 + 1, y0) * fx;
+        var bottom = At(x0, y0 + 1) * (1 - fx) + At(x0 + 1, y0 + 1) * fx;
+        return top * (1 - fy) + bottom * fy;
+    }
+
+    static readonly (int X, int Y)[] s_outlineDirections = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
+
+    /// <summary>The eight shift directions of an outline, in screen pixels before <see cref="OutlineShift"/>.</summary>
+    public static ReadOnlySpan<(int X, int Y)> OutlineDirections => s_outlineDirections;
+
+    /// <summary>How far an outline's copies are shifted for text of <paramref name="size"/> px.</summary>
+    public static float OutlineShift(float size) => MathF.Max(1f, size / OutlineFrom);
+
+    /// <summary>From this size up, text's outline is one quad from the baked outline picture.</summary>
+    public const float OutlineFrom = 18f;
+
+    /// <summary>Whether <see cref="DrawOutline"/> can draw the outline of text this size in one quad.</summary>
+    public bool HasOutlineFor(float size) => _outline.Id != 0 && size >= OutlineFrom;
+
+    /// <summary>The outline of one character, in one quad from the baked outline picture (see <see cref="BakeOutline"/>).</summary>
+    public void DrawOutline(int codePoint, Vector2 position, float size, Raylib_cs.Color color) => DrawFrom(_outline, codePoint, position, size, color);
 
     public float Advance(int codePoint, float size, bool bold)
     {
@@ -120,7 +190,9 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
     public static float BoldOffset(float size) => MathF.Max(1f, size * 0.04f);
 
     /// <summary>Draws one character with its line box's top-left corner at <paramref name="position"/> (pixels).</summary>
-    public void Draw(int codePoint, Vector2 position, float size, Raylib_cs.Color color)
+    public void Draw(int codePoint, Vector2 position, float size, Raylib_cs.Color color) => DrawFrom(_font.Texture, codePoint, position, size, color);
+
+    void DrawFrom(Texture2D texture, int codePoint, Vector2 position, float size, Raylib_cs.Color color)
     {
         if (codePoint is ' ' or 0x3000)
             return;
@@ -132,7 +204,7 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
         var destination = new Rectangle(position.X + (glyph.OffsetX - padding) * scale, position.Y + (glyph.OffsetY - padding) * scale,
             source.Width * scale, source.Height * scale);
-        Raylib.DrawTexturePro(_font.Texture, source, destination, Vector2.Zero, 0, color);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, color);
     }
 
     int IndexOf(int codePoint)
@@ -173,6 +245,9 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
+        if (_outline.Id != 0)
+            Raylib.UnloadTexture(_outline);
+        _outline = default;
         Raylib.UnloadFont(_font);
         _font = default;
     }

@@ -10,11 +10,6 @@ namespace WexaVelm.Desktop;
 /// </summary>
 internal sealed class TextDrawer(Engine engine) : IDisposable
 {
-    static readonly Vector2[] s_outline =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
     readonly Dictionary<string, FontAtlas?> _fonts = new(StringComparer.Ordinal);
     readonly List<TextSpan> _spans = [];
     readonly TextLayout _layout = new();
@@ -71,29 +66,46 @@ internal sealed class TextDrawer(Engine engine) : IDisposable
         var top = area.Y + (area.Height - _layout.Height) * down;
         var lines = _layout.Lines;
         var glyphs = _layout.Glyphs;
-        for (var l = 0; l < lines.Count; l++)
+        // Outlines first, then the letters over them: one picture at a time for the draw batch,
+        // and no letter's outline over its neighbour.
+        for (var pass = label.Outline ? 0 : 1; pass < 2; pass++)
         {
-            var line = lines[l];
-            var left = area.X + (area.Width - line.Width) * across;
-            for (var g = line.FirstGlyph; g < line.FirstGlyph + line.GlyphCount; g++)
+            for (var l = 0; l < lines.Count; l++)
             {
-                var glyph = glyphs[g];
-                var glyphSize = glyph.Style.Size;
-                var position = new Vector2(left + glyph.X, top + line.Top + (line.Size - glyphSize) * font.Baseline);
-                var color = glyph.Style.Color;
-                var drawn = Handedness.ToRaylib(new Platform.Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * alpha));
-                if (label.Outline)
+                var line = lines[l];
+                var left = area.X + (area.Width - line.Width) * across;
+                for (var g = line.FirstGlyph; g < line.FirstGlyph + line.GlyphCount; g++)
                 {
-                    var offset = MathF.Max(1f, glyphSize / 18f);
-                    var shadow = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(drawn.A * 0.85f));
-                    foreach (var direction in s_outline)
-                        font.Draw(glyph.CodePoint, position + direction * offset, glyphSize, shadow);
+                    var glyph = glyphs[g];
+                    var glyphSize = glyph.Style.Size;
+                    var position = new Vector2(left + glyph.X, top + line.Top + (line.Size - glyphSize) * font.Baseline);
+                    var color = glyph.Style.Color;
+                    var drawn = Handedness.ToRaylib(new Platform.Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * alpha));
+                    if (pass == 0)
+                        DrawOutline(font, glyph.CodePoint, position, glyphSize, drawn.A);
+                    else
+                    {
+                        font.Draw(glyph.CodePoint, position, glyphSize, drawn);
+                        if (glyph.Style.Bold)
+                            font.Draw(glyph.CodePoint, position + new Vector2(FontAtlas.BoldOffset(glyphSize), 0), glyphSize, drawn);
+                    }
                 }
-                font.Draw(glyph.CodePoint, position, glyphSize, drawn);
-                if (glyph.Style.Bold)
-                    font.Draw(glyph.CodePoint, position + new Vector2(FontAtlas.BoldOffset(glyphSize), 0), glyphSize, drawn);
             }
         }
+    }
+
+    static void DrawOutline(FontAtlas font, int codePoint, Vector2 position, float size, byte alpha)
+    {
+        if (font.HasOutlineFor(size))
+        {
+            font.DrawOutline(codePoint, position, size, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
+            return;
+        }
+        // Small text: eight black copies around the glyph.
+        var offset = FontAtlas.OutlineShift(size);
+        var shadow = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(alpha * 0.85f));
+        foreach (var (x, y) in FontAtlas.OutlineDirections)
+            font.Draw(codePoint, position + new Vector2(x, y) * offset, size, shadow);
     }
 
     static (float Across, float Down) Fractions(TextAnchor anchor) => anchor switch
