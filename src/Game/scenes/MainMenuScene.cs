@@ -57,7 +57,8 @@ public static class MainMenuScene
 
         // The numbered levels sit under the exploration's card, behind their own panel.
         var (levelSelect, levelButtons) = LevelSelectPanel.Build(sortOrder: 100);
-        var levels = UiKit.Button(c, "LevelSelectButton", "选择关卡", r => r.Place(Centre, new Vector2(235, 252), new Vector2(280, 50)), 26, "levels_open");
+        // Under the VELM card, flush with its right edge: clear of the captions line at the bottom centre.
+        var levels = UiKit.Button(c, "LevelSelectButton", "选择关卡", r => r.Place(Centre, new Vector2(335, 245), new Vector2(240, 42)), 24, "levels_open");
         levels.OnClick.AddSceneListener(() => levelSelect.SetActive(true));
 
         var buttons = new List<Button> { wexa, velm, levels };
