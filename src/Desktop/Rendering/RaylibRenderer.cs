@@ -74,11 +74,14 @@ internal sealed class RaylibRenderer : RendererSystem
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera.IsActiveAndEnabled && camera.TargetTexture is null && Engine.Quality.RenderScale * camera.ResolutionScale >= 0.999f && !HasPasses(camera))
+            if (camera.IsActiveAndEnabled && camera.TargetTexture is null && DrawScale(camera) >= 0.999f && !HasPasses(camera))
                 return true;
         }
         return false;
     }
+
+    // The share of the window's resolution a camera drawing into it is drawn at.
+    float DrawScale(Camera camera) => Engine.Quality.RenderScale * camera.ResolutionScale;
 
     static bool HasPasses(Camera camera)
     {
@@ -156,7 +159,7 @@ internal sealed class RaylibRenderer : RendererSystem
             return;
 
         _drewIntoWindow |= target is null;
-        var scale = target is null ? Engine.Quality.RenderScale * camera.ResolutionScale : 1f;
+        var scale = target is null ? DrawScale(camera) : 1f;
         var offscreen = passes.Count > 0 || scale < 0.999f;
         if (!offscreen)
         {

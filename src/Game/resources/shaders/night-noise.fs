@@ -17,6 +17,7 @@ uniform float _Value;
 uniform float _Value2;
 uniform float _Value3;
 uniform float _Value4;
+// Still sent by the effect (the source picture's size); the grain no longer reads it.
 uniform vec4 _ScreenResolution;
 
 out vec4 finalColor;
