@@ -31,6 +31,11 @@ public static class Program
             Console.Out.Write(LaunchOptions.Usage(GameSetup.CommandLine));
             return 0;
         }
+        if (options.VersionRequested)
+        {
+            Console.Out.WriteLine(GameInfo.TitleAndVersion);
+            return 0;
+        }
         // Before anything is set up: without a display the answer should come at once.
         if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } noDisplay)
         {
@@ -40,8 +45,16 @@ public static class Program
         // Attached before the engine exists: reading the stored settings may already warn.
         var log = new WexaVelm.Platform.Log();
         log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
+        // The first line of every log says which build wrote it.
+        log.Info($"{GameInfo.TitleAndVersion} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         using var engine = new Engine(options.ToEngineOptions(log: log));
         GameSetup.Configure(engine, options);
+        if (options.StartScene is { } scene && engine.Scenes.BuildIndexOf(scene) < 0)
+        {
+            var names = Enumerable.Range(0, engine.Scenes.SceneCount).Select(engine.Scenes.NameOf);
+            Console.Error.WriteLine($"--scene \"{scene}\" is not a scene of the game; use one of: {string.Join(", ", names)}.");
+            return 2;
+        }
         return options.Headless ? RunHeadless(engine, options) : RunWindowed(engine, options);
     }
 
