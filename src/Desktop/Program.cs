@@ -15,6 +15,7 @@ public static class Program
     /// <summary>The whole program; tests call it in-process for headless runs.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
+        var hasConsole = WindowsConsole.Ensure();
         LaunchOptions options;
         try
         {
@@ -44,7 +45,10 @@ public static class Program
         }
         // Attached before the engine exists: reading the stored settings may already warn.
         var log = new WexaVelm.Platform.Log();
-        log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
+        if (hasConsole)
+            log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
+        else if (options.LogFile is null)
+            LogBesideSettings(log, options);
         // The first line of every log says which build wrote it.
         log.Info($"{GameInfo.TitleAndVersion} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         using var engine = new Engine(options.ToEngineOptions(log: log));
@@ -57,6 +61,28 @@ public static class Program
         }
         return options.Headless ? RunHeadless(engine, options) : RunWindowed(engine, options);
     }
+
+    /// <summary>Started without a console (Windows, from Explorer): the log goes to wexa-velm.log in the settings folder, the run before kept as wexa-velm.previous.log.</summary>
+    static void LogBesideSettings(WexaVelm.Platform.Log log, LaunchOptions options)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(SettingsLocation.Resolve(options.SettingsDirectory))!;
+            Directory.CreateDirectory(folder);
+            var file = Path.Combine(folder, LogFileName);
+            if (File.Exists(file))
+                File.Move(file, Path.Combine(folder, PreviousLogFileName), overwrite: true);
+            var writer = new StreamWriter(file, append: false) { AutoFlush = true };
+            log.AddSink(line => writer.WriteLine(WexaVelm.Platform.Log.Format(line)), $"log file {file}", closeWith: writer);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A second copy of the game holds the file, or the folder is read-only: the game plays on without a log.
+        }
+    }
+
+    public const string LogFileName = "wexa-velm.log";
+    public const string PreviousLogFileName = "wexa-velm.previous.log";
 
     static int RunHeadless(Engine engine, LaunchOptions options)
     {
@@ -87,6 +113,7 @@ public static class Program
         }
         try
         {
+            RaylibWindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
             engine.Input.Source = new RaylibInput();
