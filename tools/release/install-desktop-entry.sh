@@ -14,16 +14,19 @@ if [ "${1:-}" = "--remove" ]; then
     exit 0
 fi
 
-# A desktop entry quotes its command: backslash, double quote, backquote and dollar are escaped.
-quoted=$(printf '%s' "$here/WexaVelm.Desktop" | sed -e 's/[\\"`$]/\\&/g')
+# A desktop entry quotes its command (backslash, double quote, backquote and dollar escaped),
+# and every value escapes its backslashes once more; then sed's own special characters.
+quoted=$(printf '%s' "$here/WexaVelm.Desktop" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g')
+folder=$(printf '%s' "$here" | sed -e 's/\\/\\\\/g')
 mkdir -p "$data/applications"
 sed -e "s|@EXEC@|\"$(printf '%s' "$quoted" | sed -e 's/[|&\\]/\\&/g')\"|" \
-    -e "s|@DIR@|$(printf '%s' "$here" | sed -e 's/[|&\\]/\\&/g')|" \
+    -e "s|@DIR@|$(printf '%s' "$folder" | sed -e 's/[|&\\]/\\&/g')|" \
     "$here/wexa-velm.desktop" > "$entry"
-for folder in "$here"/icons/hicolor/*/apps; do
-    size=$(basename "$(dirname "$folder")")
+for apps in "$here"/icons/hicolor/*/apps; do
+    [ -f "$apps/wexa-velm.png" ] || continue
+    size=$(basename "$(dirname "$apps")")
     mkdir -p "$data/icons/hicolor/$size/apps"
-    cp "$folder/wexa-velm.png" "$data/icons/hicolor/$size/apps/wexa-velm.png"
+    cp "$apps/wexa-velm.png" "$data/icons/hicolor/$size/apps/wexa-velm.png"
 done
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database "$data/applications" >/dev/null 2>&1 || true
 command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" >/dev/null 2>&1 || true
