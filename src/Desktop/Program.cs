@@ -15,7 +15,7 @@ public static class Program
     /// <summary>The whole program; tests call it in-process for headless runs.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
-        var hasConsole = WindowsConsole.Ensure();
+        var hasConsole = HasConsole();
         LaunchOptions options;
         try
         {
@@ -56,7 +56,10 @@ public static class Program
         if (options.StartScene is { } scene && engine.Scenes.BuildIndexOf(scene) < 0)
         {
             var names = Enumerable.Range(0, engine.Scenes.SceneCount).Select(engine.Scenes.NameOf);
-            Console.Error.WriteLine($"--scene \"{scene}\" is not a scene of the game; use one of: {string.Join(", ", names)}.");
+            var message = $"--scene \"{scene}\" is not a scene of the game; use one of: {string.Join(", ", names)}.";
+            Console.Error.WriteLine(message);
+            if (!hasConsole)
+                log.Error(message);
             return 2;
         }
         return options.Headless ? RunHeadless(engine, options) : RunWindowed(engine, options);
@@ -80,6 +83,9 @@ public static class Program
             // A second copy of the game holds the file, or the folder is read-only: the game plays on without a log.
         }
     }
+
+    /// <summary>Whether standard error reaches anyone; tests stand in for a Windows start from Explorer.</summary>
+    internal static Func<bool> HasConsole { get; set; } = WindowsConsole.Ensure;
 
     public const string LogFileName = "wexa-velm.log";
     public const string PreviousLogFileName = "wexa-velm.previous.log";

@@ -111,4 +111,27 @@ public sealed class CommandLineTests
         // The sound tally is written as the engine shuts down, after the run itself has ended.
         Assert.Contains("Sounds started this run", File.ReadAllText(file));
     }
+
+    [Fact]
+    public void Without_a_console_the_log_goes_to_a_file_in_the_settings_folder_and_the_run_before_is_kept()
+    {
+        var folder = Directory.CreateDirectory(TestEngine.NewFolder()).FullName;
+        var hasConsole = WexaVelm.Desktop.Program.HasConsole;
+        WexaVelm.Desktop.Program.HasConsole = () => false;
+        try
+        {
+            var (first, _, firstErrors) = InProcessRun.Headless(folder, "--scene", "Menu", "--quit-after", "0.1");
+            var (second, _, secondErrors) = InProcessRun.Headless(folder, "--scene", "Nope", "--quit-after", "0.1");
+            Assert.Equal((0, 2), (first, second));
+            Assert.Equal("", firstErrors);
+        }
+        finally
+        {
+            WexaVelm.Desktop.Program.HasConsole = hasConsole;
+        }
+        var log = File.ReadAllText(Path.Combine(folder, WexaVelm.Desktop.Program.LogFileName));
+        Assert.Contains($"WEXA · VELM {WexaVelm.Game.GameInfo.Version}", log.Split('\n')[0]);
+        Assert.Contains("ERROR --scene \"Nope\" is not a scene of the game", log);
+        Assert.Contains("Scene \"Menu\" loaded", File.ReadAllText(Path.Combine(folder, WexaVelm.Desktop.Program.PreviousLogFileName)));
+    }
 }
