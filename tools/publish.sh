@@ -133,6 +133,14 @@ for rid in "${rids[@]}"; do
                 cp "$png" "$folder/icons/hicolor/${size}x${size}/apps/wexa-velm.png"
             done
             cp "$work/icon/icon-256.png" "$folder/wexa-velm.png"
+            # On a Linux x86-64 machine the release plays a short scripted tour before it is packed:
+            # a trimmed runtime that lost something the game reaches by reflection fails here.
+            if [[ $(uname -s)-$(uname -m) == Linux-x86_64 ]]; then
+                (cd / && "$folder/WexaVelm.Desktop" --headless --script "$repo/docs/scripts/tour.script" --channel oppo \
+                    --settings-dir "$work/smoke-settings" > "$work/smoke.log" 2>&1) ||
+                    fail "the release did not play docs/scripts/tour.script (exit $?); see $work/smoke.log"
+                echo "publish: the release played docs/scripts/tour.script headless (exit 0)"
+            fi
             tar -C "$work" -czf "$dist/$name.tar.gz" --owner=0 --group=0 "$name"
             ;;
         osx-*)
