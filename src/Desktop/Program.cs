@@ -15,6 +15,7 @@ public static class Program
     /// <summary>The whole program; tests call it in-process for headless runs.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
+        var hasConsole = HasConsole();
         LaunchOptions options;
         try
         {
@@ -31,6 +32,11 @@ public static class Program
             Console.Out.Write(LaunchOptions.Usage(GameSetup.CommandLine));
             return 0;
         }
+        if (options.VersionRequested)
+        {
+            Console.Out.WriteLine(GameInfo.TitleAndVersion);
+            return 0;
+        }
         // Before anything is set up: without a display the answer should come at once.
         if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } noDisplay)
         {
@@ -39,11 +45,50 @@ public static class Program
         }
         // Attached before the engine exists: reading the stored settings may already warn.
         var log = new WexaVelm.Platform.Log();
-        log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
+        if (hasConsole)
+            log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
+        else if (options.LogFile is null)
+            LogBesideSettings(log, options);
+        // The first line of every log says which build wrote it.
+        log.Info($"{GameInfo.TitleAndVersion} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         using var engine = new Engine(options.ToEngineOptions(log: log));
         GameSetup.Configure(engine, options);
+        if (options.StartScene is { } scene && engine.Scenes.BuildIndexOf(scene) < 0)
+        {
+            var names = Enumerable.Range(0, engine.Scenes.SceneCount).Select(engine.Scenes.NameOf);
+            var message = $"--scene \"{scene}\" is not a scene of the game; use one of: {string.Join(", ", names)}.";
+            Console.Error.WriteLine(message);
+            if (!hasConsole)
+                log.Error(message);
+            return 2;
+        }
         return options.Headless ? RunHeadless(engine, options) : RunWindowed(engine, options);
     }
+
+    /// <summary>Started without a console (Windows, from Explorer): the log goes to wexa-velm.log in the settings folder, the run before kept as wexa-velm.previous.log.</summary>
+    static void LogBesideSettings(WexaVelm.Platform.Log log, LaunchOptions options)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(SettingsLocation.Resolve(options.SettingsDirectory))!;
+            Directory.CreateDirectory(folder);
+            var file = Path.Combine(folder, LogFileName);
+            if (File.Exists(file))
+                File.Move(file, Path.Combine(folder, PreviousLogFileName), overwrite: true);
+            var writer = new StreamWriter(file, append: false) { AutoFlush = true };
+            log.AddSink(line => writer.WriteLine(WexaVelm.Platform.Log.Format(line)), $"log file {file}", closeWith: writer);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A second copy of the game holds the file, or the folder is read-only: the game plays on without a log.
+        }
+    }
+
+    /// <summary>Whether standard error reaches anyone; tests stand in for a Windows start from Explorer.</summary>
+    internal static Func<bool> HasConsole { get; set; } = WindowsConsole.Ensure;
+
+    public const string LogFileName = "wexa-velm.log";
+    public const string PreviousLogFileName = "wexa-velm.previous.log";
 
     static int RunHeadless(Engine engine, LaunchOptions options)
     {
@@ -74,6 +119,7 @@ public static class Program
         }
         try
         {
+            RaylibWindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
             engine.Input.Source = new RaylibInput();

@@ -13,7 +13,7 @@ public static class FrontendSetup
     /// <summary>The culture stands in for the player's system locale, which picks the channel when none is given.</summary>
     public static void Configure(Engine engine, LaunchOptions options, CultureInfo culture)
     {
-        var host = HostOptions.FromLaunch(options, culture, engine.Log);
+        var host = HostOptions.FromLaunch(options, culture);
         HostOptions.Current = host;
         HostActivity.Current = host.Mode == HostMode.Desktop ? new DesktopHost(engine, host) : null;
         engine.Log.Info($"Host: {host.Mode}, channel \"{host.Channel}\"");

@@ -117,10 +117,53 @@ public sealed class ArtCanvas
         return this;
     }
 
-    public Texture2D ToTexture()
+    /// <summary>Lays another picture over this one with its top-left corner at (x, y).</summary>
+    public ArtCanvas Draw(ArtCanvas picture, int x, int y)
     {
-        var texture = new Texture2D(_name, Width, Height);
-        var bytes = texture.Pixels;
+        for (var py = Math.Max(0, -y); py < Math.Min(picture.Height, Height - y); py++)
+        {
+            for (var px = Math.Max(0, -x); px < Math.Min(picture.Width, Width - x); px++)
+                Blend(x + px, y + py, picture._pixels[py * picture.Width + px]);
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// The picture made <paramref name="factor"/> times smaller, each pixel the average of the
+    /// block it covers (weighted by coverage, so clear pixels do not darken an edge): painting
+    /// large and shrinking smooths the edges of a small picture.
+    /// </summary>
+    public ArtCanvas Shrunk(int factor)
+    {
+        if (factor < 1 || Width % factor != 0 || Height % factor != 0)
+            throw new ArgumentOutOfRangeException(nameof(factor), "The size must divide by the factor.");
+        var small = new ArtCanvas(_name, Width / factor, Height / factor, _seed);
+        for (var y = 0; y < small.Height; y++)
+        {
+            for (var x = 0; x < small.Width; x++)
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var by = 0; by < factor; by++)
+                {
+                    for (var bx = 0; bx < factor; bx++)
+                    {
+                        var c = _pixels[(y * factor + by) * Width + x * factor + bx];
+                        r += c.R * c.A;
+                        g += c.G * c.A;
+                        b += c.B * c.A;
+                        a += c.A;
+                    }
+                }
+                small._pixels[y * small.Width + x] = a <= 0 ? Color.Clear : new Color(r / a, g / a, b / a, a / (factor * factor));
+            }
+        }
+        return small;
+    }
+
+    /// <summary>The pixels as bytes, red, green, blue and alpha, row by row from the top.</summary>
+    public byte[] ToRgba()
+    {
+        var bytes = new byte[_pixels.Length * 4];
         for (var i = 0; i < _pixels.Length; i++)
         {
             var c = _pixels[i];
@@ -129,6 +172,13 @@ public sealed class ArtCanvas
             bytes[i * 4 + 2] = ToByte(c.B);
             bytes[i * 4 + 3] = ToByte(c.A);
         }
+        return bytes;
+    }
+
+    public Texture2D ToTexture()
+    {
+        var texture = new Texture2D(_name, Width, Height);
+        ToRgba().CopyTo(texture.Pixels, 0);
         texture.Apply();
         return texture;
     }

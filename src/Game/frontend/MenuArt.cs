@@ -192,7 +192,7 @@ public static class MenuArt
     }
 
     /// <summary>An almond eye: a bloodshot, lid-shaded white, a striated ember iris and a slit pupil.</summary>
-    static ArtCanvas PaintEye(ArtCanvas art)
+    internal static ArtCanvas PaintEye(ArtCanvas art)
     {
         var aspect = (float)art.Width / art.Height;
         art.Shade((u, v) =>
@@ -236,16 +236,7 @@ public static class MenuArt
         var art = new ArtCanvas("loading_eye", 640, 360, 31);
         art.Shade(static (u, v) => new Color(0.015f, 0.01f, 0.015f));
         art.Disc(320, 170, 170, new Color(0.45f, 0.02f, 0.02f, 0.3f), 170);
-        var eye = PaintEye(new ArtCanvas("eye", 300, 150, 3));
-        for (var y = 0; y < eye.Height; y++)
-        {
-            for (var x = 0; x < eye.Width; x++)
-            {
-                var c = eye.GetPixel(x, y);
-                if (c.A > 0)
-                    art.FillRect(170 + x, 95 + y, 1, 1, c);
-            }
-        }
+        art.Draw(PaintEye(new ArtCanvas("eye", 300, 150, 3)), 170, 95);
         art.Grain(0.2f);
         return art.ToTexture();
     }

@@ -21,21 +21,19 @@ public sealed record HostOptions
     /// <summary>A horror game: the desktop host rates it 16+ unless told otherwise.</summary>
     public const int DefaultAge = 16;
 
-    const int MaxChannelLength = 32;
-
     static HostOptions() => Engine.RunStarting += () => Current = new HostOptions();
 
-    /// <summary>The host options on the command line, for the parser and --help.</summary>
+    /// <summary>The host options on the command line, for the parser and --help; a value the game cannot use is refused there.</summary>
     public static readonly IReadOnlyList<LaunchOption> CommandLine =
     [
-        new("host", "desktop|test|none", "the host the game talks to (default desktop)"),
-        new("channel", "NAME", "store channel: none, overseas, oppo, vivo, hw, hwiaa, hwedu (default from the system locale)"),
-        new("age", "N", $"age rating in years (default {DefaultAge})"),
-        new("reward", "true|false", "rewarded videos offered (default true)"),
-        new("order", "true|false", "payment offered (default false)"),
-        new("status", "N", "the host's status answer"),
-        new("plan", "N", "the host's plan answer"),
-        new("adproj", "true|false", "the host's advert-project answer"),
+        new("host", "desktop|test|none", "the host the game talks to (default desktop)", Check: v => ParseMode(v)),
+        new("channel", "NAME", $"store channel: {string.Join(", ", KnownChannels)} (default from the system locale: hw for Chinese, else overseas)", Check: v => ParseChannel(v)),
+        new("age", "N", $"age rating in years, 0 to 150 (default {DefaultAge})", Check: v => ParseInt("age", v, 0, 150)),
+        new("reward", "true|false", "rewarded videos offered (default true)", Check: v => ParseBool("reward", v)),
+        new("order", "true|false", "payment offered (default false)", Check: v => ParseBool("order", v)),
+        new("status", "N", "the host's status answer (a whole number)", Check: v => ParseInt("status", v, int.MinValue, int.MaxValue)),
+        new("plan", "N", "the host's plan answer (a whole number)", Check: v => ParseInt("plan", v, int.MinValue, int.MaxValue)),
+        new("adproj", "true|false", "the host's advert-project answer", Check: v => ParseBool("adproj", v)),
     ];
 
     public static HostOptions Current { get; set; } = new();
@@ -63,82 +61,61 @@ public sealed record HostOptions
     public static string ChannelForCulture(CultureInfo culture) =>
         culture.Name.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? ChineseDesktopChannel : OverseasChannel;
 
-    /// <summary>Reads the host options; a malformed value is reported and replaced by the default.</summary>
-    public static HostOptions FromLaunch(LaunchOptions options, CultureInfo culture, Log log)
+    /// <summary>Reads the host options; a malformed or unknown value throws <see cref="FormatException"/> with the player's message.</summary>
+    public static HostOptions FromLaunch(LaunchOptions options, CultureInfo culture)
     {
-        var mode = HostMode.Desktop;
-        if (options.GetExtra("host") is { } hostText)
-        {
-            mode = hostText.ToLowerInvariant() switch
-            {
-                "test" => HostMode.Test,
-                "desktop" => HostMode.Desktop,
-                "none" => HostMode.None,
-                _ => Warn(log, "host", hostText, HostMode.Desktop),
-            };
-        }
-        var channel = options.GetExtra("channel");
-        if (channel is not null && !IsSafeChannel(channel))
-        {
-            log.Warning($"Option --channel \"{Clip(channel)}\" is not a channel name (letters and digits, at most {MaxChannelLength}); the locale's channel is used.");
-            channel = null;
-        }
-        else if (channel is not null && Array.IndexOf(KnownChannels, channel) < 0)
-        {
-            log.Warning($"Channel \"{channel}\" is not one the game knows; it is used as given.");
-        }
+        var channel = options.GetExtra("channel") is { } channelText ? ParseChannel(channelText) : null;
         return new HostOptions
         {
-            Mode = mode,
+            Mode = options.GetExtra("host") is { } hostText ? ParseMode(hostText) : HostMode.Desktop,
             Channel = channel ?? ChannelForCulture(culture),
             ChannelGiven = channel is not null,
-            Age = Int(options, "age", log, 0, 150),
-            Reward = Bool(options, "reward", log),
-            Order = Bool(options, "order", log),
-            Status = Int(options, "status", log, int.MinValue, int.MaxValue),
-            Plan = Int(options, "plan", log, int.MinValue, int.MaxValue),
-            AdProj = Bool(options, "adproj", log),
+            Age = Int(options, "age", 0, 150),
+            Reward = Bool(options, "reward"),
+            Order = Bool(options, "order"),
+            Status = Int(options, "status", int.MinValue, int.MaxValue),
+            Plan = Int(options, "plan", int.MinValue, int.MaxValue),
+            AdProj = Bool(options, "adproj"),
         };
     }
 
-    static bool IsSafeChannel(string channel)
+    static HostMode ParseMode(string text) => text.ToLowerInvariant() switch
     {
-        if (channel.Length is 0 or > MaxChannelLength)
-            return false;
-        foreach (var c in channel)
-        {
-            if (!char.IsAsciiLetterOrDigit(c) && c != '_' && c != '-')
-                return false;
-        }
-        return true;
+        "test" => HostMode.Test,
+        "desktop" => HostMode.Desktop,
+        "none" => HostMode.None,
+        _ => throw new FormatException($"--host needs desktop, test or none (not \"{Clip(text)}\")."),
+    };
+
+    static string ParseChannel(string text)
+    {
+        if (Array.IndexOf(KnownChannels, text) >= 0)
+            return text;
+        throw new FormatException($"--channel \"{Clip(text)}\" is not a channel the game knows; use one of: {string.Join(", ", KnownChannels)}.");
     }
 
-    static int? Int(LaunchOptions options, string name, Log log, int min, int max)
+    static int ParseInt(string name, string text, int min, int max)
     {
-        if (options.GetExtra(name) is not { } text)
-            return null;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max)
             return value;
-        return Warn<int?>(log, name, text, null);
+        throw new FormatException(min == int.MinValue
+            ? $"--{name} needs a whole number (not \"{Clip(text)}\")."
+            : $"--{name} needs a whole number from {min} to {max} (not \"{Clip(text)}\").");
     }
 
-    static bool? Bool(LaunchOptions options, string name, Log log)
+    static bool ParseBool(string name, string text) => text.ToLowerInvariant() switch
     {
-        if (options.GetExtra(name) is not { } text)
-            return null;
-        return text.ToLowerInvariant() switch
-        {
-            "true" or "1" or "yes" => true,
-            "false" or "0" or "no" => false,
-            _ => Warn<bool?>(log, name, text, null),
-        };
-    }
+        "true" or "1" or "yes" => true,
+        "false" or "0" or "no" => false,
+        _ => throw new FormatException($"--{name} needs true or false (not \"{Clip(text)}\")."),
+    };
 
-    static T Warn<T>(Log log, string name, string text, T fallback)
-    {
-        log.Warning($"Option --{name} \"{Clip(text)}\" is not understood; the default is used.");
-        return fallback;
-    }
+    static int? Int(LaunchOptions options, string name, int min, int max) =>
+        options.GetExtra(name) is { } text ? ParseInt(name, text, min, max) : null;
 
+    static bool? Bool(LaunchOptions options, string name) =>
+        options.GetExtra(name) is { } text ? ParseBool(name, text) : null;
+
+    // A value is echoed back to the player; a pasted page of text is not.
     static string Clip(string text) => text.Length > 40 ? text[..40] + "…" : text;
 }

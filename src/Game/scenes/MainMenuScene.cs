@@ -81,6 +81,10 @@ public static class MainMenuScene
         buttons.Add(supplies);
         buttons.Add(UiKit.Button(bottomRight.Transform, "ComfortButton", "设置", r => r.SizeDelta = new Vector2(160, 54), 24, "comfort_open", ComfortPanel.OpenFromAnywhere));
 
+        // Small in the bottom-left corner, below the offers: what a bug report should name.
+        UiBuilder.Text(c, "Version", "v" + GameInfo.Version, 18, MenuStyle.Ash,
+            r => r.Place(new Vector2(0, 1), new Vector2(12, -3), new Vector2(200, 20), new Vector2(0, 1)), TextAnchor.LowerLeft);
+
         var sound = new SceneObject("MenuSound");
         MenuSound.Add(sound, "audio/menu_music", loop: true, volume: 0.5f);
         MenuSound.AddClicks(sound, buttons);

@@ -49,6 +49,9 @@ public sealed class LaunchOptions
     /// <summary>--help was given: print <see cref="Usage"/> and stop.</summary>
     public bool HelpRequested { get; private set; }
 
+    /// <summary>--version was given: print the game's version and stop.</summary>
+    public bool VersionRequested { get; private set; }
+
     // Shortest and longest frame a --fixed-step may ask for: below, a --quit-after would take
     // millions of frames; above, the capped scaled time would fall behind the real one.
     const double MinFixedStep = 0.001;
@@ -69,7 +72,16 @@ public sealed class LaunchOptions
         new("script", "FILE", "play an input script", (o, v) => o.ScriptFile = NotEmpty("script", v)),
         new("fps-limit", "N", "frames a second a window aims at, without vsync (0: no cap)", (o, v) => o.FpsLimit = WholeNumber("fps-limit", v, 0)),
         new("frame-stats", null, "print one line of frame-time statistics at exit", (o, _) => o.FrameStats = true),
+        new("version", null, "print the game's version and exit", (o, _) => o.VersionRequested = true),
         new("help", null, "print this list and exit", (o, _) => o.HelpRequested = true),
+    ];
+
+    /// <summary>What the executable's exit code says, for --help.</summary>
+    public static readonly IReadOnlyList<(int Code, string Meaning)> ExitCodes =
+    [
+        (0, "the run ended normally (the player quit, the script ended, --quit-after passed, --help or --version)"),
+        (1, "an expect or until line of the script failed, the script was still running at --quit-after, or a screenshot could not be saved"),
+        (2, "the command line was wrong (an unknown option, scene or channel, a malformed value), the script or log file could not be used, or no window could be opened"),
     ];
 
     /// <summary>Parses the arguments, keeping every unknown --name [value] for the game unchecked (tests and tools).</summary>
@@ -107,9 +119,14 @@ public sealed class LaunchOptions
                 value = args[++i];
             }
             if (option.Apply is { } apply)
+            {
                 apply(options, value);
+            }
             else
+            {
+                option.Check?.Invoke(value);
                 options._extra[name] = value;
+            }
         }
         return options;
     }
@@ -122,6 +139,9 @@ public sealed class LaunchOptions
         var text = new System.Text.StringBuilder("Usage: WexaVelm.Desktop [OPTION]...\n");
         foreach (var option in all)
             text.Append("  ").Append(option.Synopsis.PadRight(width)).Append(option.Help).Append('\n');
+        text.Append("Exit codes:\n");
+        foreach (var (code, meaning) in ExitCodes)
+            text.Append("  ").Append(code).Append("  ").Append(meaning).Append('\n');
         return text.ToString();
     }
 
