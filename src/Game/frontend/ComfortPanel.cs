@@ -74,7 +74,7 @@ public sealed class ComfortPanel : Component
     public void SwitchLanguage()
     {
         var lang = Settings.GetString("lang") == LocalizationManager.chinese ? LocalizationManager.english : LocalizationManager.chinese;
-        LocalizationManager.GetInstance.setLang(lang);
+        LocalizationManager.GetInstance.Choose(lang);
         var package = Engine.Localization;
         for (var i = 0; i < package.LanguageCodes.Count; i++)
         {
