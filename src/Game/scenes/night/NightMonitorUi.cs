@@ -129,7 +129,10 @@ internal static class NightMonitorUi
             r._security = b.Security;
             r._whirr = whirr;
         });
-        Text(panel.Transform, "RepairHint", b.Text("Night_Repair_Hold", "HOLD TO REPAIR  [R]"), 22, Dim, At(0.5f, 1, 0, -10, 420, 32), TextAnchor.MiddleCenter, outline: true);
+        var hint = Text(panel.Transform, "RepairHint", b.Text("Night_Repair_Hold", "HOLD TO REPAIR  [R]"), 22, Dim, At(0.5f, 1, 0, -10, 420, 32), TextAnchor.MiddleCenter, outline: true);
+        var held = hint.Text;
+        var toggled = b.Text("Night_Repair_Toggle", "PRESS TO REPAIR  [R]");
+        hint.SceneObject.AddComponent<RepairHint>(h => h._texts = (hint, held, toggled));
         panel.SetActive(false);
     }
 
