@@ -16,7 +16,7 @@ public static class ComfortPanelBuilder
     const float ControlHeight = 36;
     const float HeadingHeight = 36;
     const float LabelWidth = 220;
-    const float LabelSize = 22;
+    const float LabelSize = 24;
     static readonly string[] s_qualityKeys = ["quality_0", "quality_1", "quality_2", "quality_3"];
     static readonly string[] s_qualityFallbacks = ["Low", "Medium", "High", "Ultra"];
     static readonly string[] s_captionSizeKeys = ["comfort_caption_normal", "comfort_caption_large", "comfort_caption_larger"];
