@@ -138,9 +138,10 @@ public sealed class NightShortcuts : Component
         }
     }
 
+    // A pause or the settings panel lets go of the repair; a toggled one, even if started by a click, stops too.
     void ReleaseRepair()
     {
-        if (_repairHeld)
+        if (_repairHeld || (ComfortSettings.RepairToggle && _repair.IsAlive() && _repair.IsHeld))
             StopRepair();
     }
 

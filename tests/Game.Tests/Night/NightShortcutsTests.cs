@@ -94,6 +94,12 @@ public sealed class NightShortcutsTests
         Assert.InRange(filled, 0.3f, 0.5f);
         run.Run(2);
         Assert.Equal(filled, security.BrokeImage!.FillAmount, 3);
+        // A click starts it as well; a pause stops it.
+        run.Engine.Scenes.FindAnywhere("RepairButton")!.GetComponent<RepairControl>()!.OnPointerDown(null!);
+        Assert.True(security._isPressing);
+        Tap(run, keys, Key.Escape);
+        Assert.False(security._isPressing);
+        Tap(run, keys, Key.Escape);
         Tap(run, keys, Key.R);
         run.Run(7);
         Assert.Null(security.BrokenPlace.PlaceName);
