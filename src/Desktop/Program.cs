@@ -98,7 +98,7 @@ public static class Program
     /// <summary>
     /// A window at 60 frames a second with vsync (or at --fps-limit N without it; 0: no cap): each frame the engine steps by the real frame time
     /// (or --fixed-step), its drawing phase draws through Raylib, and the frame is shown after any
-    /// screenshot was taken from it. F11 switches between the window and full screen.
+    /// screenshot was taken from it. Full screen, vsync and the cap then follow the player's settings (F11 and Alt+Enter are the game's).
     /// </summary>
     static int RunWindowed(Engine engine, LaunchOptions options)
     {
@@ -122,6 +122,8 @@ public static class Program
             RaylibWindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
+            // The window opens windowed at the default mode; the game applies the stored one at once.
+            engine.Display = new RaylibDisplay(new DisplayMode(false, options.FpsLimit is null, options.FpsLimit ?? 60));
             engine.Input.Source = new RaylibInput();
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
             engine.AddSystem(RaylibAudio.Open(engine));
@@ -143,8 +145,6 @@ public static class Program
                 renderer.Present(screenshots.TakePending);
                 var presented = Stopwatch.GetTimestamp();
                 controller.AfterStep();
-                if (engine.Input.GetKeyDown(Key.F11))
-                    Raylib.ToggleBorderlessWindowed();
                 var draw = renderer.LastDrawSeconds;
                 stats?.Add(Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(start, stepped).TotalSeconds - draw, draw,
                     Stopwatch.GetElapsedTime(stepped, presented).TotalSeconds);

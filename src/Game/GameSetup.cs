@@ -34,7 +34,7 @@ public static class GameSetup
                 engine.Localization.LoadTable(table, text);
         }
         Frontend.GameActions.Define(engine.Input.Bindings);
-        Frontend.ComfortLayerBuilder.Configure(engine);
+        Frontend.ComfortLayerBuilder.Configure(engine, options);
         Frontend.SaveNoticeBuilder.Configure(engine);
         FrontendSetup.Configure(engine, options);
         Host.Test.DeveloperMode = options.GetExtra(Host.Test.Option) == "true";

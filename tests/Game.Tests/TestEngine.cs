@@ -5,10 +5,10 @@ public sealed class TestEngine : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
 
-    public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null)
+    public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null, int? fpsLimit = null)
     {
         SettingsDirectory = settingsDirectory ?? NewFolder();
-        Engine = new Engine(new EngineOptions { Seed = 7, SettingsDirectory = SettingsDirectory });
+        Engine = new Engine(new EngineOptions { Seed = 7, SettingsDirectory = SettingsDirectory, FpsLimit = fpsLimit });
         if (build is not null)
             Engine.Scenes.Register("Test", build);
     }

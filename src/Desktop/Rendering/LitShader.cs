@@ -19,6 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
     readonly int _lightPosition;
     readonly int _lightDirection;
     readonly int _lightColor;
+    readonly int _brightness;
     long _view = -1;
 
     public LitShader(string fragment)
@@ -43,13 +44,14 @@ internal sealed unsafe class LitShader : IDisposable
         _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _brightness = Raylib.GetShaderLocation(Shader, "brightnessLift");
     }
 
     public Shader Shader { get; }
 
     /// <summary>
     /// What stays the same for every surface of one view (numbered by <paramref name="view"/>): the
-    /// eye, ambient light and fog. Set once per view and variant, the first time the view uses it.
+    /// eye, ambient light, fog and the player's brightness. Set once per view and variant, the first time the view uses it.
     /// </summary>
     public void SetView(long view, Vector3 eyeGl, Platform.RenderSettings settings)
     {
@@ -61,6 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         SetVec3(_fogColor, Handedness.Rgb(settings.FogColor));
         var range = new Vector2(settings.FogStart, settings.FogEnd);
         Raylib.SetShaderValue(Shader, _fogRange, range, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _brightness, settings.BrightnessLift, ShaderUniformDataType.Float);
     }
 
     /// <summary>

@@ -46,7 +46,7 @@ internal static class LitShaderSource
         "#version 330\n" + (specular ? "#define SPECULAR 1\n" : "") + (fog ? "#define FOG 1\n" : "")
         + (lights is { } count ? $"#define LIGHTS {count}\n" : "#define LIGHTS lightCount\n") + FragmentBody;
 
-    /// <summary>Picture × colour + emission, untouched by light and fog.</summary>
+    /// <summary>Picture × colour + emission, untouched by light and fog (only by the player's brightness).</summary>
     public const string UnlitFragment = """
         #version 330
         in vec2 uv;
@@ -54,11 +54,18 @@ internal static class LitShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         out vec4 finalColor;
+        uniform float brightnessLift;
+        // The player's brightness: c(1 + k) / (1 + k c) keeps black black and white white.
+        vec3 brighten(vec3 c)
+        {
+            c = clamp(c, 0.0, 1.0);
+            return c * (1.0 + brightnessLift) / (1.0 + brightnessLift * c);
+        }
 
         void main()
         {
             vec4 base = texture(texture0, uv) * colDiffuse;
-            finalColor = vec4(base.rgb + emission, base.a);
+            finalColor = vec4(brighten(base.rgb + emission), base.a);
         }
         """;
 
@@ -79,6 +86,13 @@ internal static class LitShaderSource
         uniform vec4 lightDirection[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
         out vec4 finalColor;
+        uniform float brightnessLift;
+        // The player's brightness: c(1 + k) / (1 + k c) keeps black black and white white.
+        vec3 brighten(vec3 c)
+        {
+            c = clamp(c, 0.0, 1.0);
+            return c * (1.0 + brightnessLift) / (1.0 + brightnessLift * c);
+        }
 
         void main()
         {
@@ -115,7 +129,7 @@ internal static class LitShaderSource
             float visible = clamp((fogRange.y - length(fromEye)) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
             color = mix(fogColor, color, visible);
         #endif
-            finalColor = vec4(color, base.a);
+            finalColor = vec4(brighten(color), base.a);
         }
         """;
 }

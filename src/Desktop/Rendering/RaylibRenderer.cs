@@ -246,15 +246,16 @@ internal sealed class RaylibRenderer : RendererSystem
         Rlgl.Scissor(x, glY, width, height);
         Rlgl.DisableDepthTest();
         var sky = Engine.RenderSettings.Sky;
+        var lift = Engine.RenderSettings.BrightnessLift;
         var paintSky = false;
         switch (camera.Clear)
         {
             case CameraClear.Sky:
-                Raylib.ClearBackground(Handedness.ToRaylib(sky.Horizon));
+                Raylib.ClearBackground(Handedness.ToRaylib(BrightnessCurve.Apply(sky.Horizon, lift)));
                 paintSky = !sky.IsSolid;
                 break;
             case CameraClear.SolidColor:
-                Raylib.ClearBackground(Handedness.ToRaylib(camera.BackgroundColor));
+                Raylib.ClearBackground(Handedness.ToRaylib(BrightnessCurve.Apply(camera.BackgroundColor, lift)));
                 break;
             default:
                 // Colour writes off: the clear touches depth only, keeping what earlier cameras drew.
@@ -278,7 +279,7 @@ internal sealed class RaylibRenderer : RendererSystem
             // After the opaque surfaces, at the far plane: only the pixels they left bare are painted.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            _sky.Paint(sky, camera, x, glY, width, height);
+            _sky.Paint(sky, lift, camera, x, glY, width, height);
             Rlgl.EnableDepthMask();
         }
         _scene.DrawTransparent();

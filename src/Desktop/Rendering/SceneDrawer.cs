@@ -103,7 +103,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     void DrawOne(in Surface surface)
     {
         var (_, material, gpu, world, texture) = surface;
-        var shader = material.Unlit ? shaders.Unlit : LitBy(LightsReaching(gpu, world));
+        var shader = material.Unlit ? Unlit() : LitBy(LightsReaching(gpu, world));
         shader.SetSurface(material);
         // A mirroring transform turns the triangles inside out: cull the other side for it.
         var mirrored = world.GetDeterminant() < 0;
@@ -115,6 +115,14 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         if (mirrored)
             Rlgl.SetCullFace(1);
         DrawnLastCamera++;
+    }
+
+    // Unlit surfaces still take the view's brightness.
+    LitShader Unlit()
+    {
+        var shader = shaders.Unlit;
+        shader.SetView(_view, _eyeGl, _settings);
+        return shader;
     }
 
     // The variant for the surface's light count, with those lights and the view set.

@@ -18,6 +18,7 @@ internal sealed class SkyPainter : IDisposable
         uniform vec3 zenith;
         uniform vec3 horizon;
         uniform vec3 ground;
+        uniform float brightnessLift;
         out vec4 finalColor;
         void main()
         {
@@ -26,7 +27,9 @@ internal sealed class SkyPainter : IDisposable
             vec3 color = height >= 0.0
                 ? mix(horizon, zenith, pow(clamp(height, 0.0, 1.0), 0.6))
                 : mix(horizon, ground, smoothstep(0.0, 0.25, -height));
-            finalColor = vec4(color, 1.0);
+            // The player's brightness, as on the surfaces.
+            color = clamp(color, 0.0, 1.0);
+            finalColor = vec4(color * (1.0 + brightnessLift) / (1.0 + brightnessLift * color), 1.0);
         }
         """;
 
@@ -38,6 +41,7 @@ internal sealed class SkyPainter : IDisposable
     readonly int _zenith;
     readonly int _horizon;
     readonly int _ground;
+    readonly int _brightness;
 
     public SkyPainter()
     {
@@ -49,13 +53,14 @@ internal sealed class SkyPainter : IDisposable
         _zenith = Raylib.GetShaderLocation(_shader, "zenith");
         _horizon = Raylib.GetShaderLocation(_shader, "horizon");
         _ground = Raylib.GetShaderLocation(_shader, "ground");
+        _brightness = Raylib.GetShaderLocation(_shader, "brightnessLift");
     }
 
     /// <summary>
     /// Fills the GL viewport (x, y from the bottom left) with the sky seen by the camera, where the
     /// depth buffer (if tested) still holds the far plane.
     /// </summary>
-    public void Paint(Platform.Sky sky, Platform.Camera camera, int x, int y, int width, int height)
+    public void Paint(Platform.Sky sky, float brightnessLift, Platform.Camera camera, int x, int y, int width, int height)
     {
         var transform = camera.Transform;
         var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
@@ -68,6 +73,7 @@ internal sealed class SkyPainter : IDisposable
         Raylib.SetShaderValue(_shader, _zenith, Handedness.Rgb(sky.Zenith), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _horizon, Handedness.Rgb(sky.Horizon), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ground, Handedness.Rgb(sky.Ground), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _brightness, brightnessLift, ShaderUniformDataType.Float);
 
         // A quad in clip space, drawn with identity matrices over the whole viewport.
         var projection = Rlgl.GetMatrixProjection();

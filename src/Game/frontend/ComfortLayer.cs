@@ -5,7 +5,8 @@ namespace WexaVelm.Game.Frontend;
 /// <summary>
 /// The kept object of comfort and access: it carries the captions and the settings panel through
 /// every scene, hands the stored volumes to the sound model every frame (so a change from anywhere,
-/// even a wiped settings file, is heard at once), and on a machine where no sound device opened
+/// even a wiped settings file, is heard at once) and the display settings to the window, toggles
+/// full screen on F11 and Alt+Enter, and on a machine where no sound device opened
 /// switches captions on by itself, once, with a notice.
 /// </summary>
 public sealed class ComfortLayer : Component
@@ -14,7 +15,14 @@ public sealed class ComfortLayer : Component
 
     static ComfortLayer? s_instance;
 
-    static ComfortLayer() => Engine.RunStarting += () => s_instance = null;
+    static ComfortLayer() => Engine.RunStarting += () =>
+    {
+        s_instance = null;
+        OfferBrightness = false;
+    };
+
+    /// <summary>Whether this run may show the brightness screen on reaching the main menu, when no brightness is stored yet.</summary>
+    public static bool OfferBrightness { get; set; }
 
     public static ComfortLayer? Instance => s_instance.IsAlive() ? s_instance : null;
 
@@ -27,11 +35,24 @@ public sealed class ComfortLayer : Component
         s_instance = this;
         SceneObject.KeepAcrossScenes();
         ComfortSettings.Apply(Engine);
+        DisplaySettings.Apply(Engine);
     }
 
     protected override void Start() => OfferCaptionsWithoutSound();
 
-    protected override void Update() => ComfortSettings.Apply(Engine);
+    protected override void Update()
+    {
+        if (OfferBrightness && Scenes.ActiveScene.Name == "MainMenu")
+        {
+            OfferBrightness = false;
+            if (!Settings.HasKey(ComfortSettings.Brightness.Key))
+                _panel?._brightness?.Open();
+        }
+        if (Engine.Input.GetKeyDown(Key.F11) || Engine.Input.AltEnterDown)
+            DisplaySettings.ToggleFullscreen(Engine);
+        ComfortSettings.Apply(Engine);
+        DisplaySettings.Apply(Engine);
+    }
 
     protected override void OnDestroy()
     {

@@ -11,7 +11,14 @@ public static class ComfortLayerBuilder
     /// <summary>The caption block's bottom centre (canvas y grows downward from the bottom edge's anchor): above the night's monitor button, between the power readout and the camera map.</summary>
     public static readonly Vector2 CaptionPlace = new(-46, -84);
 
-    public static void Configure(Engine engine) => engine.Scenes.SceneLoaded += _ => Ensure();
+    public static void Configure(Engine engine, LaunchOptions? options = null)
+    {
+        // A player's first launch offers the brightness screen; runs that are measured, scripted or
+        // started at a scene must not find it in their way.
+        ComfortLayer.OfferBrightness = options is { Headless: false } && options.ScriptFile is null && options.ScreenshotFile is null
+            && options.StartScene is null && options.QuitAfter is null;
+        engine.Scenes.SceneLoaded += _ => Ensure();
+    }
 
     public static void Ensure()
     {
@@ -19,6 +26,7 @@ public static class ComfortLayerBuilder
             return;
         var root = UiBuilder.Canvas("Comfort", SortOrder);
         var panel = ComfortPanelBuilder.Build(root.Transform);
+        ComfortPanelBuilder.BuildBrightness(root.Transform, panel);
         BuildCaptions(root.Transform);
         root.AddComponent<ComfortLayer>(l => l._panel = panel);
     }

@@ -3,9 +3,10 @@ using WexaVelm.Game.Localization;
 namespace WexaVelm.Game.Frontend;
 
 /// <summary>
-/// The settings panel every screen opens (main menu, the night's pause, the exploration's pause):
-/// captions, reduced flash, the softer scare, the three volumes, quality, language and the
-/// controls. Every change is stored and takes effect at once; the labels follow the language.
+/// The settings panel every screen opens (main menu, the night's pause, the exploration's pause), in
+/// four groups: display (full screen, vsync, frame cap, quality, brightness), sound (three volumes),
+/// controls (view, mouse, the repair's hold or toggle, the keys) and accessibility (captions, flash,
+/// scare, language). Every change is stored and takes effect at once; the labels follow the language.
 /// </summary>
 public sealed class ComfortPanel : Component
 {
@@ -14,7 +15,8 @@ public sealed class ComfortPanel : Component
     internal SceneObject? _root;
     internal ControlsPanel? _controls;
     internal readonly List<(Label Label, Func<string> Text)> _labels = [];
-    internal readonly List<(Slider Slider, string Key, Label Value)> _volumes = [];
+    internal readonly List<(Slider Slider, SettingRange Range, Label Value, Func<int, string> Format)> _ranges = [];
+    internal BrightnessPanel? _brightness;
 
     long _closedFrame = -10;
 
@@ -24,7 +26,8 @@ public sealed class ComfortPanel : Component
     static ComfortPanel? Current => ComfortLayer.Instance?.Panel;
 
     /// <summary>Whether the panel is up, or was closed this very frame (so the key that closed it does nothing else).</summary>
-    public static bool Blocking => Current is { } panel && (panel.IsOpen || panel._closedFrame >= panel.Engine.Time.FrameCount - 1);
+    public static bool Blocking => Current is { } panel
+        && (panel.IsOpen || panel._closedFrame >= panel.Engine.Time.FrameCount - 1 || BrightnessPanel.Blocking(panel._brightness));
 
     public bool IsOpen => _root.IsAlive() && _root.ActiveSelf;
 
@@ -55,11 +58,38 @@ public sealed class ComfortPanel : Component
         Refresh();
     }
 
-    public void StepVolume(string key, int direction)
+    public void StepVolume(string key, int direction) => StepRange(ComfortSettings.VolumeRange(key), direction);
+
+    /// <summary>One step of a range setting (the - and + buttons).</summary>
+    public void StepRange(SettingRange range, int direction) => SetRange(range, range.Read(Settings) + direction * range.Step);
+
+    public void SetRange(SettingRange range, int value)
     {
-        ComfortSettings.SetVolume(key, ComfortSettings.Volume(key) + direction * ComfortSettings.VolumeStep);
+        range.Write(Settings, value);
+        ComfortSettings.Apply(Engine);
         Refresh();
     }
+
+    public void ToggleFullscreen()
+    {
+        DisplaySettings.ToggleFullscreen(Engine);
+        Refresh();
+    }
+
+    public void ToggleVSync()
+    {
+        DisplaySettings.ToggleVSync(Engine);
+        Refresh();
+    }
+
+    public void StepFrameCap(int direction)
+    {
+        DisplaySettings.StepFrameCap(Engine, direction);
+        Refresh();
+    }
+
+    /// <summary>The brightness screen over the panel; closing it comes back here.</summary>
+    public void ShowBrightness() => _brightness?.Open();
 
     public void StepQuality(int direction)
     {
@@ -74,7 +104,7 @@ public sealed class ComfortPanel : Component
     public void SwitchLanguage()
     {
         var lang = Settings.GetString("lang") == LocalizationManager.chinese ? LocalizationManager.english : LocalizationManager.chinese;
-        LocalizationManager.GetInstance.setLang(lang);
+        LocalizationManager.GetInstance.Choose(lang);
         var package = Engine.Localization;
         for (var i = 0; i < package.LanguageCodes.Count; i++)
         {
@@ -92,6 +122,9 @@ public sealed class ComfortPanel : Component
     protected override void Update()
     {
         if (!IsOpen)
+            return;
+        // The brightness screen over the panel takes Esc for itself.
+        if (_brightness is { IsOpen: true } || BrightnessPanel.Blocking(_brightness))
             return;
         if (Engine.Input.GetKeyDown(Key.Escape) && (_controls is null || !_controls.IsCapturing))
         {
@@ -113,13 +146,13 @@ public sealed class ComfortPanel : Component
                 label.Text = text();
         }
         Refreshing = true;
-        foreach (var (slider, key, value) in _volumes)
+        foreach (var (slider, range, value, format) in _ranges)
         {
-            var volume = ComfortSettings.Volume(key);
+            var stored = range.Read(Settings);
             if (slider.IsAlive())
-                slider.Value = volume / 100f;
+                slider.Value = range.Fraction(stored);
             if (value.IsAlive())
-                value.Text = volume.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                value.Text = format(stored);
         }
         Refreshing = false;
     }

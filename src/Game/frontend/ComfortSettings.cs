@@ -1,8 +1,8 @@
 namespace WexaVelm.Game.Frontend;
 
 /// <summary>
-/// The player's comfort and access settings, kept with the other stored settings: captions,
-/// reduced flash, the softer scare (0 or 1) and the three volumes (0 to 100, default 100).
+/// The player's comfort and access settings, kept with the other stored settings: the flags
+/// (0 or 1) and the ranges (whole numbers, clamped to their bounds when read and written).
 /// </summary>
 public static class ComfortSettings
 {
@@ -12,6 +12,18 @@ public static class ComfortSettings
     public const string MasterVolumeKey = "volumeMaster";
     public const string MusicVolumeKey = "volumeMusic";
     public const string EffectsVolumeKey = "volumeEffects";
+
+    public const string InvertYKey = "invertY";
+    public const string RepairToggleKey = "repairToggle";
+
+    public static readonly SettingRange Brightness = new("brightness", 0, 100, 5, 50);
+    public static readonly SettingRange FieldOfView = new("fov", 60, 100, 5, 70);
+    public static readonly SettingRange MouseSensitivity = new("mouseSensitivity", 10, 300, 10, 100);
+    public static readonly SettingRange CaptionSize = new("captionSize", 0, 2, 1, 0);
+    public static readonly SettingRange CaptionBacking = new("captionBackground", 0, 100, 10, 60);
+
+    /// <summary>A volume's range: 0 to 100 in steps of 10, default 100.</summary>
+    public static SettingRange VolumeRange(string key) => new(key, 0, 100, VolumeStep, 100);
 
     /// <summary>Marks that captions were switched on by themselves once for a machine without sound, so a player who turns them off keeps them off.</summary>
     public const string CaptionsOfferedKey = "captionsAutoOn";
@@ -26,6 +38,9 @@ public static class ComfortSettings
 
     public static bool SofterScare => Flag(SofterScareKey);
 
+    /// <summary>The night's repair starts and stops with a press each instead of being held.</summary>
+    public static bool RepairToggle => Flag(RepairToggleKey);
+
     public static bool Flag(string key) => Engine.IsRunning && Stored.GetInt(key, 0) == 1;
 
     public static void SetFlag(string key, bool on) => Stored.SetInt(key, on ? 1 : 0);
@@ -39,12 +54,32 @@ public static class ComfortSettings
         Apply(Engine.Current);
     }
 
-    /// <summary>Hands the stored volumes to the sound model; the game's own sound switch stays separate (it sets the global volume).</summary>
+    /// <summary>
+    /// Hands the stored volumes to the sound model (the game's own sound switch stays separate: it
+    /// sets the global volume) and the brightness to every 3D view.
+    /// </summary>
     public static void Apply(Engine engine)
     {
         var settings = engine.Settings;
+        engine.RenderSettings.Brightness = Brightness.Read(settings) / 100f;
         engine.Audio.MasterVolume = Math.Clamp(settings.GetInt(MasterVolumeKey, 100), 0, 100) / 100f;
         engine.Audio.MusicVolume = Math.Clamp(settings.GetInt(MusicVolumeKey, 100), 0, 100) / 100f;
         engine.Audio.EffectsVolume = Math.Clamp(settings.GetInt(EffectsVolumeKey, 100), 0, 100) / 100f;
     }
+}
+
+/// <summary>A whole-number setting between two bounds, moved in steps by the panel's buttons.</summary>
+public sealed record SettingRange(string Key, int Min, int Max, int Step, int Default)
+{
+    /// <summary>The stored value; anything outside the bounds reads as the nearest bound.</summary>
+    public int Read(StoredSettings settings) => Math.Clamp(settings.GetInt(Key, Default), Min, Max);
+
+    public void Write(StoredSettings settings, int value) => settings.SetInt(Key, Math.Clamp(value, Min, Max));
+
+    /// <summary>Where a value sits on the bar, 0 to 1.</summary>
+    public float Fraction(int value) => (Math.Clamp(value, Min, Max) - Min) / (float)(Max - Min);
+
+    /// <summary>The step nearest to a place on the bar.</summary>
+    public int FromFraction(float fraction) =>
+        Math.Clamp(Min + (int)MathF.Round(Math.Clamp(fraction, 0f, 1f) * (Max - Min) / Step) * Step, Min, Max);
 }

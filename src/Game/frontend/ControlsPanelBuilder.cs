@@ -27,8 +27,8 @@ public static class ControlsPanelBuilder
         var t = root.Transform;
         var title = UiBuilder.Text(t, "ControlsTitle", "Controls", 36, MenuStyle.Bone, UiBuilder.At(0.5f, 0, 0, 18, 600, 50), bold: true, outline: true);
         panel._hint = UiBuilder.Text(t, "ControlsHint", "", 20, MenuStyle.Ash, UiBuilder.At(0.5f, 0, 0, 64, 800, 30));
-        Column(t, panel, "ControlsNight", "controls_night", "Night shift", s_night, 40);
-        Column(t, panel, "ControlsExplore", "controls_explore", "Exploration", s_explore, 470);
+        Column(t, panel, "ControlsNight", "controls_night", "Night shift", s_night, 150);
+        Column(t, panel, "ControlsExplore", "controls_explore", "Exploration", s_explore, 660);
         var reset = UiKit.Button(t, "ControlsReset", "Reset", UiBuilder.At(0.5f, 1, -160, -28, 280, 54), 26, onClick: panel.ResetAll);
         var back = UiKit.Button(t, "ControlsBack", "Back", UiBuilder.At(0.5f, 1, 160, -28, 280, 54), 26, onClick: panel.Hide);
         // The controls page's words follow the language through the parent panel's list (refreshed while it is open).

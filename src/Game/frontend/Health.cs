@@ -4,7 +4,7 @@ namespace WexaVelm.Game.Frontend;
 
 /// <summary>
 /// The start-up notice: every launch passes through "health", which shows the healthy-gaming
-/// notice for 3 s on the channels that require it, resets "lang" to the channel's language and
+/// notice for 3 s on the channels that require it, resets "lang" to the channel's language (or the player's own choice, once made) and
 /// moves on to "MainMenu".
 /// </summary>
 public sealed class Health : Component
@@ -35,7 +35,7 @@ public sealed class Health : Component
             health?.SetActive(true);
             Invoke(nameof(DownHealth), NoticeSeconds);
         }
-        Settings.SetString("lang", channel == "overseas" ? "en" : "zh");
+        Settings.SetString("lang", Localization.LocalizationManager.LaunchLanguage(Settings, channel));
     }
 
     public void DownHealth() => Scenes.LoadScene("MainMenu");

@@ -3,7 +3,8 @@ namespace WexaVelm.Game.Frontend;
 /// <summary>
 /// A help text written with the default keys ("A / D shut them") that follows the player's keys
 /// and, while the pad is in use, its buttons: each token of the text is replaced by the action's
-/// control. The text is rewritten only when a control it names changes.
+/// control, and "hold R" reads "press R" while the repair toggles. The text is rewritten only when a
+/// control it names changes.
 /// </summary>
 public sealed class KeyText : Component
 {
@@ -14,8 +15,8 @@ public sealed class KeyText : Component
         new("Q / E", GameActions.LeftLight, GameActions.RightLight),
         new("SPACE", GameActions.Monitor),
         new("空格", GameActions.Monitor),
-        new("hold R", GameActions.Repair, Prefix: "hold "),
-        new("按住 R", GameActions.Repair, Prefix: "按住 "),
+        new("hold R", GameActions.Repair, Prefix: "hold ", ToggledPrefix: "press "),
+        new("按住 R", GameActions.Repair, Prefix: "按住 ", ToggledPrefix: "按 "),
     ];
 
     public TextGraphic? label;
@@ -36,8 +37,10 @@ public sealed class KeyText : Component
             return;
         var input = Engine.Input;
         var pad = input.UsingGamepad;
-        // Cheap test first: the keys and the device, as one number per token.
-        var changed = _signature.Length == 0 || (_signature[0] == 'p') != pad;
+        var toggled = ComfortSettings.RepairToggle;
+        var mode = pad ? toggled ? 'P' : 'p' : toggled ? 'K' : 'k';
+        // Cheap test first: the keys, the device and the repair's mode, as one number per token.
+        var changed = _signature.Length == 0 || _signature[0] != mode;
         if (!changed)
         {
             for (var i = 0; i < tokens.Length && !changed; i++)
@@ -46,22 +49,23 @@ public sealed class KeyText : Component
         if (!changed)
             return;
         var signature = new char[tokens.Length + 1];
-        signature[0] = pad ? 'p' : 'k';
+        signature[0] = mode;
         var text = _original;
         var controls = new string?[tokens.Length];
         for (var i = 0; i < tokens.Length; i++)
         {
             var token = tokens[i];
             signature[i + 1] = Code(input, token, pad);
+            var prefix = toggled && token.ToggledPrefix is { } pressed ? pressed : token.Prefix;
             // Default keys keep the text's own words for them ("空格" stays, not "SPACE").
-            if (!pad && AtDefault(input, token.Action) && (token.Second is null || AtDefault(input, token.Second)))
+            if (!pad && prefix == token.Prefix && AtDefault(input, token.Action) && (token.Second is null || AtDefault(input, token.Second)))
                 continue;
             var control = ControlName(input, token.Action, pad);
             if (token.Second is { } second)
                 control += " / " + ControlName(input, second, pad);
             // Through a marker, so a control's name is never taken for a later token ("SPACE" for the monitor's).
             text = text.Replace(token.Text, Marker(i), StringComparison.Ordinal);
-            controls[i] = token.Prefix + control;
+            controls[i] = prefix + control;
         }
         for (var i = 0; i < tokens.Length; i++)
         {
@@ -91,6 +95,6 @@ public sealed class KeyText : Component
         return GameActions.KeyName(input.Bindings.KeyOf(action));
     }
 
-    /// <summary>A piece of the text that names an action's default control (two actions: "A / D").</summary>
-    public sealed record Token(string Text, string Action, string? Second = null, string Prefix = "");
+    /// <summary>A piece of the text that names an action's default control (two actions: "A / D"); <paramref name="ToggledPrefix"/> replaces the prefix while the repair toggles.</summary>
+    public sealed record Token(string Text, string Action, string? Second = null, string Prefix = "", string? ToggledPrefix = null);
 }

@@ -159,7 +159,7 @@ public class Menu : Component
         // The selector is the player's language choice: the stored "lang" follows it, so every
         // label of every screen reads in the one language.
         if (LangOf(Package.LanguageCodes[index]) is { } lang)
-            Localization.LocalizationManager.GetInstance.setLang(lang);
+            Localization.LocalizationManager.GetInstance.Choose(lang);
         OnLanguageChanged();
     }
 

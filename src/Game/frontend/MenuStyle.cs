@@ -10,6 +10,8 @@ public static class MenuStyle
     public static readonly Color ButtonAccent = new(0.55f, 0.07f, 0.08f, 0.95f);
     public static readonly Color Blood = new(0.72f, 0.06f, 0.07f);
     public static readonly Color Ember = new(0.92f, 0.3f, 0.18f);
+    /// <summary>Red for titles over dark panels: light enough to read at 4.5:1 or better (the deeper Blood reads at 3:1).</summary>
+    public static readonly Color TitleRed = new(1f, 0.36f, 0.3f);
     public static readonly Color Bone = new(0.91f, 0.88f, 0.8f);
     public static readonly Color Ash = new(0.6f, 0.57f, 0.55f);
     public static readonly Color Shade = new(0, 0, 0, 0.72f);

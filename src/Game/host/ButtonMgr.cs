@@ -114,8 +114,7 @@ public sealed class ButtonMgr : Component
     public void changeLang()
     {
         var lang = Settings.GetString("lang") == "zh" ? "en" : "zh";
-        Settings.SetString("lang", lang);
-        LocalizationManager.GetInstance.setLang(lang);
+        LocalizationManager.GetInstance.Choose(lang);
     }
 
     Constant? Bridge() => Constant.instance.IsAlive() ? Constant.instance : null;

@@ -12,6 +12,9 @@ public sealed class LocalizationManager
     public const string chinese = "zh";
     public const string english = "en";
 
+    /// <summary>The language the player picked in a selector; it outlasts the launch's reset of "lang" to the channel's language.</summary>
+    public const string ChosenKey = "langChosen";
+
     static LocalizationManager? _instance;
 
     public string language = chinese;
@@ -49,6 +52,23 @@ public sealed class LocalizationManager
             Engine.Current.Log.Warning($"Language \"{lan}\" is neither \"zh\" nor \"en\"; texts of the table show in English.");
         language = lan;
         Engine.Current.Settings.SetString("lang", lan);
+    }
+
+    /// <summary>The player's own choice of language: it becomes "lang" now and on every later launch.</summary>
+    public void Choose(string lan)
+    {
+        setLang(lan);
+        if (lan is chinese or english)
+            Engine.Current.Settings.SetString(ChosenKey, lan);
+    }
+
+    /// <summary>The language a launch starts in: the player's choice once there is one, else the channel's ("en" for "overseas").</summary>
+    public static string LaunchLanguage(StoredSettings settings, string channel)
+    {
+        var chosen = settings.GetString(ChosenKey);
+        if (chosen is chinese or english)
+            return chosen;
+        return channel == "overseas" ? english : chinese;
     }
 
     /// <summary>The key's text in the current language ("@@" left in place), or null when the key is absent.</summary>

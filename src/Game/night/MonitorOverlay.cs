@@ -14,9 +14,10 @@ public sealed class MonitorOverlay : Component
     internal CustomCameraButton[] _buttons = [];
     internal Image[] _buttonImages = [];
     internal string[] _titles = [];
-    internal Color _normal = new(0.16f, 0.2f, 0.18f, 0.92f);
-    internal Color _current = new(0.3f, 0.62f, 0.38f, 0.95f);
-    internal Color _broken = new(0.62f, 0.12f, 0.1f, 0.95f);
+    // Dark enough that the light names on them read at 4.5:1 or better, the camera on view included.
+    internal Color _normal = new(0.09f, 0.12f, 0.1f, 0.94f);
+    internal Color _current = new(0.05f, 0.22f, 0.09f, 0.96f);
+    internal Color _broken = new(0.5f, 0.08f, 0.07f, 0.96f);
 
     string? _shownPlace;
 

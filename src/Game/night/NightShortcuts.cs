@@ -4,7 +4,8 @@ namespace WexaVelm.Game.Night;
 
 /// <summary>
 /// The desktop keys (rebindable, defaults): A / D doors, Q / E door lights, Space the monitor, 1-8
-/// cameras, hold R to repair (it opens the broken camera), Left / Right turn the view, Esc pause,
+/// cameras, hold R to repair (it opens the broken camera; with the repair toggle on, press R to start
+/// and again to stop), Left / Right turn the view, Esc pause,
 /// H or F1 help; and the same actions on a gamepad.
 /// </summary>
 public sealed class NightShortcuts : Component
@@ -68,9 +69,16 @@ public sealed class NightShortcuts : Component
             }
         }
         if (input.GetActionDown(GameActions.Repair))
-            StartRepair();
-        else if (input.GetActionUp(GameActions.Repair))
+        {
+            if (ComfortSettings.RepairToggle && _repair.IsAlive() && _repair.IsHeld)
+                StopRepair();
+            else
+                StartRepair();
+        }
+        else if (input.GetActionUp(GameActions.Repair) && !ComfortSettings.RepairToggle)
+        {
             ReleaseRepair();
+        }
         if (_view.IsAlive() && _view.IsActiveAndEnabled)
         {
             var stick = input.GetPadAxis(GamepadAxis.LeftX) + input.GetPadAxis(GamepadAxis.RightX);
@@ -130,10 +138,15 @@ public sealed class NightShortcuts : Component
         }
     }
 
+    // A pause or the settings panel lets go of the repair; a toggled one, even if started by a click, stops too.
     void ReleaseRepair()
     {
-        if (!_repairHeld)
-            return;
+        if (_repairHeld || (ComfortSettings.RepairToggle && _repair.IsAlive() && _repair.IsHeld))
+            StopRepair();
+    }
+
+    void StopRepair()
+    {
         _repairHeld = false;
         if (_repair.IsAlive())
             _repair.Hold(false);

@@ -1,6 +1,9 @@
 namespace WexaVelm.Game.Night;
 
-/// <summary>The repair control: held down it fills the gauge; a whirr plays while it works.</summary>
+/// <summary>
+/// The repair control: held down it fills the gauge; a whirr plays while it works. With the
+/// player's repair toggle on, a press starts it and the next press stops it.
+/// </summary>
 public sealed class RepairControl : Component, IPointerDownHandler, IPointerUpHandler
 {
     internal SecuritySystem? _security;
@@ -8,9 +11,15 @@ public sealed class RepairControl : Component, IPointerDownHandler, IPointerUpHa
 
     bool _held;
 
-    public void OnPointerDown(PointerEventData data) => Hold(true);
+    public bool IsHeld => _held;
 
-    public void OnPointerUp(PointerEventData data) => Hold(false);
+    public void OnPointerDown(PointerEventData data) => Hold(!Frontend.ComfortSettings.RepairToggle || !_held);
+
+    public void OnPointerUp(PointerEventData data)
+    {
+        if (!Frontend.ComfortSettings.RepairToggle)
+            Hold(false);
+    }
 
     public void Hold(bool press)
     {

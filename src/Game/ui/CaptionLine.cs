@@ -9,6 +9,9 @@ public sealed class CaptionLine : Component
     internal Label? _label;
     internal Image? _backing;
 
+    float _backingOpacity = 0.6f;
+    float _alpha = 1f;
+
     public string CueKey { get; private set; } = "";
 
     public string? WhereKey { get; private set; }
@@ -45,11 +48,21 @@ public sealed class CaptionLine : Component
             _label.Text = Captions.Compose(CueKey, WhereKey);
     }
 
+    /// <summary>Letter size and the backing's opacity (0 to 1) from the player's settings.</summary>
+    internal void Style(float fontSize, float backingOpacity)
+    {
+        if (_label.IsAlive())
+            _label.FontSize = fontSize;
+        _backingOpacity = backingOpacity;
+        SetAlpha(_alpha);
+    }
+
     internal void SetAlpha(float alpha)
     {
+        _alpha = alpha;
         if (_label.IsAlive())
             _label.Color = _label.Color with { A = alpha };
         if (_backing.IsAlive())
-            _backing.Color = _backing.Color with { A = 0.62f * alpha };
+            _backing.Color = _backing.Color with { A = _backingOpacity * alpha };
     }
 }

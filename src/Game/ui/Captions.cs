@@ -17,6 +17,11 @@ public sealed class Captions : Component
     public const float FadeSeconds = 1f;
     public const float LineHeight = 34f;
 
+    /// <summary>By the "captionSize" setting (normal, large, larger): letter size, line height and width of a line.</summary>
+    public static readonly float[] FontSizes = [21f, 27f, 33f];
+    public static readonly float[] LineHeights = [LineHeight, 42f, 50f];
+    public static readonly float[] Widths = [400f, 540f, 660f];
+
     /// <summary>Beyond this many metres a sound counts as far.</summary>
     public const float NearMetres = 7f;
 
@@ -38,6 +43,8 @@ public sealed class Captions : Component
     readonly float[] _lifetimes = new float[MaxLines];
     int _count;
     string _language = "";
+    int _size;
+    float _backing = -1;
 
     static Captions() => Engine.RunStarting += () =>
     {
@@ -163,8 +170,30 @@ public sealed class Captions : Component
         return place;
     }
 
+    /// <summary>The player's caption size and backing, applied when they change (from the settings, at once).</summary>
+    void ApplyStyle()
+    {
+        var size = ComfortSettings.CaptionSize.Read(Settings);
+        var backing = ComfortSettings.CaptionBacking.Read(Settings) / 100f;
+        if (size == _size && backing == _backing)
+            return;
+        _size = size;
+        _backing = backing;
+        foreach (var line in _lines)
+            line.Style(FontSizes[size], backing);
+        foreach (var slot in _slots)
+        {
+            if (slot.IsAlive() && slot.GetComponent<RectTransform>() is { } rect)
+                rect.SizeDelta = new Vector2(Widths[size], LineHeights[size] - 4);
+        }
+        if (_area.IsAlive())
+            _area.SizeDelta = new Vector2(Widths[size], LineHeights[size] * MaxLines);
+        Layout();
+    }
+
     protected override void Update()
     {
+        ApplyStyle();
         if (_area.IsAlive())
             _area.AnchoredPosition = Place();
         var language = Settings.GetString("lang");
@@ -207,7 +236,7 @@ public sealed class Captions : Component
             _slots[i].SetActive(shown);
             _lines[i].SceneObject.SetActive(shown);
             if (shown && _slots[i].GetComponent<RectTransform>() is { } rect)
-                rect.AnchoredPosition = new Vector2(0, -(_count - 1 - i) * LineHeight);
+                rect.AnchoredPosition = new Vector2(0, -(_count - 1 - i) * LineHeights[_size]);
             if (shown)
                 _lines[i].SetAlpha(1);
         }

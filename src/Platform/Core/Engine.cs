@@ -74,6 +74,9 @@ public sealed partial class Engine : IDisposable
 
     public QualitySettings Quality { get; } = new();
 
+    /// <summary>Full screen, vsync and frame cap; a window backend puts its own display here.</summary>
+    public IDisplay Display { get; set; } = new RecordedDisplay();
+
     /// <summary>Enabled languages and translated terms.</summary>
     public LocalizationPackage Localization { get; }
 

@@ -19,5 +19,8 @@ public sealed class EngineOptions
 
     public bool Headless { get; init; } = true;
 
+    /// <summary>A frame cap given on the command line (0: none); it wins over the player's stored cap and turns vsync off.</summary>
+    public int? FpsLimit { get; init; }
+
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Desktop;
 }

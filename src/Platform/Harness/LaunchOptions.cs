@@ -183,6 +183,7 @@ public sealed class LaunchOptions
         SettingsDirectory = SettingsDirectory,
         StartScene = StartScene,
         Headless = Headless,
+        FpsLimit = FpsLimit,
         ResourceDirectory = resourceDirectory,
     };
 }

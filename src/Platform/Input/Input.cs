@@ -27,6 +27,8 @@ public sealed class Input
     float _vertical;
     bool _polled;
     float _frameSeconds;
+    bool _enterHeldRaw;
+    bool _enterSwallowed;
 
     /// <summary>The player's keys for the game's actions, with their gamepad buttons.</summary>
     public KeyBindings Bindings { get; } = new();
@@ -92,6 +94,12 @@ public sealed class Input
 
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>
+    /// Alt+Enter was pressed this frame (the full-screen chord). Its Enter is no Enter for anything
+    /// else: <see cref="GetKey"/> and the rest report Enter as up until it is let go.
+    /// </summary>
+    public bool AltEnterDown { get; private set; }
+
     public bool GetKey(Key key) => _current.KeysHeld.Contains(key);
 
     public bool GetKeyDown(Key key) => _current.KeysHeld.Contains(key) && !_previous.KeysHeld.Contains(key);
@@ -154,6 +162,7 @@ public sealed class Input
         _previous.CopyFrom(_current);
         _current.Wheel = 0;
         Source?.Poll(_current);
+        SwallowAltEnter();
         // The first reading has nothing before it: no movement, rather than a jump from (0, 0).
         MouseDelta = _polled ? _current.MousePosition - _previous.MousePosition : Vector2.Zero;
         _polled = Source is not null;
@@ -162,6 +171,20 @@ public sealed class Input
         NoteDevice();
         _horizontal = Smooth(_horizontal, GetAxisRaw("Horizontal"), realSeconds);
         _vertical = Smooth(_vertical, GetAxisRaw("Vertical"), realSeconds);
+    }
+
+    void SwallowAltEnter()
+    {
+        var enter = _current.KeysHeld.Contains(Key.Enter);
+        var alt = _current.KeysHeld.Contains(Key.LeftAlt) || _current.KeysHeld.Contains(Key.RightAlt);
+        AltEnterDown = enter && !_enterHeldRaw && alt;
+        if (AltEnterDown)
+            _enterSwallowed = true;
+        else if (!enter)
+            _enterSwallowed = false;
+        _enterHeldRaw = enter;
+        if (_enterSwallowed)
+            _current.KeysHeld.Remove(Key.Enter);
     }
 
     void NoteDevice()

@@ -15,6 +15,12 @@ public sealed class RenderSettings
 
     public Sky Sky { get; set; } = Sky.Solid(new Color(0.05f, 0.05f, 0.07f));
 
+    /// <summary>The player's brightness, 0 to 1 (see <see cref="BrightnessCurve"/>); it belongs to the player, not the scene, so a scene load keeps it.</summary>
+    public float Brightness { get; set; } = BrightnessCurve.Neutral;
+
+    /// <summary>The curve's k for <see cref="Brightness"/>.</summary>
+    public float BrightnessLift => BrightnessCurve.Lift(Brightness);
+
     internal void Reset()
     {
         var fresh = new RenderSettings();

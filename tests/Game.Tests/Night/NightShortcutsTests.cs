@@ -67,6 +67,45 @@ public sealed class NightShortcutsTests
         Assert.Equal(Layers.AllLayers, broken.Camera!.CullingMask);
     }
 
+    [Theory]
+    [InlineData("en", "hold R   repair a broken camera", "press R   repair a broken camera")]
+    [InlineData("zh", "按住 R", "按 R")]
+    public void With_the_repair_toggle_one_press_starts_the_repair_the_next_stops_it_and_the_help_says_press(string lang, string heldHelp, string toggledHelp)
+    {
+        var keys = new Keys();
+        using var run = NightSceneTests.Demo(lang: lang, input: keys);
+        var security = ReferenceContainer.instance!.SecuritySystem!;
+        var help = run.Engine.Scenes.FindAnywhere("HelpBody")!.GetComponent<Label>()!;
+        Tap(run, keys, Key.H);
+        Assert.Contains(heldHelp, help.Text);
+        run.Engine.Settings.SetInt(Game.Frontend.ComfortSettings.RepairToggleKey, 1);
+        run.Run(0.1);
+        Assert.Contains(toggledHelp, help.Text);
+        Tap(run, keys, Key.H);
+
+        security.Breakdown();
+        Tap(run, keys, Key.R);
+        Assert.True(security._isPressing);
+        run.Run(4);
+        Assert.True(security._isPressing);
+        Tap(run, keys, Key.R);
+        Assert.False(security._isPressing);
+        var filled = security.BrokeImage!.FillAmount;
+        Assert.InRange(filled, 0.3f, 0.5f);
+        run.Run(2);
+        Assert.Equal(filled, security.BrokeImage!.FillAmount, 3);
+        // A click starts it as well; a pause stops it.
+        run.Engine.Scenes.FindAnywhere("RepairButton")!.GetComponent<RepairControl>()!.OnPointerDown(null!);
+        Assert.True(security._isPressing);
+        Tap(run, keys, Key.Escape);
+        Assert.False(security._isPressing);
+        Tap(run, keys, Key.Escape);
+        Tap(run, keys, Key.R);
+        run.Run(7);
+        Assert.Null(security.BrokenPlace.PlaceName);
+        Assert.False(security._isPressing);
+    }
+
     [Fact]
     public void Escape_pauses_the_night_and_leaves_the_doors_alone_until_it_resumes()
     {

@@ -32,6 +32,34 @@ public sealed class InputTests
         Assert.False(input.GetKeyUp(Key.Space));
     }
 
+    /// <summary>Frames of keys held, and what each frame must report: the chord, and whether Enter counts as pressed.</summary>
+    public static TheoryData<string, Key[][], bool[], bool[]> AltEnterCases => new()
+    {
+        { "Enter alone presses", [[Key.Enter]], [false], [true] },
+        { "Alt, then Enter: the chord, no Enter", [[Key.LeftAlt], [Key.LeftAlt, Key.Enter]], [false, true], [false, false] },
+        { "right Alt works too", [[Key.RightAlt, Key.Enter]], [true], [false] },
+        { "letting Alt go first does not press Enter", [[Key.LeftAlt, Key.Enter], [Key.Enter], [Key.Enter]], [true, false, false], [false, false, false] },
+        { "Enter let go and pressed again counts", [[Key.LeftAlt, Key.Enter], [], [Key.Enter]], [true, false, false], [false, false, true] },
+        { "Alt pressed while Enter is held is no chord", [[Key.Enter], [Key.Enter, Key.LeftAlt]], [false, false], [true, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(AltEnterCases))]
+    public void Alt_enter_is_the_full_screen_chord_and_never_an_enter(string _, Key[][] frames, bool[] chord, bool[] enterDown)
+    {
+        var (test, source) = Start();
+        using var __ = test;
+        var input = test.Engine.Input;
+        for (var i = 0; i < frames.Length; i++)
+        {
+            source.Keys.Clear();
+            source.Keys.UnionWith(frames[i]);
+            test.Step();
+            Assert.Equal(chord[i], input.AltEnterDown);
+            Assert.Equal(enterDown[i], input.GetKeyDown(Key.Enter));
+        }
+    }
+
     [Fact]
     public void Key_axes_ease_in_snap_through_zero_on_reversal_and_fall_back_at_rest()
     {

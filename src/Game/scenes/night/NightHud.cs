@@ -47,7 +47,8 @@ internal static class NightHud
         var corner = Node(hud, "ClockCorner", At(1, 0, -28, 24, 300, 120)).Transform;
         b.Clock._timeText = Rich(corner, "HourText", "1 AM", 58, Ink, At(1, 0, 0, 0, 300, 70), TextAnchor.UpperRight, bold: true, outline: true);
         b.Clock._dayText = Rich(corner, "DayText", DayText(b), 26, Dim, At(1, 0, 0, 72, 300, 36), TextAnchor.UpperRight, bold: true, outline: true);
-        Text(hud, "HelpHint", b.Text("Night_Help_Key", "H  HELP"), 18, new Color(0.6f, 0.62f, 0.58f, 0.7f), At(0, 0, 24, 20, 260, 28), TextAnchor.UpperLeft, outline: true);
+        // Opaque and light: over the dark ceiling it reads at better than 4.5:1.
+        Text(hud, "HelpHint", b.Text("Night_Help_Key", "H  HELP"), 20, new Color(0.84f, 0.85f, 0.8f), At(0, 0, 24, 18, 260, 30), TextAnchor.UpperLeft, outline: true);
     }
 
     /// <summary>The night's name as the start screen and the clock show it before their own first frame.</summary>

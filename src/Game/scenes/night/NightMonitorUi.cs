@@ -92,12 +92,12 @@ internal static class NightMonitorUi
             var (placeName, _, placeTitle) = b.Places[i];
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var spot = s_mapSpots[i % s_mapSpots.Length];
-            var image = Image(map.Transform, "Cam" + number, new Color(0.16f, 0.2f, 0.18f, 0.92f), At(0, 0, spot.X - 50, spot.Y - 24, 100, 48), cornerRadius: 6);
+            var image = Image(map.Transform, "Cam" + number, new Color(0.09f, 0.12f, 0.1f, 0.94f), At(0, 0, spot.X - 50, spot.Y - 24, 100, 48), cornerRadius: 6);
             var camera = image.SceneObject.AddComponent<CustomCameraButton>(c => c._placeName = placeName);
             var button = image.SceneObject.AddComponent<Button>(x => x.TargetGraphic = image);
             button.OnClick.AddSceneListener(camera.OpenCamera);
             Text(image.Transform, "Number", "CAM " + number, 16, Phosphor, r => r.Stretch(2, 3, 2, 0), TextAnchor.UpperCenter, bold: true, outline: true);
-            Text(image.Transform, "Name", placeTitle, 14, Ink, r => r.Stretch(2, 0, 2, 4), TextAnchor.LowerCenter, outline: true);
+            Text(image.Transform, "Name", placeTitle, 15, Ink, r => r.Stretch(2, 0, 2, 3), TextAnchor.LowerCenter, outline: true);
             buttons.Add(camera);
             images.Add(image);
             titles.Add("CAM " + number + "  ·  " + placeTitle);
@@ -129,7 +129,10 @@ internal static class NightMonitorUi
             r._security = b.Security;
             r._whirr = whirr;
         });
-        Text(panel.Transform, "RepairHint", b.Text("Night_Repair_Hold", "HOLD TO REPAIR  [R]"), 22, Dim, At(0.5f, 1, 0, -10, 420, 32), TextAnchor.MiddleCenter, outline: true);
+        var hint = Text(panel.Transform, "RepairHint", b.Text("Night_Repair_Hold", "HOLD TO REPAIR  [R]"), 22, Dim, At(0.5f, 1, 0, -10, 420, 32), TextAnchor.MiddleCenter, outline: true);
+        var held = hint.Text;
+        var toggled = b.Text("Night_Repair_Toggle", "PRESS TO REPAIR  [R]");
+        hint.SceneObject.AddComponent<RepairHint>(h => h._texts = (hint, held, toggled));
         panel.SetActive(false);
     }
 

@@ -56,7 +56,7 @@ internal static class VelmHud
             b.PressedTint = MenuStyle.PressedTint;
         });
         UiBuilder.LocalizedText(rush.Transform, "Label", "velm_sprint", "冲刺", 30, MenuStyle.Bone, UiBuilder.At(0.5f, 0.5f, 0, -8, 150, 44), outline: true).RaycastTarget = false;
-        var sprintKey = UiBuilder.Text(rush.Transform, "Key", "Shift", 18, MenuStyle.Ash, UiBuilder.At(0.5f, 0.5f, 0, 30, 150, 26));
+        var sprintKey = UiBuilder.Text(rush.Transform, "Key", "Shift", 18, MenuStyle.Bone, UiBuilder.At(0.5f, 0.5f, 0, 30, 150, 26), outline: true);
         sprintKey.RaycastTarget = false;
         sprintKey.SceneObject.AddComponent<KeyPrompt>(p =>
         {
@@ -109,7 +109,7 @@ internal static class VelmHud
     {
         var help = UiBuilder.Image(c, "HelpPanel", MenuStyle.Panel, UiBuilder.At(0.5f, 0.5f, 0, -20, 760, 330), cornerRadius: 10);
         help.RaycastTarget = false;
-        UiBuilder.LocalizedText(help.Transform, "Title", "velm_help_title", "操作", 34, MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 46), new Vector2(0.5f, 0.5f)), outline: true);
+        UiBuilder.LocalizedText(help.Transform, "Title", "velm_help_title", "操作", 34, MenuStyle.TitleRed, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 46), new Vector2(0.5f, 0.5f)), outline: true);
         UiBuilder.LocalizedText(help.Transform, "Lines", "velm_help", "W A S D 或方向键：移动", 24, MenuStyle.Bone, r => r.Stretch(50, 76, 50, 30), TextAnchor.UpperLeft);
         return help.SceneObject;
     }
@@ -118,7 +118,7 @@ internal static class VelmHud
     {
         var panel = UiBuilder.Image(c, "PausePanel", new Color(0, 0, 0, 0.72f), UiBuilder.Fill());
         var p = panel.Transform;
-        var title = UiBuilder.LocalizedText(p, "Title", "velm_paused", "已暂停", 64, MenuStyle.Blood, UiBuilder.At(0.5f, 0.5f, 0, -120, 800, 90), outline: true);
+        var title = UiBuilder.LocalizedText(p, "Title", "velm_paused", "已暂停", 64, MenuStyle.TitleRed, UiBuilder.At(0.5f, 0.5f, 0, -120, 800, 90), outline: true);
         title.Bold = true;
         UiKit.Button(p, "ResumeButton", "继续", UiBuilder.At(0.5f, 0.5f, 0, 10, 320, 66), 30, "velm_resume");
         UiKit.Button(p, "MainMenuButton", "返回主菜单", UiBuilder.At(0.5f, 0.5f, 0, 96, 320, 66), 30, "velm_main_menu", switches.MainMenu);
