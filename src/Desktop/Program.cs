@@ -7,9 +7,6 @@ namespace WexaVelm.Desktop;
 
 public static class Program
 {
-    const int DefaultWidth = 1280;
-    const int DefaultHeight = 720;
-
     public static int Main(string[] args) => Run(args);
 
     /// <summary>The whole program; tests call it in-process for headless runs.</summary>
@@ -53,7 +50,9 @@ public static class Program
     /// <summary>
     /// A window at 60 frames a second with vsync (or at --fps-limit N without it; 0: no cap): each frame the engine steps by the real frame time
     /// (or --fixed-step), its drawing phase draws through Raylib, and the frame is shown after any
-    /// screenshot was taken from it. F11 switches between the window and full screen.
+    /// screenshot was taken from it. F11 switches between the window and full screen. The window
+    /// opens at --window (1280×720 by default), can be resized down to <see cref="WindowSize.Minimum"/>,
+    /// and on a high-DPI screen draws at the screen's own resolution.
     /// </summary>
     static int RunWindowed(Engine engine, LaunchOptions options)
     {
@@ -62,11 +61,12 @@ public static class Program
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.FpsLimit is null)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "WEXA · VELM");
+        var size = options.Window ?? WindowSize.Default;
+        Raylib.InitWindow(size.Width, size.Height, "WEXA · VELM");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("No window could be opened (is there a display?). Use --headless to run without one.");
@@ -75,12 +75,13 @@ public static class Program
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
             engine.Input.Source = new RaylibInput();
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
             engine.AddSystem(RaylibAudio.Open(engine));
             var screenshots = new RaylibScreenshots(engine.Log);
-            using var controller = new RunController(engine, options, screenshots);
+            using var controller = new RunController(engine, options, screenshots, window: new RaylibWindow());
             if (controller.ExitCode != 0)
                 return controller.ExitCode;
             engine.Start();

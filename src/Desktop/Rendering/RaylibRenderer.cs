@@ -270,7 +270,7 @@ internal sealed class RaylibRenderer : RendererSystem
 
         var aspect = (float)width / height;
         var transform = camera.Transform;
-        Rlgl.SetMatrixProjection(Handedness.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixProjection(Handedness.Projection(camera.FieldOfViewAt(aspect), aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Handedness.View(transform.Position, transform.Forward, transform.Up));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
