@@ -7,9 +7,6 @@ namespace WexaVelm.Desktop;
 
 public static class Program
 {
-    const int DefaultWidth = 1280;
-    const int DefaultHeight = 720;
-
     public static int Main(string[] args) => Run(args);
 
     /// <summary>The whole program; tests call it in-process for headless runs.</summary>
@@ -98,7 +95,9 @@ public static class Program
     /// <summary>
     /// A window at 60 frames a second with vsync (or at --fps-limit N without it; 0: no cap): each frame the engine steps by the real frame time
     /// (or --fixed-step), its drawing phase draws through Raylib, and the frame is shown after any
-    /// screenshot was taken from it. Full screen, vsync and the cap then follow the player's settings (F11 and Alt+Enter are the game's).
+    /// screenshot was taken from it. The window opens at --window (1280×720 by default), can be resized
+    /// down to <see cref="WindowSize.Minimum"/>, and on a high-DPI screen draws at the screen's own resolution.
+    /// Full screen, vsync and the cap then follow the player's settings (F11 and Alt+Enter are the game's).
     /// </summary>
     static int RunWindowed(Engine engine, LaunchOptions options)
     {
@@ -107,11 +106,12 @@ public static class Program
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.FpsLimit is null)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "WEXA · VELM");
+        var size = options.Window ?? WindowSize.Default;
+        Raylib.InitWindow(size.Width, size.Height, "WEXA · VELM");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("No window could be opened (is there a display?). Use --headless to run without one.");
@@ -121,6 +121,7 @@ public static class Program
         {
             RaylibWindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
             // The window opens windowed at the default mode; the game applies the stored one at once.
             engine.Display = new RaylibDisplay(new DisplayMode(false, options.FpsLimit is null, options.FpsLimit ?? 60));
@@ -128,7 +129,7 @@ public static class Program
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
             engine.AddSystem(RaylibAudio.Open(engine));
             var screenshots = new RaylibScreenshots(engine.Log);
-            using var controller = new RunController(engine, options, screenshots);
+            using var controller = new RunController(engine, options, screenshots, window: new RaylibWindow());
             if (controller.ExitCode != 0)
                 return controller.ExitCode;
             engine.Start();

@@ -39,6 +39,13 @@ internal sealed class RaylibScreenshots(Log log) : IScreenshotTaker
             Fail(file, error.Message);
             return;
         }
+        // The picture is only worth keeping if the frame was drawn over the whole window: a
+        // viewport or 2D projection left behind by an off-screen image squeezes the UI into a corner.
+        if (WrongFraming() is { } framing)
+        {
+            Fail(file, framing);
+            return;
+        }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
@@ -46,6 +53,20 @@ internal sealed class RaylibScreenshots(Log log) : IScreenshotTaker
             log.Info($"Screenshot saved to \"{file}\" ({image.Width}×{image.Height}).");
         else
             Fail(file, "the PNG could not be written");
+    }
+
+    static string? WrongFraming()
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var viewport = GlEntryPoints.Viewport();
+        if (viewport != (0, 0, width, height))
+            return $"the frame ended with the GL viewport at ({viewport.X}, {viewport.Y}) {viewport.Width}×{viewport.Height}, not the window's {width}×{height}";
+        var projection = Rlgl.GetMatrixProjection();
+        // An orthographic projection of W×H pixels scales x by 2/W and y by -2/H.
+        var (shownWidth, shownHeight) = (2 / projection.M11, -2 / projection.M22);
+        if (MathF.Abs(shownWidth - width) > 0.5f || MathF.Abs(shownHeight - height) > 0.5f)
+            return $"the frame ended with a 2D projection of {shownWidth:0}×{shownHeight:0} pixels, not the window's {width}×{height}";
+        return null;
     }
 
     void Fail(string file, string reason)

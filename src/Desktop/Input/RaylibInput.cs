@@ -4,7 +4,12 @@ using WexaVelm.Platform;
 
 namespace WexaVelm.Desktop;
 
-/// <summary>Reads the window's keyboard, mouse, touches and first gamepad once a frame (Raylib polls the devices when a frame is shown).</summary>
+/// <summary>
+/// Reads the window's keyboard, mouse, touches, focus and first gamepad once a frame (Raylib polls
+/// the devices when a frame is shown). Positions and the screen size are framebuffer pixels, the
+/// units the frame is drawn in, so the UI is laid out, drawn and hit in the same pixels; on a
+/// high-DPI screen there are more of them than window units.
+/// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
@@ -17,7 +22,10 @@ internal sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyDown(raylibKey))
                 frame.KeysHeld.Add(key);
         }
-        var mouse = Raylib.GetMousePosition();
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pixels = windowWidth > 0 && windowHeight > 0 ? new Vector2((float)width / windowWidth, (float)height / windowHeight) : Vector2.One;
+        var mouse = Raylib.GetMousePosition() * pixels;
         frame.MousePosition = mouse;
         for (var i = 0; i < s_buttons.Length; i++)
             frame.MouseButtons[i] = Raylib.IsMouseButtonDown(s_buttons[i]);
@@ -26,14 +34,15 @@ internal sealed class RaylibInput : IInputSource
         var touches = Raylib.GetTouchPointCount();
         for (var i = 0; i < touches; i++)
         {
-            var position = Raylib.GetTouchPosition(i);
+            var position = Raylib.GetTouchPosition(i) * pixels;
             // On the desktop Raylib reports the pressed left button as touch 0 too; that is the mouse, not a finger.
             if (touches == 1 && frame.MouseButtons[0] && Vector2.DistanceSquared(position, mouse) < 1)
                 continue;
             frame.Fingers.Add((Raylib.GetTouchPointId(i), position));
         }
         GamepadMap.Poll(frame.Gamepad);
-        frame.ScreenWidth = Raylib.GetScreenWidth();
-        frame.ScreenHeight = Raylib.GetScreenHeight();
+        frame.ScreenWidth = width;
+        frame.ScreenHeight = height;
+        frame.WindowFocused = Raylib.IsWindowFocused();
     }
 }

@@ -15,6 +15,7 @@ internal static unsafe class GlEntryPoints
     static delegate* unmanaged<byte*, nint> s_getProcAddress;
     static delegate* unmanaged<void> s_flush;
     static bool s_flushLooked;
+    static delegate* unmanaged<int, int*, void> s_getIntegerv;
 
     /// <summary>
     /// glFlush: hands what is drawn so far to the GL. A software rasterizer starts on it at once,
@@ -29,6 +30,19 @@ internal static unsafe class GlEntryPoints
         }
         if (s_flush != null)
             s_flush();
+    }
+
+    /// <summary>The GL's viewport as it is now (x, y from the bottom left, width, height); all zero when it cannot be read.</summary>
+    public static (int X, int Y, int Width, int Height) Viewport()
+    {
+        const int ViewportQuery = 0x0BA2;
+        if (s_getIntegerv == null)
+            s_getIntegerv = (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
+        if (s_getIntegerv == null)
+            return default;
+        var values = stackalloc int[4];
+        s_getIntegerv(ViewportQuery, values);
+        return (values[0], values[1], values[2], values[3]);
     }
 
     /// <summary>The function's address in the current GL context, or 0 when it cannot be found.</summary>

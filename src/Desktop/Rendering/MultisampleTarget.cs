@@ -52,8 +52,14 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         return gen == 0 || bind == 0 || storage == 0 || delete == 0 || blit == 0 ? null : new MultisampleTarget(gen, bind, storage, delete, blit, samples);
     }
 
-    /// <summary>Makes it the framebuffer drawn into, at the given size (storage is remade when the size changes); false if GL refused it.</summary>
-    public bool Bind(int width, int height)
+    /// <summary>The GL framebuffer, once <see cref="Prepare"/> made it.</summary>
+    public uint Framebuffer => _framebuffer;
+
+    /// <summary>
+    /// Makes sure it exists at the given size (storage is remade when the size changes); false if
+    /// GL refused it. It is not bound here: <see cref="Framebuffers"/> binds and frames it.
+    /// </summary>
+    public bool Prepare(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         if (width != Width || height != Height || _framebuffer == 0)
@@ -73,25 +79,16 @@ internal sealed unsafe class MultisampleTarget : IDisposable
             Width = width;
             Height = height;
         }
-        Rlgl.EnableFramebuffer(_framebuffer);
         return true;
     }
 
-    /// <summary>Draws into it again after an off-screen image was drawn (which leaves the window's framebuffer bound).</summary>
-    public void Rebind()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_framebuffer);
-    }
-
-    /// <summary>Copies the smoothed image into the window's framebuffer and draws there from now on.</summary>
+    /// <summary>Copies the smoothed image into the window's framebuffer (the caller then draws into the window).</summary>
     public void ResolveToWindow()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, _framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         _blitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit, Nearest);
-        Rlgl.DisableFramebuffer();
     }
 
     uint Storage(int format, int width, int height)

@@ -14,7 +14,7 @@ namespace WexaVelm.Desktop;
 /// very last blit can be drawn straight into its place on screen (<see cref="DrawFinal"/>)
 /// instead of into one more full-size image that is then copied there.
 /// </summary>
-internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCache shaders, TextureCache textures) : PostProcessContext
+internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCache shaders, TextureCache textures, Framebuffers framebuffers) : PostProcessContext
 {
     RenderTexture2D _image;
     long _frame;
@@ -47,10 +47,11 @@ internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCach
             return;
         _pending = null;
         var destination = pool.Rent(SourceWidth, SourceHeight, _frame);
-        Raylib.BeginTextureMode(destination);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Draw(material, new Rectangle(0, 0, SourceWidth, SourceHeight));
-        Raylib.EndTextureMode();
+        using (framebuffers.Into(FramebufferTarget.Of(destination)))
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Draw(material, new Rectangle(0, 0, SourceWidth, SourceHeight));
+        }
         pool.Return(_image);
         _image = destination;
     }

@@ -27,7 +27,9 @@ internal sealed class RaylibRenderer : RendererSystem
     readonly SceneDrawer _scene;
     readonly RaylibPostProcessContext _context;
     readonly UiRenderer _ui;
+    readonly Framebuffers _framebuffers = new(new RlglFramebufferCalls());
     MultisampleTarget? _multisample;
+    FramebufferTarget _window;
     bool _multisampleUnavailable;
     bool _intoMultisample;
     QualityProbe? _probe;
@@ -42,7 +44,7 @@ internal sealed class RaylibRenderer : RendererSystem
         _surfaces = new SurfaceShaders();
         _sky = new SkyPainter();
         _scene = new SceneDrawer(_surfaces, _meshes, _textures);
-        _context = new RaylibPostProcessContext(_pool, _shaders, _textures);
+        _context = new RaylibPostProcessContext(_pool, _shaders, _textures, _framebuffers);
         _ui = new UiRenderer(engine, _textures);
     }
 
@@ -61,6 +63,9 @@ internal sealed class RaylibRenderer : RendererSystem
         SurfacesDrawn = 0;
         Raylib.BeginDrawing();
         _frameOpen = true;
+        // In framebuffer pixels, which a high-DPI screen has more of than window units.
+        _window = FramebufferTarget.Window(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _framebuffers.BeginFrame(_window.Width, _window.Height);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         _drewIntoWindow = false;
         if (Engine.Quality.OnMeasured is not null)
@@ -97,15 +102,17 @@ internal sealed class RaylibRenderer : RendererSystem
     bool BindMultisample()
     {
         // A minimised window has no pixels to smooth this frame; that says nothing about the GL.
-        if (_multisampleUnavailable || Raylib.GetScreenWidth() <= 0 || Raylib.GetScreenHeight() <= 0)
+        var window = _window;
+        if (_multisampleUnavailable || window.Width <= 0 || window.Height <= 0)
             return false;
         _multisample ??= MultisampleTarget.Create(4);
-        if (_multisample is null || !_multisample.Bind(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        if (_multisample is null || !_multisample.Prepare(window.Width, window.Height))
         {
             _multisampleUnavailable = true;
             Engine.Log.Warning("This OpenGL has no multisampled framebuffers: edges are not smoothed.");
             return false;
         }
+        _framebuffers.SetFrame(window with { Id = _multisample.Framebuffer });
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         return true;
     }
@@ -121,14 +128,15 @@ internal sealed class RaylibRenderer : RendererSystem
         {
             _probe = QualityProbe.Create();
             _multisample ??= MultisampleTarget.Create(4);
-            if (_probe is null || _multisample is null || !_multisample.Bind(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            var window = _window;
+            if (_probe is null || _multisample is null || !_multisample.Prepare(window.Width, window.Height))
             {
                 // Nothing to measure with: the level stays, and the next launch asks again.
                 quality.OnMeasured = null;
                 return;
             }
-            _probe.Run(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Rlgl.DisableFramebuffer();
+            using (_framebuffers.Into(window with { Id = _multisample.Framebuffer }))
+                _probe.Run(window.Width, window.Height);
             return;
         }
         if (_probe.ResultMs() is not { } milliseconds)
@@ -141,19 +149,12 @@ internal sealed class RaylibRenderer : RendererSystem
         handler?.Invoke(level);
     }
 
-    /// <summary>Back to the frame's own framebuffer after drawing into an image.</summary>
-    void BackToFrame()
-    {
-        if (_intoMultisample)
-            _multisample!.Rebind();
-    }
-
     protected override void RenderCamera(Camera camera, IReadOnlyList<IPostProcessPass> passes)
     {
         var target = camera.TargetTexture;
         RenderTexture2D? destination = target is null ? null : _textures.Get(target, _frame);
-        var fullWidth = destination?.Texture.Width ?? Raylib.GetScreenWidth();
-        var fullHeight = destination?.Texture.Height ?? Raylib.GetScreenHeight();
+        var fullWidth = destination?.Texture.Width ?? _window.Width;
+        var fullHeight = destination?.Texture.Height ?? _window.Height;
         var area = PixelRect(camera.Viewport, fullWidth, fullHeight);
         if (area.Width <= 0 || area.Height <= 0)
             return;
@@ -164,12 +165,13 @@ internal sealed class RaylibRenderer : RendererSystem
         if (!offscreen)
         {
             if (destination is { } into)
-                Raylib.BeginTextureMode(into);
-            DrawView(camera, area.X, area.Y, area.Width, area.Height, fullHeight);
-            if (destination is not null)
             {
-                Raylib.EndTextureMode();
-                BackToFrame();
+                using (_framebuffers.Into(FramebufferTarget.Of(into)))
+                    DrawView(camera, area.X, area.Y, area.Width, area.Height, fullHeight);
+            }
+            else
+            {
+                DrawView(camera, area.X, area.Y, area.Width, area.Height, fullHeight);
             }
             return;
         }
@@ -177,10 +179,11 @@ internal sealed class RaylibRenderer : RendererSystem
         var width = Math.Max(1, (int)MathF.Round(area.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(area.Height * scale));
         var image = _pool.Rent(width, height, _frame);
-        Raylib.BeginTextureMode(image);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        DrawView(camera, 0, 0, width, height, height);
-        Raylib.EndTextureMode();
+        using (_framebuffers.Into(FramebufferTarget.Of(image)))
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            DrawView(camera, 0, 0, width, height, height);
+        }
 
         _context.Begin(image, _frame);
         for (var i = 0; i < passes.Count; i++)
@@ -190,15 +193,15 @@ internal sealed class RaylibRenderer : RendererSystem
                 _context.Settle();
         }
 
+        var place = new Rectangle(area.X, area.Y, area.Width, area.Height);
         if (destination is { } final)
-            Raylib.BeginTextureMode(final);
-        else
-            BackToFrame();
-        _context.DrawFinal(new Rectangle(area.X, area.Y, area.Width, area.Height));
-        if (destination is not null)
         {
-            Raylib.EndTextureMode();
-            BackToFrame();
+            using (_framebuffers.Into(FramebufferTarget.Of(final)))
+                _context.DrawFinal(place);
+        }
+        else
+        {
+            _context.DrawFinal(place);
         }
         Rlgl.DrawRenderBatchActive();
         _pool.Return(_context.Image);
@@ -210,6 +213,7 @@ internal sealed class RaylibRenderer : RendererSystem
         if (_intoMultisample)
         {
             _multisample!.ResolveToWindow();
+            _framebuffers.SetFrame(_window);
             _intoMultisample = false;
         }
         _ui.Draw(_frame, windowBlank: !_drewIntoWindow);
@@ -265,11 +269,9 @@ internal sealed class RaylibRenderer : RendererSystem
                 break;
         }
 
-        var projection = Rlgl.GetMatrixProjection();
-        var modelView = Rlgl.GetMatrixModelview();
         var aspect = (float)width / height;
         var transform = camera.Transform;
-        Rlgl.SetMatrixProjection(Handedness.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixProjection(Handedness.Projection(camera.FieldOfViewAt(aspect), aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Handedness.View(transform.Position, transform.Forward, transform.Up));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -287,10 +289,8 @@ internal sealed class RaylibRenderer : RendererSystem
         Rlgl.DrawRenderBatchActive();
         GlEntryPoints.Flush();
         Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
         Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        _framebuffers.Reframe();
     }
 
     static (int X, int Y, int Width, int Height) PixelRect(Vector4 viewport, int width, int height)

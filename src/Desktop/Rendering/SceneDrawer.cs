@@ -51,7 +51,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             LitShader.Encode(_chosen[i], out _positions[i], out _directions[i], out _colors[i]);
 
         var view = camera.Transform.WorldToLocal;
-        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tanY = MathF.Tan(camera.FieldOfViewAt(aspect) * MathF.PI / 360f);
         var tanX = tanY * aspect;
         var renderers = renderer.MeshRenderers;
         _opaque.Clear();

@@ -63,8 +63,9 @@ internal sealed class SkyPainter : IDisposable
     public void Paint(Platform.Sky sky, float brightnessLift, Platform.Camera camera, int x, int y, int width, int height)
     {
         var transform = camera.Transform;
-        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var tanX = tanY * width / Math.Max(height, 1);
+        var aspect = (float)width / Math.Max(height, 1);
+        var tanY = MathF.Tan(camera.FieldOfViewAt(aspect) * MathF.PI / 360f);
+        var tanX = tanY * aspect;
         // The view direction is worked out in the game's own world; only its height matters.
         Raylib.SetShaderValue(_shader, _viewport, new Vector4(x, y, width, height), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _forward, transform.Forward, ShaderUniformDataType.Vec3);

@@ -26,7 +26,7 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
     {
         _frame = frame;
         _blank = windowBlank;
-        _window = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _window = new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (engine.GetSystem<EventSystem>() is not { } events)
             return;
         events.CollectCanvases(_canvases);

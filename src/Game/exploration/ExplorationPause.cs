@@ -4,13 +4,16 @@ namespace WexaVelm.Game.Exploration;
 
 /// <summary>
 /// The exploration's pause and its controls overlay: Esc (or the pad's Start) pauses and
-/// resumes, F1 or H (or the pad's Back) shows or hides the list of controls. Either stops scaled
-/// time; closing the last of them gives back the time scale there was before. The panels are
+/// resumes, F1 or H (or the pad's Back) shows or hides the list of controls, and the window losing
+/// the keyboard (an alt-tab) pauses as Esc does. Either panel stops scaled time and ducks the
+/// sound; closing the last of them gives back the time scale there was before. The panels are
 /// scene objects switched on and off; their buttons call <see cref="Resume"/>,
 /// <see cref="ShowControls"/> and <see cref="HideControls"/>.
 /// </summary>
 public sealed class ExplorationPause : Component
 {
+    public const string FocusLostMessage = "The window lost the keyboard: paused.";
+
     public SceneObject? pausePanel;
     public SceneObject? controlsPanel;
     bool _paused;
@@ -31,12 +34,21 @@ public sealed class ExplorationPause : Component
     {
         // Leaving the scene while paused must not leave the next one frozen.
         if (IsPaused)
+        {
             Time.TimeScale = _scaleBefore;
+            Engine.Audio.Ducked = false;
+        }
     }
 
     protected override void Update()
     {
         var input = Engine.Input;
+        // Nothing runs on behind another program's window.
+        if (input.WindowFocusLost && !_paused)
+        {
+            Engine.Log.Info(FocusLostMessage);
+            Pause();
+        }
         // The settings panel over the pause takes the keys (rebinding, Esc to close it).
         if (ComfortPanel.Blocking)
             return;
@@ -100,12 +112,16 @@ public sealed class ExplorationPause : Component
             return;
         _scaleBefore = Time.TimeScale;
         Time.TimeScale = 0;
+        Engine.Audio.Ducked = true;
     }
 
     void Release()
     {
         if (!IsPaused)
+        {
             Time.TimeScale = _scaleBefore;
+            Engine.Audio.Ducked = false;
+        }
     }
 
     static void Show(SceneObject? panel, bool on)

@@ -4,6 +4,7 @@ namespace WexaVelm.Game.Night;
 /// The pause of a night. Pausing stops scaled time and also holds the night's real-time
 /// deferred actions (<see cref="NightTimer"/>): the hour, the drain, the breakdowns and the door
 /// checks wait out the paused seconds, so a paused night neither advances nor kills the player.
+/// The night's sound ducks while it is held.
 /// </summary>
 public static class NightPause
 {
@@ -27,6 +28,7 @@ public static class NightPause
         s_pausedAt = engine.Time.RealTimeSinceStartup;
         s_scaleBefore = engine.Time.TimeScale;
         engine.Time.TimeScale = 0;
+        engine.Audio.Ducked = true;
     }
 
     public static void Resume(Engine engine)
@@ -36,6 +38,7 @@ public static class NightPause
         s_pausedTotal += Math.Max(0, engine.Time.RealTimeSinceStartup - s_pausedAt);
         s_pausedAt = -1;
         engine.Time.TimeScale = s_scaleBefore;
+        engine.Audio.Ducked = false;
     }
 
     /// <summary>

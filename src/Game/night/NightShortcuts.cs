@@ -6,7 +6,7 @@ namespace WexaVelm.Game.Night;
 /// The desktop keys (rebindable, defaults): A / D doors, Q / E door lights, Space the monitor, 1-8
 /// cameras, hold R to repair (it opens the broken camera; with the repair toggle on, press R to start
 /// and again to stop), Left / Right turn the view, Esc pause,
-/// H or F1 help; and the same actions on a gamepad.
+/// H or F1 help; and the same actions on a gamepad. The window losing the keyboard pauses the night.
 /// </summary>
 public sealed class NightShortcuts : Component
 {
@@ -29,6 +29,12 @@ public sealed class NightShortcuts : Component
     protected override void Update()
     {
         var input = Engine.Input;
+        // Nothing runs on behind another program's window: the pause opens as Esc would open it.
+        if (input.WindowFocusLost && _pause.IsAlive() && !_pause.IsShown && !NightIsOver())
+        {
+            Engine.Log.Info(Exploration.ExplorationPause.FocusLostMessage);
+            _pause.Pause();
+        }
         // The settings panel over the night takes the keys (rebinding, Esc to close it).
         if (ComfortPanel.Blocking)
         {

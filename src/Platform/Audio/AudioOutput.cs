@@ -6,7 +6,8 @@ namespace WexaVelm.Platform;
 /// <see cref="ActiveVoices"/>. Channels register themselves while switched on, so a frame costs
 /// nothing per silent component and allocates nothing.
 /// What a voice is heard at is its own volume × its category's volume × the master volume × the
-/// global volume: the player's three volumes and the game's own sound switch never overwrite each other.
+/// global volume (× the duck while the game is paused): the player's three volumes and the game's
+/// own sound switch never overwrite each other.
 /// </summary>
 public sealed class AudioOutput : EngineSystem
 {
@@ -17,6 +18,7 @@ public sealed class AudioOutput : EngineSystem
     float _master = 1f;
     float _music = 1f;
     float _effects = 1f;
+    float _duck = 1f;
 
     /// <summary>The global output volume, 0 to 1, applied to every sound of the game (the game's sound on/off switch sets it).</summary>
     public float Volume
@@ -46,6 +48,18 @@ public sealed class AudioOutput : EngineSystem
         set => _effects = Clamp01(value);
     }
 
+    /// <summary>What every sound is heard at while <see cref="Ducked"/>.</summary>
+    public const float DuckedLevel = 0.3f;
+
+    /// <summary>Seconds (real time) a duck takes to go down or come back.</summary>
+    public const float DuckSeconds = 0.25f;
+
+    /// <summary>
+    /// Whether the game is held (a pause): every sound eases down to <see cref="DuckedLevel"/> and
+    /// keeps playing there, and eases back once it is released.
+    /// </summary>
+    public bool Ducked { get; set; }
+
     /// <summary>
     /// Set by a sound backend that found no device to play on: the game is silent whatever the
     /// volumes say, so it can offer captions. Headless runs never try a device and leave it false.
@@ -59,7 +73,7 @@ public sealed class AudioOutput : EngineSystem
     public float OutputVolume(AudioVoice voice)
     {
         var category = voice.Channel.Category == AudioCategory.Music ? _music : _effects;
-        return Math.Clamp(voice.Volume * category * _master * _volume, 0f, 1f);
+        return Math.Clamp(voice.Volume * category * _master * _volume * _duck, 0f, 1f);
     }
 
     /// <summary>Voices of channels that are switched on, as of this frame's sound update.</summary>
@@ -71,6 +85,8 @@ public sealed class AudioOutput : EngineSystem
     public override void Draw()
     {
         var seconds = Engine.Time.UnscaledDeltaTime;
+        var step = (1 - DuckedLevel) * seconds / DuckSeconds;
+        _duck = Ducked ? MathF.Max(DuckedLevel, _duck - step) : MathF.Min(1, _duck + step);
         _active.Clear();
         for (var i = 0; i < _channels.Count; i++)
         {

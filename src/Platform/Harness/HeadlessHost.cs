@@ -11,7 +11,10 @@ public static class HeadlessHost
     /// <summary>Runs the engine to its end; returns the exit code (see <see cref="RunController.ExitCode"/>).</summary>
     public static int Run(Engine engine, LaunchOptions options)
     {
-        using var controller = new RunController(engine, options, screenshots: null);
+        // A test may have given the input a source of its own; otherwise the screen is the --window size.
+        var window = new HeadlessWindow(options.Window ?? WindowSize.Default);
+        engine.Input.Source ??= window;
+        using var controller = new RunController(engine, options, screenshots: null, window: engine.Input.Source == window ? window : null);
         if (controller.ExitCode != 0)
             return controller.ExitCode;
         engine.Start();

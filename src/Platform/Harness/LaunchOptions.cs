@@ -34,6 +34,9 @@ public sealed class LaunchOptions
     /// <summary>Frames a second a window aims at: null for the default (60 with vsync), 0 for no cap and no vsync.</summary>
     public int? FpsLimit { get; private set; }
 
+    /// <summary>The window's size at launch (headless, the screen's); null for 1280×720.</summary>
+    public WindowSize? Window { get; private set; }
+
     /// <summary>Print one line of frame statistics to standard error at exit.</summary>
     public bool FrameStats { get; private set; }
 
@@ -71,6 +74,7 @@ public sealed class LaunchOptions
         new("at", "SECONDS", "when --screenshot is taken (real seconds)", (o, v) => o.ScreenshotAt = Seconds("at", v, 0, double.MaxValue)),
         new("script", "FILE", "play an input script", (o, v) => o.ScriptFile = NotEmpty("script", v)),
         new("fps-limit", "N", "frames a second a window aims at, without vsync (0: no cap)", (o, v) => o.FpsLimit = WholeNumber("fps-limit", v, 0)),
+        new("window", "WxH", $"the window's size, such as 1600x900, at least {WindowSize.Minimum} (headless: the screen's size)", (o, v) => o.Window = Size("window", v)),
         new("frame-stats", null, "print one line of frame-time statistics at exit", (o, _) => o.FrameStats = true),
         new("version", null, "print the game's version and exit", (o, _) => o.VersionRequested = true),
         new("help", null, "print this list and exit", (o, _) => o.HelpRequested = true),
@@ -171,6 +175,18 @@ public sealed class LaunchOptions
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min)
             throw new FormatException(min == 0 ? $"--{name} needs a whole number, 0 or more (not \"{text}\")." : $"--{name} needs a whole number (not \"{text}\").");
         return value;
+    }
+
+    static WindowSize Size(string name, string text)
+    {
+        try
+        {
+            return WindowSize.Parse(text);
+        }
+        catch (FormatException error)
+        {
+            throw new FormatException($"--{name}: {error.Message}.");
+        }
     }
 
     static string NotEmpty(string name, string text) =>

@@ -24,6 +24,7 @@ public sealed class RunController : IDisposable
     readonly Engine _engine;
     readonly LaunchOptions _options;
     readonly IScreenshotTaker? _screenshots;
+    readonly IWindowControl? _window;
     readonly TextWriter _errors;
     readonly IInputSource? _windowSource;
     bool _stopped;
@@ -32,11 +33,13 @@ public sealed class RunController : IDisposable
     bool _warnedUnfinished;
 
     /// <param name="errors">Where failures are printed; standard error when not given.</param>
-    public RunController(Engine engine, LaunchOptions options, IScreenshotTaker? screenshots, TextWriter? errors = null)
+    /// <param name="window">What a script's window lines resize; without one they change only the screen size the game sees.</param>
+    public RunController(Engine engine, LaunchOptions options, IScreenshotTaker? screenshots, TextWriter? errors = null, IWindowControl? window = null)
     {
         _engine = engine;
         _options = options;
         _screenshots = screenshots;
+        _window = window;
         _errors = errors ?? Console.Error;
         _windowSource = engine.Input.Source;
         if (options.LogFile is { } logFile)
@@ -120,7 +123,7 @@ public sealed class RunController : IDisposable
             Stop(2, $"script {file} cannot be read: {error.Message}");
             return;
         }
-        Script = new ScriptRunner(_engine, script, _windowSource, _screenshots);
+        Script = new ScriptRunner(_engine, script, _windowSource, _screenshots, _window);
         _engine.Input.Source = Script;
     }
 

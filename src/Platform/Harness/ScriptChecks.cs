@@ -25,6 +25,8 @@ internal static class ScriptChecks
                 return ActiveIs(engine, command.Path!, true, out expected, out found);
             case ScriptCommandKind.ExpectInactive or ScriptCommandKind.UntilInactive:
                 return ActiveIs(engine, command.Path!, false, out expected, out found);
+            case ScriptCommandKind.ExpectShown or ScriptCommandKind.ExpectHidden:
+                return ShownIs(engine, command.Path!, command.Kind == ScriptCommandKind.ExpectShown, out expected, out found);
             case ScriptCommandKind.ExpectText:
                 return TextIs(engine, command.Path!, command.Text!, out expected, out found);
             case ScriptCommandKind.ExpectSetting:
@@ -88,6 +90,22 @@ internal static class ScriptChecks
         }
         found = target.ActiveInHierarchy ? "it is active" : "it is inactive";
         return target.ActiveInHierarchy == active;
+    }
+
+    static bool ShownIs(Engine engine, string path, bool shown, out string expected, out string found)
+    {
+        expected = $"\"{path}\" to be {(shown ? "shown" : "hidden")}";
+        var target = engine.Scenes.FindByPath(path);
+        if (target is null)
+        {
+            found = "it was not found";
+            return false;
+        }
+        var alpha = CanvasGroup.AlphaAt(target);
+        found = !target.ActiveInHierarchy ? "it is inactive"
+            : alpha <= 0 ? "it is active under a fully transparent canvas group"
+            : "it is shown";
+        return (target.ActiveInHierarchy && alpha > 0) == shown;
     }
 
     static bool TextIs(Engine engine, string path, string text, out string expected, out string found)

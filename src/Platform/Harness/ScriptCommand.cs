@@ -9,7 +9,7 @@ namespace WexaVelm.Platform;
 /// untils, <see cref="Key"/> for key commands, <see cref="Name"/> for a scene, a setting key or a
 /// screenshot file, <see cref="Text"/> for a label text, a log fragment or a setting value,
 /// <see cref="Position"/> for a place in the world, <see cref="Minimum"/> and <see cref="Maximum"/>
-/// for a distance moved, and <see cref="Maximum"/> alone for a position's tolerance.
+/// for a distance moved, <see cref="Maximum"/> alone for a position's tolerance, and <see cref="Size"/> for a window's size.
 /// </summary>
 public sealed record ScriptCommand(ScriptCommandKind Kind, int LineNumber, string Line)
 {
@@ -32,4 +32,6 @@ public sealed record ScriptCommand(ScriptCommandKind Kind, int LineNumber, strin
     public float Minimum { get; init; }
 
     public float Maximum { get; init; }
+
+    public WindowSize Size { get; init; }
 }

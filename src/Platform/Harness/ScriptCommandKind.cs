@@ -57,6 +57,16 @@ public enum ScriptCommandKind
     Screenshot,
     /// <summary><c>quit</c>.</summary>
     Quit,
+    /// <summary><c>window W H</c>: resize the window (headless: the screen the game sees).</summary>
+    WindowResize,
+    /// <summary><c>window focus off</c>: the window loses the keyboard, as when the player switches to another program.</summary>
+    WindowFocusOff,
+    /// <summary><c>window focus on</c>: it has the keyboard again.</summary>
+    WindowFocusOn,
+    /// <summary><c>expect shown PATH</c>: the object is drawn: active, and no canvas group on it or above it is fully transparent.</summary>
+    ExpectShown,
+    /// <summary><c>expect hidden PATH</c>: the object exists and is not drawn.</summary>
+    ExpectHidden,
     /// <summary><c>setting KEY VALUE</c>: store a value as the game would (a whole number as an integer, anything else as a text).</summary>
     SetSetting,
 }

@@ -9,7 +9,7 @@ internal static class ScriptParser
     /// <summary>The longest wait or time limit a script may give.</summary>
     public const double MaxSeconds = 3600;
 
-    const string CommandList = "wait, click, press, release, drag, key, mouse, mark, setting, expect, until, screenshot, quit";
+    const string CommandList = "wait, click, press, release, drag, key, mouse, window, mark, setting, expect, until, screenshot, quit";
 
     /// <summary>The command on the line, or null for a blank or comment line.</summary>
     public static ScriptCommand? ParseLine(string line, int lineNumber)
@@ -55,6 +55,8 @@ internal static class ScriptParser
                     "up" => words.End(line with { Kind = ScriptCommandKind.MouseUp }, "mouse up"),
                     _ => throw new FormatException($"unknown mouse action \"{mouse}\" (move, down or up)"),
                 };
+            case "window":
+                return Window(words, line);
             case "mark":
                 return words.End(line with { Kind = ScriptCommandKind.Mark, Path = words.Path() }, "mark PATH");
             case "setting":
@@ -82,9 +84,30 @@ internal static class ScriptParser
         return words.End(line with { Point = words.Point() }, $"{name} X Y");
     }
 
+    static ScriptCommand Window(Words words, ScriptCommand line)
+    {
+        if (words.Remaining > 0 && words.Peek().Equals("focus", StringComparison.OrdinalIgnoreCase))
+        {
+            words.Next("focus");
+            var state = words.Next("off or on").ToLowerInvariant();
+            var kind = state switch
+            {
+                "off" => ScriptCommandKind.WindowFocusOff,
+                "on" => ScriptCommandKind.WindowFocusOn,
+                _ => throw new FormatException($"the window's focus is off or on, not \"{state}\""),
+            };
+            return words.End(line with { Kind = kind }, $"window focus {state}");
+        }
+        var width = words.WholeNumber("W");
+        var height = words.WholeNumber("H");
+        if (WindowSize.Problem(width, height) is { } problem)
+            throw new FormatException(problem);
+        return words.End(line with { Kind = ScriptCommandKind.WindowResize, Size = new WindowSize(width, height) }, "window W H");
+    }
+
     static ScriptCommand Expect(Words words, ScriptCommand line)
     {
-        var what = words.Next("active, inactive, text, setting, scene, log, moved or position").ToLowerInvariant();
+        var what = words.Next("active, inactive, shown, hidden, text, setting, scene, log, moved or position").ToLowerInvariant();
         return what switch
         {
             "moved" => Moved(words, line with { Kind = ScriptCommandKind.ExpectMoved, Path = words.Path() }),
@@ -97,11 +120,13 @@ internal static class ScriptParser
             }, "expect position PATH X Y Z TOLERANCE"),
             "active" => words.End(line with { Kind = ScriptCommandKind.ExpectActive, Path = words.Path() }, "expect active PATH"),
             "inactive" => words.End(line with { Kind = ScriptCommandKind.ExpectInactive, Path = words.Path() }, "expect inactive PATH"),
+            "shown" => words.End(line with { Kind = ScriptCommandKind.ExpectShown, Path = words.Path() }, "expect shown PATH"),
+            "hidden" => words.End(line with { Kind = ScriptCommandKind.ExpectHidden, Path = words.Path() }, "expect hidden PATH"),
             "text" => words.End(line with { Kind = ScriptCommandKind.ExpectText, Path = words.Path(), Text = words.Next("the text") }, "expect text PATH \"TEXT\""),
             "setting" => words.End(line with { Kind = ScriptCommandKind.ExpectSetting, Name = words.Next("the setting's key"), Text = words.Next("the value") }, "expect setting KEY VALUE"),
             "scene" => words.End(line with { Kind = ScriptCommandKind.ExpectScene, Name = words.Next("the scene's name") }, "expect scene NAME"),
             "log" => words.End(line with { Kind = ScriptCommandKind.ExpectLog, Text = words.Next("the text") }, "expect log \"TEXT\""),
-            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, text, setting, scene, log, moved or position)"),
+            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, shown, hidden, text, setting, scene, log, moved or position)"),
         };
     }
 
@@ -135,6 +160,8 @@ internal static class ScriptParser
 
         public int Remaining => tokens.Count - _next;
 
+        public string Peek() => tokens[_next].Text;
+
         public bool PeekIsPath => Remaining > 0 && tokens[_next].Text.StartsWith('/');
 
         public string Next(string what)
@@ -161,6 +188,13 @@ internal static class ScriptParser
             if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
                 throw new FormatException($"{what} \"{text}\" is not a number");
             return value;
+        }
+
+        public int WholeNumber(string what)
+        {
+            var text = Next(what);
+            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+                ? value : throw new FormatException($"{what} \"{text}\" is not a whole number of pixels");
         }
 
         public Vector2 Point() => new(Number("X"), Number("Y"));

@@ -15,15 +15,21 @@ public sealed class ScriptRunner : IInputSource
 {
     // Frames of 1/60 s do not add up to exactly one second; a wait ends within this of its end.
     const double TimeTolerance = 1e-6;
+    // A desktop's window manager carries out a resize within a frame or two; this is plenty.
+    const double ResizeSeconds = 3;
 
     readonly Engine _engine;
     readonly IReadOnlyList<ScriptCommand> _commands;
     readonly IInputSource? _window;
     readonly IScreenshotTaker? _screenshots;
+    readonly IWindowControl? _control;
     readonly HashSet<Key> _keys = [];
     readonly Dictionary<string, Vector3> _marks = new(StringComparer.Ordinal);
     Vector2 _mouse;
     bool _button;
+    // A script owns the focus as it owns the keys: a run under a desktop with no window manager never gives it.
+    bool _focused = true;
+    WindowSize? _screen;
     int _next;
     IEnumerator<bool>? _step;
 
@@ -31,12 +37,14 @@ public sealed class ScriptRunner : IInputSource
     /// <param name="script">The commands.</param>
     /// <param name="window">The window's own input source, asked first each frame so the screen size stays the window's; the script then replaces keys, mouse and touches.</param>
     /// <param name="screenshots">Takes the screenshot lines' pictures; without one they are logged as skipped.</param>
-    public ScriptRunner(Engine engine, Script script, IInputSource? window = null, IScreenshotTaker? screenshots = null)
+    /// <param name="control">What window lines resize; without one they set the screen size the game sees.</param>
+    public ScriptRunner(Engine engine, Script script, IInputSource? window = null, IScreenshotTaker? screenshots = null, IWindowControl? control = null)
     {
         _engine = engine;
         _commands = script.Commands;
         _window = window;
         _screenshots = screenshots;
+        _control = control;
     }
 
     /// <summary>The command being played (the last one once the script is over).</summary>
@@ -86,6 +94,12 @@ public sealed class ScriptRunner : IInputSource
         frame.MouseButtons[2] = false;
         frame.Wheel = 0;
         frame.Fingers.Clear();
+        frame.WindowFocused = _focused;
+        if (_screen is { } screen)
+        {
+            frame.ScreenWidth = screen.Width;
+            frame.ScreenHeight = screen.Height;
+        }
     }
 
     /// <summary>One command; each yield lets one frame pass.</summary>
@@ -129,13 +143,22 @@ public sealed class ScriptRunner : IInputSource
                 _button = command.Kind == ScriptCommandKind.MouseDown;
                 yield return true;
                 break;
+            case ScriptCommandKind.WindowResize:
+                foreach (var frame in Resize(command))
+                    yield return frame;
+                break;
+            case ScriptCommandKind.WindowFocusOff or ScriptCommandKind.WindowFocusOn:
+                _focused = command.Kind == ScriptCommandKind.WindowFocusOn;
+                yield return true;
+                break;
             case ScriptCommandKind.Mark:
                 if (ScriptChecks.PositionOf(_engine, command.Path!, out var missing) is { } position)
                     _marks[command.Path!] = position;
                 else
                     Fail(command, $"an object at \"{command.Path}\"", missing);
                 break;
-            case ScriptCommandKind.ExpectActive or ScriptCommandKind.ExpectInactive or ScriptCommandKind.ExpectText
+            case ScriptCommandKind.ExpectActive or ScriptCommandKind.ExpectInactive or ScriptCommandKind.ExpectShown or ScriptCommandKind.ExpectHidden
+                or ScriptCommandKind.ExpectText
                 or ScriptCommandKind.ExpectSetting or ScriptCommandKind.ExpectScene or ScriptCommandKind.ExpectLog
                 or ScriptCommandKind.ExpectMoved or ScriptCommandKind.ExpectPosition:
                 if (!ScriptChecks.Holds(_engine, command, _marks, out var wanted, out var seen))
@@ -176,6 +199,30 @@ public sealed class ScriptRunner : IInputSource
                 IsFinished = true;
                 break;
         }
+    }
+
+    /// <summary>Resizes the window and waits for it to take the size; the frame after, the game sees it.</summary>
+    IEnumerable<bool> Resize(ScriptCommand command)
+    {
+        var size = command.Size;
+        if (_control is null)
+        {
+            _screen = size;
+            yield return true;
+            yield break;
+        }
+        _control.Resize(size);
+        var deadline = Now + ResizeSeconds;
+        while (_control.Size != size)
+        {
+            if (Now >= deadline - TimeTolerance)
+            {
+                Fail(command, string.Create(CultureInfo.InvariantCulture, $"the window to be {size} within {ResizeSeconds} s"), $"it is {_control.Size}");
+                yield break;
+            }
+            yield return true;
+        }
+        yield return true;
     }
 
     IEnumerable<bool> Pointer(ScriptCommand command, Vector2 point)

@@ -82,6 +82,12 @@ public sealed class Input
 
     public int ScreenHeight => _current.ScreenHeight;
 
+    /// <summary>Whether the window has the keyboard this frame.</summary>
+    public bool WindowFocused => _current.WindowFocused;
+
+    /// <summary>The window lost the keyboard this frame (the player switched to another program).</summary>
+    public bool WindowFocusLost => !_current.WindowFocused && _previous.WindowFocused;
+
     public Vector2 MousePosition => _current.MousePosition;
 
     public Vector2 MouseDelta { get; private set; }

@@ -26,6 +26,9 @@ public sealed class InputFrame
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>Whether the window has the keyboard (false once the player switched to another program).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     internal void CopyFrom(InputFrame other)
     {
         KeysHeld.Clear();
@@ -40,5 +43,6 @@ public sealed class InputFrame
         Gamepad.CopyFrom(other.Gamepad);
         ScreenWidth = other.ScreenWidth;
         ScreenHeight = other.ScreenHeight;
+        WindowFocused = other.WindowFocused;
     }
 }

@@ -21,6 +21,22 @@ public sealed class Camera : Component, IRegistered
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>
+    /// Below this aspect (width / height) the view keeps the width it has at this aspect: its
+    /// vertical field of view grows instead of the sides being cut off, so what is framed across
+    /// the view stays in it on a squarer screen. 0 keeps the vertical field of view at every aspect.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
+
+    /// <summary>The vertical field of view in degrees the camera draws with at this aspect.</summary>
+    public float FieldOfViewAt(float aspect)
+    {
+        if (NarrowestAspect <= 0 || aspect <= 0 || aspect >= NarrowestAspect)
+            return FieldOfView;
+        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f) * NarrowestAspect / aspect;
+        return MathF.Atan(tan) * 360f / MathF.PI;
+    }
+
     public float NearClip { get; set; } = 0.05f;
 
     public float FarClip { get; set; } = 500f;
@@ -121,8 +137,9 @@ public sealed class Camera : Component, IRegistered
     public Ray ScreenPointToRay(Vector2 screenPoint)
     {
         var (x, y) = ScreenToNormalized(screenPoint);
-        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
-        var local = Vector3.Normalize(new Vector3(x * tan * Aspect, y * tan, 1));
+        var aspect = Aspect;
+        var tan = MathF.Tan(FieldOfViewAt(aspect) * MathF.PI / 360f);
+        var local = Vector3.Normalize(new Vector3(x * tan * aspect, y * tan, 1));
         return new Ray(Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
     }
 
@@ -130,10 +147,11 @@ public sealed class Camera : Component, IRegistered
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var local = Transform.InverseTransformDirection(world - Transform.Position);
-        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var aspect = Aspect;
+        var tan = MathF.Tan(FieldOfViewAt(aspect) * MathF.PI / 360f);
         var depth = local.Z;
         var z = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
-        var x = local.X / (z * tan * Aspect);
+        var x = local.X / (z * tan * aspect);
         var y = local.Y / (z * tan);
         var input = Engine.Input;
         var left = Viewport.X * input.ScreenWidth;

@@ -1,6 +1,6 @@
 namespace WexaVelm.Game.Tests.Exploration;
 
-/// <summary>Mouse, keys and fingers moved by the test, reported on a 1280×720 screen (canvas units are pixels).</summary>
+/// <summary>Mouse, keys, fingers and the window's focus moved by the test, reported on a 1280×720 screen (canvas units are pixels).</summary>
 internal sealed class Devices : IInputSource
 {
     public Vector2 Mouse { get; set; }
@@ -10,6 +10,8 @@ internal sealed class Devices : IInputSource
     public HashSet<Key> Keys { get; } = [];
 
     public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
+
+    public bool Focused { get; set; } = true;
 
     public void Poll(InputFrame frame)
     {
@@ -22,5 +24,6 @@ internal sealed class Devices : IInputSource
             frame.KeysHeld.Add(key);
         frame.Fingers.Clear();
         frame.Fingers.AddRange(Fingers);
+        frame.WindowFocused = Focused;
     }
 }

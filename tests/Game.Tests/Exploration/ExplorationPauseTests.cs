@@ -41,6 +41,7 @@ public sealed class ExplorationPauseTests
         Tap(Key.Escape);
         Assert.True(panel.ActiveSelf);
         Assert.Equal(0f, time.TimeScale);
+        Assert.True(test.Engine.Audio.Ducked);
         // The controls over the pause; closing them leaves the pause on.
         Tap(Key.F1);
         Assert.True(help.ActiveSelf);
@@ -51,6 +52,17 @@ public sealed class ExplorationPauseTests
         Assert.Equal(0f, time.TimeScale);
         Tap(Key.Escape);
         Assert.False(panel.ActiveSelf);
+        Assert.Equal(0.5f, time.TimeScale);
+        Assert.False(test.Engine.Audio.Ducked);
+        // An alt-tab pauses as Esc does, also from the controls; coming back leaves the pause for the player to close.
+        devices.Focused = false;
+        test.Step();
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0f, time.TimeScale);
+        devices.Focused = true;
+        test.Step();
+        Assert.True(panel.ActiveSelf);
+        Tap(Key.Escape);
         Assert.Equal(0.5f, time.TimeScale);
         Tap(Key.H);
         Assert.True(help.ActiveSelf);

@@ -17,6 +17,13 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--host", "bogus" }, "--host needs desktop, test or none (not \"bogus\").")]
     [InlineData(new[] { "--headless", "--channel", "a b" }, "--channel \"a b\" is not a channel the game knows; use one of: none, overseas, oppo, vivo, hw, hwiaa, hwedu, xiaomi.")]
     [InlineData(new[] { "--headless", "--channel", "steam" }, "--channel \"steam\" is not a channel the game knows")]
+    [InlineData(new[] { "--window", "big" }, "--window: \"big\" is not a window size (WIDTHxHEIGHT in pixels, such as 1600x900).")]
+    [InlineData(new[] { "--window", "1600x" }, "--window: \"1600x\" is not a window size")]
+    [InlineData(new[] { "--window", "+1600x900" }, "--window: \"+1600x900\" is not a window size")]
+    [InlineData(new[] { "--window", "1600x900x2" }, "is not a window size")]
+    [InlineData(new[] { "--window", "800x600" }, "--window: 800×600 is smaller than the smallest window, 960×540.")]
+    [InlineData(new[] { "--window", "99999x900" }, "--window: 99999×900 is larger than any screen")]
+    [InlineData(new[] { "--headless", "--window" }, "Option --window needs a value: --window WxH.")]
     public void A_malformed_or_unknown_option_exits_2_with_the_message_and_the_usage(string[] args, string message)
     {
         var (code, output, errors) = InProcessRun.Run(args);

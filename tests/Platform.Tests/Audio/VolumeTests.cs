@@ -51,6 +51,26 @@ public sealed class VolumeTests
     }
 
     [Fact]
+    public void A_duck_eases_every_voice_down_to_its_level_and_back_in_real_time()
+    {
+        using var test = Start();
+        var audio = test.Engine.Audio;
+        test.Step();
+        float Heard(string clip) => audio.OutputVolume(audio.ActiveVoices.Single(v => v.Clip.Name == clip));
+        audio.Ducked = true;
+        // A pause holds scaled time; the duck runs on real time all the same.
+        test.Engine.Time.TimeScale = 0;
+        test.Step();
+        Assert.InRange(Heard("theme"), 0.5f * AudioOutput.DuckedLevel + 0.01f, 0.49f);
+        test.Step((int)(AudioOutput.DuckSeconds * 60) + 1);
+        Assert.Equal(0.5f * AudioOutput.DuckedLevel, Heard("theme"), 4);
+        Assert.Equal(0.8f * AudioOutput.DuckedLevel, Heard("door"), 4);
+        audio.Ducked = false;
+        test.Step((int)(AudioOutput.DuckSeconds * 60) + 1);
+        Assert.Equal(0.5f, Heard("theme"), 4);
+    }
+
+    [Fact]
     public void A_volume_change_reaches_voices_already_playing_and_the_run_tallies_what_started()
     {
         using var test = Start();

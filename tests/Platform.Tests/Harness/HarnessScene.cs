@@ -5,7 +5,7 @@ namespace WexaVelm.Platform.Tests.Harness;
 /// <summary>
 /// The scene scripts play against: a button that counts its clicks (label "Count", setting
 /// "Clicks"), a second button covered by an image, a popup shown after one real second, an
-/// inactive object, a slider, a key counter, a camera looking at a crate (another object stands
+/// inactive object, a widget under a fully transparent canvas group, a slider, a key counter, a camera looking at a crate (another object stands
 /// behind it), and a walker at (1, 0, 0).
 /// </summary>
 public static class HarnessScene
@@ -32,6 +32,10 @@ public static class HarnessScene
         var popup = UiScene.Widget("Popup", canvas, new Vector2(800, 400), new Vector2(200, 100));
         popup.SetActive(false);
         UiScene.Widget("Off", canvas, new Vector2(800, 100), new Vector2(100, 100)).SetActive(false);
+
+        var faded = UiScene.Widget("Faded", canvas, new Vector2(1000, 500), new Vector2(100, 100));
+        faded.AddComponent<CanvasGroup>(g => g.Alpha = 0);
+        UiScene.Widget("Ghost", faded.Transform, new Vector2(0, 0), new Vector2(50, 50));
 
         var slider = UiScene.Widget("Slider", canvas, new Vector2(400, 400), new Vector2(400, 40));
         slider.AddComponent<Slider>(s => s.Interactable = true);

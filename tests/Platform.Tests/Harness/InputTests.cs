@@ -61,6 +61,27 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Losing_the_window_s_focus_is_news_for_one_frame_only()
+    {
+        var (test, source) = Start();
+        using var _ = test;
+        var input = test.Engine.Input;
+        test.Step();
+        Assert.True(input.WindowFocused);
+        Assert.False(input.WindowFocusLost);
+        source.Focused = false;
+        test.Step();
+        Assert.True(input.WindowFocusLost);
+        Assert.False(input.WindowFocused);
+        test.Step();
+        Assert.False(input.WindowFocusLost);
+        source.Focused = true;
+        test.Step();
+        Assert.True(input.WindowFocused);
+        Assert.False(input.WindowFocusLost);
+    }
+
+    [Fact]
     public void Key_axes_ease_in_snap_through_zero_on_reversal_and_fall_back_at_rest()
     {
         var (test, source) = Start();

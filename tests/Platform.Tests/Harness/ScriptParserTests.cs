@@ -78,6 +78,22 @@ public sealed class ScriptParserTests
         Assert.Equal((0f, 0f), (c[5].Minimum, c[5].Maximum));
     }
 
+    [Fact]
+    public void Window_lines_and_drawn_checks_parse()
+    {
+        var c = Script.Parse("""
+            window 1600 900
+            WINDOW focus OFF
+            window focus on
+            expect shown /Canvas/PauseButton
+            expect hidden //PausePanel
+            """).Commands;
+        Assert.Equal((ScriptCommandKind.WindowResize, new WindowSize(1600, 900)), (c[0].Kind, c[0].Size));
+        Assert.Equal([ScriptCommandKind.WindowFocusOff, ScriptCommandKind.WindowFocusOn], c.Skip(1).Take(2).Select(k => k.Kind));
+        Assert.Equal((ScriptCommandKind.ExpectShown, "/Canvas/PauseButton"), (c[3].Kind, c[3].Path));
+        Assert.Equal((ScriptCommandKind.ExpectHidden, "//PausePanel"), (c[4].Kind, c[4].Path));
+    }
+
     // Each bad line sits on line 3, after a comment and a good line, so the number is checked too.
     [Theory]
     [InlineData("jump 3", "unknown command \"jump\"")]
@@ -123,6 +139,19 @@ public sealed class ScriptParserTests
     [InlineData("expect position //Player 1 2 3 -0.5", "TOLERANCE -0.5 is not a distance")]
     [InlineData("expect position //Player 1 2 3 1 9", "unexpected \"9\" (usage: expect position PATH X Y Z TOLERANCE)")]
     [InlineData("until moved //Player 1", "missing the number of seconds")]
+    [InlineData("window", "missing W")]
+    [InlineData("window 1600", "missing H")]
+    [InlineData("window 1600 9OO", "H \"9OO\" is not a whole number of pixels")]
+    [InlineData("window 1600.5 900", "W \"1600.5\" is not a whole number of pixels")]
+    [InlineData("window 800 600", "800×600 is smaller than the smallest window, 960×540")]
+    [InlineData("window 959 540", "smaller than the smallest window")]
+    [InlineData("window 20000 900", "larger than any screen")]
+    [InlineData("window 1600 900 2", "unexpected \"2\" (usage: window W H)")]
+    [InlineData("window focus", "missing off or on")]
+    [InlineData("window focus lost", "the window's focus is off or on, not \"lost\"")]
+    [InlineData("window focus off now", "unexpected \"now\" (usage: window focus off)")]
+    [InlineData("expect shown", "missing a path")]
+    [InlineData("expect hidden Panel", "\"Panel\" is not a path")]
     [InlineData("screenshot", "missing a file name")]
     [InlineData("quit now", "unexpected \"now\" (usage: quit)")]
     public void A_malformed_line_is_reported_with_its_number_the_line_and_the_problem(string line, string problem)

@@ -129,7 +129,7 @@ public sealed class ScriptRunnerTests
     {
         using var run = ScriptRun.Play("click /Canvas/Button\nclck /Canvas/Button\n");
         Assert.Equal(2, run.ExitCode);
-        Assert.Equal("script line 2: clck /Canvas/Button: unknown command \"clck\" (commands: wait, click, press, release, drag, key, mouse, mark, setting, expect, until, screenshot, quit)", run.Errors.Trim());
+        Assert.Equal("script line 2: clck /Canvas/Button: unknown command \"clck\" (commands: wait, click, press, release, drag, key, mouse, window, mark, setting, expect, until, screenshot, quit)", run.Errors.Trim());
         Assert.Equal(0, run.Engine.Time.FrameCount);
         Assert.Empty(run.Engine.Scenes.ActiveScene.Roots);
     }
@@ -190,6 +190,90 @@ public sealed class ScriptRunnerTests
         Assert.Equal(0, controller.ExitCode);
         Assert.Equal(2, test.Engine.Settings.GetInt("Clicks"));
         Assert.Equal(1024, test.Engine.Input.ScreenWidth);
+    }
+
+    [Fact]
+    public void The_screen_starts_at_the_window_option_and_a_window_line_resizes_what_is_laid_out_and_clicked()
+    {
+        using (var start = ScriptRun.Play("wait 0.1", "--window", "1000x800"))
+            Assert.Equal((0, 1000, 800), (start.ExitCode, start.Engine.Input.ScreenWidth, start.Engine.Input.ScreenHeight));
+
+        using var run = ScriptRun.Play("""
+            click /Canvas/Button
+            window 1600 900
+            click /Canvas/Button
+            window 960 1080
+            click /Canvas/Button
+            expect setting Clicks 3
+            """, "--window", "1000x800");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal((960, 1080), (run.Engine.Input.ScreenWidth, run.Engine.Input.ScreenHeight));
+    }
+
+    sealed class StuckWindow : IWindowControl
+    {
+        public WindowSize Size => WindowSize.Default;
+
+        public void Resize(WindowSize size)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_window_that_does_not_take_the_size_fails_the_line_and_without_a_window_the_screen_takes_it()
+    {
+        foreach (var (control, code, error) in new (IWindowControl?, int, string)[]
+        {
+            (new StuckWindow(), 1, "script line 1: window 1600 900: expected the window to be 1600×900 within 3 s but it is 1280×720"),
+            (null, 0, ""),
+        })
+        {
+            using var test = new TestEngine(HarnessScene.Build);
+            test.Engine.Input.Source = new FakeInput();
+            var file = Path.Combine(Directory.CreateDirectory(test.SettingsDirectory).FullName, "window.script");
+            File.WriteAllText(file, "window 1600 900\nclick /Canvas/Button\n");
+            var errors = new StringWriter();
+            using var controller = new RunController(test.Engine, LaunchOptions.Parse(["--script", file]), screenshots: null, errors, control);
+            test.Engine.Start();
+            while (controller.ShouldContinue)
+            {
+                controller.BeforeStep();
+                test.Step();
+                controller.AfterStep();
+            }
+            Assert.Equal(code, controller.ExitCode);
+            Assert.Equal(error, errors.ToString().Trim());
+            if (control is null)
+                Assert.Equal((1600, 900, 1), (test.Engine.Input.ScreenWidth, test.Engine.Input.ScreenHeight, test.Engine.Settings.GetInt("Clicks")));
+        }
+    }
+
+    [Fact]
+    public void The_script_owns_the_window_s_focus()
+    {
+        using var run = ScriptRun.Play("window focus off\nwait 0.1\n");
+        Assert.Equal(0, run.ExitCode);
+        Assert.False(run.Engine.Input.WindowFocused);
+        using var back = ScriptRun.Play("window focus off\nwindow focus on\n");
+        Assert.True(back.Engine.Input.WindowFocused);
+    }
+
+    [Theory]
+    [InlineData("expect shown /Canvas/Button", "")]
+    [InlineData("expect hidden /Canvas/Off", "")]
+    [InlineData("expect hidden /Canvas/Faded/Ghost", "")]
+    [InlineData("expect shown /Canvas/Faded/Ghost", "expected \"/Canvas/Faded/Ghost\" to be shown but it is active under a fully transparent canvas group")]
+    [InlineData("expect shown /Canvas/Off", "expected \"/Canvas/Off\" to be shown but it is inactive")]
+    [InlineData("expect hidden /Canvas/Button", "expected \"/Canvas/Button\" to be hidden but it is shown")]
+    [InlineData("expect hidden /Canvas/Nothing", "expected \"/Canvas/Nothing\" to be hidden but it was not found")]
+    public void Shown_is_active_under_no_transparent_group_and_hidden_is_there_but_not_drawn(string line, string error)
+    {
+        using var run = ScriptRun.Play(line);
+        Assert.Equal(error == "" ? 0 : 1, run.ExitCode);
+        if (error == "")
+            Assert.Equal("", run.Errors);
+        else
+            Assert.Contains($"script line 1: {line}: {error}", run.Errors);
     }
 
     [Fact]

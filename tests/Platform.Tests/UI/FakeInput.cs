@@ -1,6 +1,6 @@
 namespace WexaVelm.Platform.Tests.UI;
 
-/// <summary>An input source the test moves by hand: screen size, mouse, keys and fingers.</summary>
+/// <summary>An input source the test moves by hand: screen size, mouse, keys, fingers and focus.</summary>
 public sealed class FakeInput : IInputSource
 {
     public int Width { get; set; } = 1280;
@@ -15,6 +15,8 @@ public sealed class FakeInput : IInputSource
 
     public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
 
+    public bool Focused { get; set; } = true;
+
     public void Poll(InputFrame frame)
     {
         frame.ScreenWidth = Width;
@@ -26,5 +28,6 @@ public sealed class FakeInput : IInputSource
             frame.KeysHeld.Add(key);
         frame.Fingers.Clear();
         frame.Fingers.AddRange(Fingers);
+        frame.WindowFocused = Focused;
     }
 }

@@ -142,6 +142,9 @@ internal static class NightOffice
         b.OfficeCamera = view.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 62;
+            // The doorways and their button plates sit at the sides of a 16:9 view; a squarer
+            // window shows more above and below rather than losing them off its edges.
+            c.NarrowestAspect = 16f / 9f;
             c.Clear = CameraClear.SolidColor;
             c.BackgroundColor = new Color(0.01f, 0.01f, 0.015f);
         });
