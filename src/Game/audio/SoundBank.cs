@@ -14,9 +14,9 @@ public static partial class SoundBank
     public const float CeilingDb = -1f;
 
     /// <summary>
-    /// No clip is louder on average than this (RMS, dBFS). A dense, driven sound (the scream, the
-    /// stingers) normalised to the ceiling would be several dB louder than everything around it;
-    /// capped here it still towers over the ambiences without blasting the player.
+    /// No clip is louder on average than this (RMS, dBFS). A dense, driven sound such as the scream,
+    /// normalised to the ceiling, would be several dB louder than anything else the game plays;
+    /// capped here it still towers over the office's bed without blasting the player.
     /// </summary>
     public const float MaxRmsDb = -8f;
 
