@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using WexaVelm.Platform;
 
@@ -8,12 +10,21 @@ namespace WexaVelm.Desktop;
 /// on, it mirrors <see cref="AudioOutput.ActiveVoices"/>: a new voice starts, volume (voice ×
 /// global) and pitch follow the model, a voice gone from the model stops. Looping voices are
 /// streamed from the clip, so the loop has no seam; the rest play as sounds (aliases when the same
-/// clip overlaps itself). Without a device the game runs silent after one warning.
+/// clip overlaps itself). Everything the device mixes goes through a peak limiter on its way out, so
+/// voices adding up never clip. Without a device the game runs silent after one warning.
 /// </summary>
 internal sealed unsafe class RaylibAudio : EngineSystem
 {
     /// <summary>Sample frames per stream buffer (two per stream): ~90 ms at 44.1 kHz, enough to ride out a slow frame.</summary>
     const int StreamFrames = 4096;
+
+    // The device mixes in stereo floats. Its rate is not reported; this is the clips' own rate and the
+    // usual one (at 48 kHz the look-ahead and release come out 9 % shorter; the ceiling holds at any rate).
+    const int DeviceChannels = 2;
+    const int DeviceRate = 44100;
+
+    // The sound device's thread calls the mixed-output hook, which can only reach static state.
+    static PeakLimiter? s_limiter;
 
     readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<long, PlayingVoice> _playing = [];
@@ -34,12 +45,20 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         if (ready)
+        {
             Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+            s_limiter = new PeakLimiter(DeviceRate, DeviceChannels);
+            Raylib.AttachAudioMixedProcessor(&LimitMix);
+        }
         else
             engine.Log.Warning("No sound device could be opened; the game runs silent.");
         engine.Audio.DeviceMissing = !ready;
         return new RaylibAudio(ready);
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void LimitMix(void* buffer, uint frames) =>
+        s_limiter?.Process(new Span<float>(buffer, (int)frames * DeviceChannels));
 
     public override void Draw()
     {
@@ -174,6 +193,8 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         foreach (var sounds in _clips.Values)
             sounds.Dispose();
         _clips.Clear();
+        Raylib.DetachAudioMixedProcessor(&LimitMix);
         Raylib.CloseAudioDevice();
+        s_limiter = null;
     }
 }

@@ -10,9 +10,19 @@ public static partial class SoundBank
 {
     public const int SampleRate = 44100;
 
+    /// <summary>No clip peaks above this level (dBFS): the headroom a resampler's overshoot needs.</summary>
+    public const float CeilingDb = -1f;
+
+    /// <summary>
+    /// No clip is louder on average than this (RMS, dBFS). A dense, driven sound such as the scream,
+    /// normalised to the ceiling, would be several dB louder than anything else the game plays;
+    /// capped here it still towers over the office's bed without blasting the player.
+    /// </summary>
+    public const float MaxRmsDb = -8f;
+
     // Effects near full scale with headroom for the mixer; ambiences well under them so they stay
     // behind the action.
-    const float EffectPeakDb = -1f;
+    const float EffectPeakDb = CeilingDb;
     const float AmbiencePeakDb = -10f;
 
     static readonly (string Name, float PeakDb, bool Loops, Func<SynthRandom, SynthBuffer> Build)[] s_recipes =
@@ -84,7 +94,7 @@ public static partial class SoundBank
     {
         var (name, peakDb, _, build) = s_recipes[index];
         var random = new SynthRandom(SynthRandom.Derive(seed, name));
-        return build(random).NormalizeToPeak(peakDb).ToClip(name);
+        return build(random).Normalize(peakDb, MaxRmsDb).ToClip(name);
     }
 
     static SynthBuffer Mono(float seconds) => new(seconds, 1, SampleRate);

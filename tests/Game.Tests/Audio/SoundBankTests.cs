@@ -75,8 +75,14 @@ public sealed class SoundBankTests(SoundBankTests.Rendered rendered) : IClassFix
         var clip = rendered.Clips[name];
         Assert.Equal(SoundBank.SampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f));
-        Assert.Equal(peakDb, Level.GainToDb(Level.Peak(clip.Samples)), 1);
+        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= Level.DbToGain(peakDb)));
+        // As loud as it may be: at its peak level, unless that would put its RMS over the loudness cap,
+        // and then at the cap.
+        var peak = Level.GainToDb(Level.Peak(clip.Samples));
+        var rms = Level.GainToDb(Level.Rms(clip.Samples));
+        Assert.True(rms <= SoundBank.MaxRmsDb + 0.01f, $"{name} RMS {rms:0.00} dBFS");
+        Assert.True(MathF.Abs(peak - peakDb) < 0.05f || MathF.Abs(rms - SoundBank.MaxRmsDb) < 0.05f,
+            $"{name}: peak {peak:0.00} dBFS, RMS {rms:0.00} dBFS");
         // Not silent: even the sparsest ambience carries sound, well above dither level.
         Assert.True(Level.Rms(clip.Samples) > Level.DbToGain(-45f), $"{name} RMS {Level.GainToDb(Level.Rms(clip.Samples)):0.0} dB");
     }

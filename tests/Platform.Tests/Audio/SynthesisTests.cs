@@ -302,6 +302,41 @@ public sealed class SynthesisTests
         Assert.Throws<ObjectDisposedException>(() => mix.ToClip("again"));
     }
 
+    // What the signal is, the peak and RMS it ends with under a -1 dBFS ceiling and a -8 dBFS RMS cap.
+    [Theory]
+    [InlineData("a click in silence", -1f, -34.4f)]     // sparse: the peak decides
+    [InlineData("loud noise in stereo", -3.2f, -8f)]    // dense: the RMS cap decides (even noise peaks 4.8 dB over its RMS)
+    [InlineData("a square wave", -8f, -8f)]             // as dense as it gets: RMS is the peak
+    public void Normalising_makes_a_sound_as_loud_as_the_ceiling_and_the_loudness_cap_allow(string signal,
+        float peakDb, float rmsDb)
+    {
+        var mix = new SynthBuffer(0.5f, signal.Contains("stereo") ? 2 : 1, Rate);
+        var random = new SynthRandom(4);
+        for (var c = 0; c < mix.Channels; c++)
+        {
+            var samples = mix.Channel(c);
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] = signal switch
+                {
+                    "a click in silence" => i is >= 1000 and < 1010 ? 3f : 0f,
+                    "loud noise in stereo" => 4f * random.Bipolar(),
+                    _ => i / 50 % 2 == 0 ? 0.3f : -0.3f,
+                };
+            }
+        }
+
+        mix.Normalize(-1f, -8f);
+        Assert.Equal(peakDb, Level.GainToDb(mix.Peak()), 1);
+        Assert.Equal(rmsDb, Level.GainToDb(mix.Rms()), 1);
+        // Not one sample over the ceiling, not even by a rounding.
+        for (var c = 0; c < mix.Channels; c++)
+            Assert.True(Level.Peak(mix.Channel(c)) <= Level.DbToGain(-1f));
+
+        var silence = new SynthBuffer(0.1f, 1, Rate).Normalize(-1f, -8f);
+        Assert.All(silence.Channel(0).ToArray(), s => Assert.Equal(0f, s));
+    }
+
     [Fact]
     public void Fades_start_and_end_silent()
     {

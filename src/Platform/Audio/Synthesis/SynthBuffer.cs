@@ -156,13 +156,34 @@ public sealed class SynthBuffer
         return peak;
     }
 
+    /// <summary>The RMS level over every channel.</summary>
+    public float Rms()
+    {
+        var sum = 0.0;
+        for (var c = 0; c < Channels; c++)
+        {
+            var rms = Level.Rms(Channel(c));
+            sum += (double)rms * rms;
+        }
+        return (float)Math.Sqrt(sum / Channels);
+    }
+
     /// <summary>Scales every channel together so the loudest sample sits at dbfs (e.g. -1).</summary>
-    public SynthBuffer NormalizeToPeak(float dbfs)
+    public SynthBuffer NormalizeToPeak(float dbfs) => Normalize(dbfs, float.PositiveInfinity);
+
+    /// <summary>
+    /// Scales every channel together as loud as it may be: the loudest sample at peakDb at most, the
+    /// RMS at maxRmsDb at most, whichever allows less. No sample ends up above peakDb, not even by a rounding.
+    /// </summary>
+    public SynthBuffer Normalize(float peakDb, float maxRmsDb)
     {
         var peak = Peak();
         if (peak <= 0f)
             return this;
-        var gain = Level.DbToGain(dbfs) / peak;
+        // One step under the exact gain: then peak × gain cannot round up past the target.
+        var gain = MathF.BitDecrement(Level.DbToGain(peakDb) / peak);
+        if (float.IsFinite(maxRmsDb))
+            gain = MathF.Min(gain, Level.DbToGain(maxRmsDb) / Rms());
         for (var c = 0; c < Channels; c++)
             Level.Scale(Channel(c), gain);
         return this;

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using WexaVelm.Game.Audio;
+using WexaVelm.Platform;
+using WexaVelm.Platform.Synthesis;
+
+namespace WexaVelm.Bench;
+
+/// <summary>
+/// The level of every synthesized clip: peak, RMS and how many samples sit above the ceiling, as a
+/// Markdown table, and how long rendering them all takes in this build. Exits 1 when a clip is above
+/// the ceiling or louder than the loudness cap, so it can guard a change to a recipe.
+/// </summary>
+public static class SoundReport
+{
+    public static int Run()
+    {
+        var game = typeof(SoundBank).Assembly;
+        var build = game.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true ? "Debug" : "Release";
+
+        // The first render is the one a player waits for: it compiles the synthesizer as it goes.
+        var clock = Stopwatch.StartNew();
+        var clips = SoundBank.RenderAll();
+        var cold = clock.Elapsed.TotalSeconds;
+        var warm = new double[3];
+        for (var i = 0; i < warm.Length; i++)
+        {
+            clock.Restart();
+            SoundBank.RenderAll();
+            warm[i] = clock.Elapsed.TotalSeconds;
+        }
+
+        var ceiling = Level.DbToGain(SoundBank.CeilingDb);
+        var failures = new List<string>();
+        Console.WriteLine("| Clip | Length (s) | Channels | Peak (dBFS) | RMS (dBFS) | Samples above −1 dBFS |");
+        Console.WriteLine("|---|---|---|---|---|---|");
+        foreach (var name in SoundBank.Names)
+        {
+            var clip = clips[name];
+            var peak = Level.Peak(clip.Samples);
+            var rms = Level.Rms(clip.Samples);
+            var over = clip.Samples.Count(s => MathF.Abs(s) > ceiling);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {clip.Length:0.00} | {clip.Channels} | {Level.GainToDb(peak):0.00} | {Level.GainToDb(rms):0.0} | {over} |"));
+            if (over > 0)
+                failures.Add($"{name}: {over} samples above {SoundBank.CeilingDb} dBFS");
+            if (Level.GainToDb(rms) > SoundBank.MaxRmsDb + 0.05f)
+                failures.Add(string.Create(CultureInfo.InvariantCulture, $"{name}: RMS {Level.GainToDb(rms):0.0} dBFS, above {SoundBank.MaxRmsDb} dBFS"));
+        }
+
+        Console.WriteLine();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{clips.Count} clips rendered in {cold:0.00} s at first (as at start-up), then {warm.Min():0.00}–{warm.Max():0.00} s; " +
+            $"{build} build, {Environment.ProcessorCount} logical cores, load average {LoadAverage()}."));
+        foreach (var failure in failures)
+            Console.Error.WriteLine(failure);
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    static string LoadAverage()
+    {
+        const string file = "/proc/loadavg";
+        return File.Exists(file) ? string.Join(' ', File.ReadAllText(file).Split(' ')[..3]) : "unknown";
+    }
+}
