@@ -76,7 +76,9 @@ public static class Program
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
-            engine.Input.Source = new RaylibInput();
+            var input = new RaylibInput();
+            engine.Input.Source = input;
+            engine.Input.CursorDevice = input;
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
             engine.AddSystem(RaylibAudio.Open(engine));
             var screenshots = new RaylibScreenshots(engine.Log);

@@ -4,9 +4,23 @@ using WexaVelm.Platform;
 
 namespace WexaVelm.Desktop;
 
-/// <summary>Reads the window's keyboard, mouse, touches and first gamepad once a frame (Raylib polls the devices when a frame is shown).</summary>
-internal sealed class RaylibInput : IInputSource
+/// <summary>
+/// Reads the window's keyboard, mouse, touches and first gamepad once a frame (Raylib polls the
+/// devices when a frame is shown), and hides and holds the cursor when the game asks.
+/// </summary>
+internal sealed class RaylibInput : IInputSource, ICursorDevice
 {
+    bool _locked;
+
+    public void SetLocked(bool locked)
+    {
+        _locked = locked;
+        if (locked)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+    }
+
     static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     public void Poll(InputFrame frame)
@@ -18,7 +32,18 @@ internal sealed class RaylibInput : IInputSource
                 frame.KeysHeld.Add(key);
         }
         var mouse = Raylib.GetMousePosition();
-        frame.MousePosition = mouse;
+        frame.WindowFocused = Raylib.IsWindowFocused();
+        if (_locked)
+        {
+            // A held cursor wanders off the window unseen; the pointer stays in the middle, where
+            // nothing but the 3D view lies, and only the motion counts.
+            frame.MousePosition = new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f);
+            frame.MouseMotion = Raylib.GetMouseDelta();
+        }
+        else
+        {
+            frame.MousePosition = mouse;
+        }
         for (var i = 0; i < s_buttons.Length; i++)
             frame.MouseButtons[i] = Raylib.IsMouseButtonDown(s_buttons[i]);
         frame.Wheel = Raylib.GetMouseWheelMove();

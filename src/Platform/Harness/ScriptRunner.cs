@@ -24,6 +24,8 @@ public sealed class ScriptRunner : IInputSource
     readonly Dictionary<string, Vector3> _marks = new(StringComparer.Ordinal);
     Vector2 _mouse;
     bool _button;
+    // The pointer was put on a target this frame, as a player aims a cursor: that is no mouse motion.
+    bool _placed;
     int _next;
     IEnumerator<bool>? _step;
 
@@ -81,6 +83,9 @@ public sealed class ScriptRunner : IInputSource
         foreach (var key in _keys)
             frame.KeysHeld.Add(key);
         frame.MousePosition = _mouse;
+        frame.MouseMotion = _placed ? Vector2.Zero : null;
+        _placed = false;
+        frame.WindowFocused = true;
         frame.MouseButtons[0] = _button;
         frame.MouseButtons[1] = false;
         frame.MouseButtons[2] = false;
@@ -180,6 +185,7 @@ public sealed class ScriptRunner : IInputSource
 
     IEnumerable<bool> Pointer(ScriptCommand command, Vector2 point)
     {
+        _placed = _mouse != point;
         _mouse = point;
         switch (command.Kind)
         {

@@ -14,6 +14,16 @@ public sealed class InputFrame
 
     public bool[] MouseButtons { get; } = new bool[3];
 
+    /// <summary>
+    /// The mouse's motion this frame when the source measures it itself: a held cursor's position
+    /// means nothing, and a pointer placed somewhere (a script aiming at a widget) did not move.
+    /// Null: the motion is the change of <see cref="MousePosition"/>. Reported afresh every frame.
+    /// </summary>
+    public Vector2? MouseMotion { get; set; }
+
+    /// <summary>The window has the keyboard and mouse (false after the player switched to another window).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>Mouse wheel movement during the frame.</summary>
     public float Wheel { get; set; }
 
@@ -35,6 +45,7 @@ public sealed class InputFrame
         MousePosition = other.MousePosition;
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
         Wheel = other.Wheel;
+        WindowFocused = other.WindowFocused;
         Fingers.Clear();
         Fingers.AddRange(other.Fingers);
         Gamepad.CopyFrom(other.Gamepad);
