@@ -120,6 +120,8 @@ public sealed class ViewSwitch : Component
     /// </summary>
     void HandLookOver(bool third)
     {
+        if (!look.IsAlive())
+            look = GetComponent<CameraRotation>();
         if (look.IsAlive())
             look.turnsPlayer = !third || !OwnBodyFollowsLook();
     }
