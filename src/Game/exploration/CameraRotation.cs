@@ -45,6 +45,18 @@ public sealed class CameraRotation : Component
     /// <summary>The camera's pitch the look asks for, degrees; negative looks up.</summary>
     public float LookPitch => -cameraRotation;
 
+    /// <summary>Starts the look over facing this way (a developer viewpoint): yaw in the parent's axes, pitch negative up.</summary>
+    public void LookFrom(float yaw, float pitch)
+    {
+        initialCharacterRotation = yaw;
+        characterRotation = 0;
+        cameraRotation = Math.Clamp(-pitch, -90f, 90f);
+        if (playerTransform.IsAlive() && turnsPlayer)
+            playerTransform.LocalRotation = Yaw(yaw);
+        if (cameraTransform.IsAlive())
+            cameraTransform.LocalRotation = Pitch(-cameraRotation);
+    }
+
     public void ReInitRotation()
     {
         if (playerTransform.IsAlive())

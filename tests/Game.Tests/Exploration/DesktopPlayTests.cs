@@ -140,6 +140,33 @@ public sealed class DesktopPlayTests : IDisposable
         Assert.True(_cursor.Calls[^1]);
     }
 
+    [Fact]
+    public void Level_twos_unlock_prompt_gives_the_cursor_back_while_it_shows()
+    {
+        _engine.Scenes.LoadScene("2");
+        Step(4 * 60);
+        Assert.True(Locked);
+        // Onto the first lock's ring, as the level's own scripted run walks it.
+        foreach (var (key, seconds) in new[] { (Key.D, 0.7), (Key.W, 2.14) })
+        {
+            _devices.Keys.Add(key);
+            Step((int)Math.Round(seconds * 60));
+            _devices.Keys.Remove(key);
+        }
+        Step(12);
+        var unlock = _engine.Scenes.FindAnywhere("UnlockButton")!;
+        Assert.True(unlock.ActiveInHierarchy);
+        Assert.False(Locked);
+        _devices.Mouse = RectTransformUtility.ScreenRect(unlock.GetComponent<RectTransform>()!).Center;
+        Step();
+        _devices.Button = true;
+        Step();
+        _devices.Button = false;
+        Step(12);
+        Assert.False(unlock.ActiveInHierarchy);
+        Assert.True(Locked);
+    }
+
     [Theory]
     // sensitivity %, invert Y, mouse movement (pixels, y down), yaw and pitch (degrees, negative looks up)
     [InlineData(100, 0, 100, -20, 30, -6)]
