@@ -107,7 +107,14 @@ public sealed class DesktopPlayTests : IDisposable
             case "focus lost":
                 _devices.Focused = false;
                 Step();
-                back = () => _devices.Focused = true;
+                // Losing the window may pause the game as well: back at it, the player resumes.
+                back = () =>
+                {
+                    _devices.Focused = true;
+                    Step();
+                    if (_engine.Time.TimeScale == 0)
+                        Tap(Key.Escape);
+                };
                 break;
             case "finger on the screen":
                 _devices.Fingers.Add((1, new Vector2(900, 300)));
