@@ -125,7 +125,9 @@ public static class Program
             Raylib.SetTargetFPS(options.FpsLimit ?? 60);
             // The window opens windowed at the default mode; the game applies the stored one at once.
             engine.Display = new RaylibDisplay(new DisplayMode(false, options.FpsLimit is null, options.FpsLimit ?? 60));
-            engine.Input.Source = new RaylibInput();
+            var input = new RaylibInput();
+            engine.Input.Source = input;
+            engine.Input.CursorDevice = input;
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
             engine.AddSystem(RaylibAudio.Open(engine));
             var screenshots = new RaylibScreenshots(engine.Log);

@@ -6,12 +6,23 @@ namespace WexaVelm.Desktop;
 
 /// <summary>
 /// Reads the window's keyboard, mouse, touches, focus and first gamepad once a frame (Raylib polls
-/// the devices when a frame is shown). Positions and the screen size are framebuffer pixels, the
-/// units the frame is drawn in, so the UI is laid out, drawn and hit in the same pixels; on a
-/// high-DPI screen there are more of them than window units.
+/// the devices when a frame is shown), and hides and holds the cursor when the game asks. Positions
+/// and the screen size are framebuffer pixels, the units the frame is drawn in, so the UI is laid
+/// out, drawn and hit in the same pixels; on a high-DPI screen there are more of them than window units.
 /// </summary>
-internal sealed class RaylibInput : IInputSource
+internal sealed class RaylibInput : IInputSource, ICursorDevice
 {
+    bool _locked;
+
+    public void SetLocked(bool locked)
+    {
+        _locked = locked;
+        if (locked)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+    }
+
     static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     public void Poll(InputFrame frame)
@@ -26,7 +37,17 @@ internal sealed class RaylibInput : IInputSource
         var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pixels = windowWidth > 0 && windowHeight > 0 ? new Vector2((float)width / windowWidth, (float)height / windowHeight) : Vector2.One;
         var mouse = Raylib.GetMousePosition() * pixels;
-        frame.MousePosition = mouse;
+        if (_locked)
+        {
+            // A held cursor wanders off the window unseen; the pointer stays in the middle, where
+            // nothing but the 3D view lies, and only the motion counts.
+            frame.MousePosition = new Vector2(width * 0.5f, height * 0.5f);
+            frame.MouseMotion = Raylib.GetMouseDelta() * pixels;
+        }
+        else
+        {
+            frame.MousePosition = mouse;
+        }
         for (var i = 0; i < s_buttons.Length; i++)
             frame.MouseButtons[i] = Raylib.IsMouseButtonDown(s_buttons[i]);
         frame.Wheel = Raylib.GetMouseWheelMove();

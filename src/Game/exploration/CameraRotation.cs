@@ -3,9 +3,11 @@ namespace WexaVelm.Game.Exploration;
 /// <summary>
 /// The look control on the player: drags inside the look region (the image tagged "RotateMask")
 /// turn <see cref="playerTransform"/> left and right and tilt <see cref="cameraTransform"/> up and
-/// down, pitch held within 90 degrees. With the mouse it works while the left button is held, with
-/// a gamepad while the right stick is pushed. A drag that began on another widget (the stick, a
-/// button) never turns the view, so the region may lie under every control.
+/// down, pitch held within 90 degrees. While the game holds the cursor (<see cref="Input.CursorLocked"/>)
+/// the mouse's motion alone turns the view, as in any desktop game; with the cursor free it works
+/// while the left button is held, with a gamepad while the right stick is pushed. A drag that began
+/// on another widget (the stick, a button) never turns the view, so the region may lie under every
+/// control. The stored look settings scale mouse and stick look and may invert the vertical.
 /// Angles accumulate for the life of the component; <see cref="ReInitRotation"/> takes a new yaw
 /// reference without clearing them.
 /// </summary>
@@ -19,6 +21,11 @@ public sealed class CameraRotation : Component
     public Transform? cameraTransform;
     public Image? rotationMask;
     public InputMode inputMode = InputMode.Input;
+    /// <summary>
+    /// False: the look only keeps its angles and turns nothing itself. The third-person view reads
+    /// them (<see cref="LookYaw"/>, <see cref="LookPitch"/>) and lets the body turn after its walk.
+    /// </summary>
+    public bool turnsPlayer = true;
     float characterRotation;
     float cameraRotation;
     float initialCharacterRotation;
@@ -30,6 +37,24 @@ public sealed class CameraRotation : Component
     {
         playerTransform ??= Transform;
         ReInitRotation();
+    }
+
+    /// <summary>The yaw the look asks of <see cref="playerTransform"/>, degrees, in its parent's axes.</summary>
+    public float LookYaw => initialCharacterRotation - characterRotation;
+
+    /// <summary>The camera's pitch the look asks for, degrees; negative looks up.</summary>
+    public float LookPitch => -cameraRotation;
+
+    /// <summary>Starts the look over facing this way (a developer viewpoint): yaw in the parent's axes, pitch negative up.</summary>
+    public void LookFrom(float yaw, float pitch)
+    {
+        initialCharacterRotation = yaw;
+        characterRotation = 0;
+        cameraRotation = Math.Clamp(-pitch, -90f, 90f);
+        if (playerTransform.IsAlive() && turnsPlayer)
+            playerTransform.LocalRotation = Yaw(yaw);
+        if (cameraTransform.IsAlive())
+            cameraTransform.LocalRotation = Pitch(-cameraRotation);
     }
 
     public void ReInitRotation()
@@ -56,18 +81,27 @@ public sealed class CameraRotation : Component
         }
         // A gamepad's right stick looks as the mouse does, without a button or a region to hold.
         var stick = input.GetPadAxis(GamepadAxis.RightX) != 0 || input.GetPadAxis(GamepadAxis.RightY) != 0;
-        if (inputMode != InputMode.Input || !(stick || input.GetMouseButton(0)))
+        var held = input.CursorLocked;
+        if (inputMode != InputMode.Input || !(held || stick || input.GetMouseButton(0)))
             return;
-        var dx = input.GetAxis("Mouse X");
-        var dy = input.GetAxis("Mouse Y");
-        if (!stick && (_mousePressedElsewhere || !InMask(input.MousePosition)))
+        if (!stick && (held ? _mousePressedElsewhere && input.GetMouseButton(0) : _mousePressedElsewhere || !InMask(input.MousePosition)))
+            return;
+        var scale = LookSettings.Sensitivity(Settings);
+        var dx = input.GetAxis("Mouse X") * scale;
+        var dy = input.GetAxis("Mouse Y") * scale * VerticalSign();
+        // A held cursor looks every frame; a still mouse then leaves the body alone (a write would
+        // take it from the physics and undo a turn a trigger or viewpoint gave it).
+        if (held && dx == 0 && dy == 0)
             return;
         characterRotation -= dx * rotationSpeed;
-        playerTransform.LocalRotation = Yaw(initialCharacterRotation - characterRotation);
+        if (turnsPlayer)
+            playerTransform.LocalRotation = Yaw(initialCharacterRotation - characterRotation);
         cameraRotation = Math.Clamp(cameraRotation + dy * rotationSpeed, -90f, 90f);
         if (cameraTransform.IsAlive())
             cameraTransform.LocalRotation = Pitch(-cameraRotation);
     }
+
+    float VerticalSign() => LookSettings.InvertY(Settings) ? -1f : 1f;
 
     void TouchStep(Input input)
     {
@@ -82,12 +116,12 @@ public sealed class CameraRotation : Component
             return;
         // Screen y grows downward; a finger moved up tilts the view up.
         var dx = touch.DeltaPosition.X;
-        var dy = -touch.DeltaPosition.Y;
+        var dy = -touch.DeltaPosition.Y * VerticalSign();
         characterRotation -= dx * rotationSpeed;
         var platform = Engine.Platform;
-        if (platform.IsWebBrowser)
+        if (turnsPlayer && platform.IsWebBrowser)
             playerTransform!.LocalRotation = Yaw(characterRotation);
-        else if (platform.IsAndroid)
+        else if (turnsPlayer && platform.IsAndroid)
             playerTransform!.LocalRotation = Yaw(initialCharacterRotation - characterRotation);
         cameraRotation = Math.Clamp(cameraRotation + dy * rotationSpeed, -90f, 90f);
         if (!cameraTransform.IsAlive())

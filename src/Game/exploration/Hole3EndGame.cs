@@ -13,9 +13,8 @@ public sealed class Hole3EndGame : Component
         if (!entering.CompareTag(PlayerSwap.HolePlayerTag) || !playerPrafab.IsAlive())
             return;
         var rotation = entering.Transform.Rotation;
-        SceneObject.Instantiate(playerPrafab, Transform.Position, rotation).Name = playerPrafab.Name;
         if (AudioManager.instance.IsAlive())
             AudioManager.instance.PlayAudio(MonsterController.HeartBeatTag, 1);
-        entering.Destroy();
+        PlayerSwap.Replace(entering, playerPrafab, Transform.Position, rotation);
     }
 }

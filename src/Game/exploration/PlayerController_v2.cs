@@ -4,8 +4,8 @@ namespace WexaVelm.Game.Exploration;
 
 /// <summary>
 /// Walks the exploration player by the on-screen stick, setting its position directly: in first
-/// person relative to the way it faces, in third person toward the stick's direction in world axes
-/// while the facing turns after it. A ray probe ahead lifts the player onto low steps; a looping
+/// person relative to the way it faces, in third person toward the stick's direction in the axes of
+/// the view (<see cref="viewYaw"/>; world axes until a view sets it) while the facing turns after it. A ray probe ahead lifts the player onto low steps; a looping
 /// footstep plays while the stick is pushed. Level triggers lock the stick (<see cref="joystickLock"/>)
 /// and drive the player themselves (<see cref="UpdateDistanceMove(Vector3)"/>).
 /// </summary>
@@ -36,6 +36,11 @@ public sealed class PlayerController_v2 : Component
     public int groundLayer;
     RigidBody? rb;
     public float rotationSpeed = 2f;
+    /// <summary>
+    /// The third-person view's heading, degrees about the vertical: the stick is taken in its axes,
+    /// so stick up walks away from the camera however the mouse has turned it. 0 is world axes.
+    /// </summary>
+    public float viewYaw;
     bool _joystickLock;
 
     /// <summary>True: the stick is ignored. Either way, setting it switches the footsteps off.</summary>
@@ -98,7 +103,7 @@ public sealed class PlayerController_v2 : Component
 
     public void MoveInView3Mode()
     {
-        var target = Facing(MoveDirection);
+        var target = Facing(Vector3.Transform(MoveDirection, EulerAngles.ToQuaternion(new Vector3(0, viewYaw, 0))));
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, Math.Clamp(rotationSpeed * Time.DeltaTime, 0f, 1f));
         Transform.Position += Vector3.Transform(Vector3.UnitZ, target) * moveSpeed * Time.DeltaTime;
     }

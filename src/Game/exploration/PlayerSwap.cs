@@ -6,12 +6,13 @@ public static class PlayerSwap
     public const string PlayerTag = "Player";
     public const string HolePlayerTag = "HolePlayer";
 
-    /// <summary>A copy of the template at the point; the old player object goes at the end of the frame.</summary>
+    /// <summary>A copy of the template at the point, in the view the player chose; the old player object goes at the end of the frame.</summary>
     public static SceneObject Replace(SceneObject entering, SceneObject template, Vector3 position, Quaternion rotation)
     {
         var copy = SceneObject.Instantiate(template, position, rotation);
         // Keep the template's name, so "Player" is whichever object bears it now.
         copy.Name = template.Name;
+        ViewSwitch.CarryOver(entering, copy);
         entering.Destroy();
         return copy;
     }

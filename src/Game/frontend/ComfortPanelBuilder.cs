@@ -28,6 +28,7 @@ public static class ComfortPanelBuilder
         var box = UiBuilder.Image(root.Transform, "ComfortBox", MenuStyle.Panel with { A = 0.98f }, UiBuilder.At(0.5f, 0.5f, 0, 0, BoxWidth, BoxHeight), cornerRadius: 14).Transform;
         UiBuilder.Image(box, "Edge", MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(BoxWidth, 4), new Vector2(0.5f, 0))).RaycastTarget = false;
         var panel = root.AddComponent<ComfortPanel>(p => p._root = root);
+        root.AddComponent<CursorPanel>();
         // The panel's own object is its root, so it switches itself off; its every-frame work waits on IsOpen.
         var labels = panel._labels;
         var title = UiBuilder.Text(box, "ComfortTitle", "Settings", 36, MenuStyle.Bone, UiBuilder.At(0.5f, 0, 0, 12, 600, 50), bold: true, outline: true);

@@ -24,6 +24,9 @@ internal static class DesktopHostOverlayBuilder
         var (dialog, dialogTitle, dialogBody) = BuildDialog(t, captions);
         var (info, infoTitle, infoBody) = BuildInfo(t, captions);
 
+        // The video, a dialog and an information panel are clicked: a game holding the cursor lets it go.
+        foreach (var panel in new[] { video, dialog, info })
+            panel.AddComponent<CursorPanel>();
         foreach (var panel in new[] { toast.SceneObject, video, dialog, info })
             panel.SetActive(false);
 

@@ -30,6 +30,8 @@ public sealed class ScriptRunner : IInputSource
     // A script owns the focus as it owns the keys: a run under a desktop with no window manager never gives it.
     bool _focused = true;
     WindowSize? _screen;
+    // The pointer was put on a target this frame, as a player aims a cursor: that is no mouse motion.
+    bool _placed;
     int _next;
     IEnumerator<bool>? _step;
 
@@ -89,6 +91,8 @@ public sealed class ScriptRunner : IInputSource
         foreach (var key in _keys)
             frame.KeysHeld.Add(key);
         frame.MousePosition = _mouse;
+        frame.MouseMotion = _placed ? Vector2.Zero : null;
+        _placed = false;
         frame.MouseButtons[0] = _button;
         frame.MouseButtons[1] = false;
         frame.MouseButtons[2] = false;
@@ -227,6 +231,7 @@ public sealed class ScriptRunner : IInputSource
 
     IEnumerable<bool> Pointer(ScriptCommand command, Vector2 point)
     {
+        _placed = _mouse != point;
         _mouse = point;
         switch (command.Kind)
         {

@@ -20,6 +20,9 @@ public sealed class Input
     /// <summary>A right stick held over fully turns the view as a mouse moved this many pixels a second would.</summary>
     public const float StickLookPixelsPerSecond = 600f;
 
+    /// <summary>Frames after a cursor lock or release that read no mouse motion: the window moves the cursor itself then.</summary>
+    public const int CursorSettleFrames = 2;
+
     readonly InputFrame _current = new();
     readonly InputFrame _previous = new();
     readonly List<Touch> _touches = [];
@@ -29,6 +32,7 @@ public sealed class Input
     float _frameSeconds;
     bool _enterHeldRaw;
     bool _enterSwallowed;
+    int _settleFrames;
 
     /// <summary>The player's keys for the game's actions, with their gamepad buttons.</summary>
     public KeyBindings Bindings { get; } = new();
@@ -77,6 +81,25 @@ public sealed class Input
 
     /// <summary>Where the state comes from; without one, nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
+
+    /// <summary>The window's cursor, if there is a window.</summary>
+    public ICursorDevice? CursorDevice { get; set; }
+
+    /// <summary>The game holds the cursor hidden in the window, so the mouse's motion turns a view without a button.</summary>
+    public bool CursorLocked { get; private set; }
+
+    /// <summary>
+    /// Hides and holds the cursor, or gives it back. The next <see cref="CursorSettleFrames"/>
+    /// frames read no motion: a window re-centres the held cursor, which is no move of the player's.
+    /// </summary>
+    public void LockCursor(bool locked)
+    {
+        if (CursorLocked == locked)
+            return;
+        CursorLocked = locked;
+        CursorDevice?.SetLocked(locked);
+        _settleFrames = CursorSettleFrames;
+    }
 
     public int ScreenWidth => _current.ScreenWidth;
 
@@ -167,10 +190,13 @@ public sealed class Input
     {
         _previous.CopyFrom(_current);
         _current.Wheel = 0;
+        _current.MouseMotion = null;
         Source?.Poll(_current);
         SwallowAltEnter();
         // The first reading has nothing before it: no movement, rather than a jump from (0, 0).
-        MouseDelta = _polled ? _current.MousePosition - _previous.MousePosition : Vector2.Zero;
+        MouseDelta = !_polled || _settleFrames > 0 ? Vector2.Zero : _current.MouseMotion ?? _current.MousePosition - _previous.MousePosition;
+        if (_settleFrames > 0)
+            _settleFrames--;
         _polled = Source is not null;
         UpdateTouches();
         _frameSeconds = realSeconds;

@@ -14,6 +14,13 @@ public sealed class InputFrame
 
     public bool[] MouseButtons { get; } = new bool[3];
 
+    /// <summary>
+    /// The mouse's motion this frame when the source measures it itself: a held cursor's position
+    /// means nothing, and a pointer placed somewhere (a script aiming at a widget) did not move.
+    /// Null: the motion is the change of <see cref="MousePosition"/>. Reported afresh every frame.
+    /// </summary>
+    public Vector2? MouseMotion { get; set; }
+
     /// <summary>Mouse wheel movement during the frame.</summary>
     public float Wheel { get; set; }
 

@@ -20,6 +20,12 @@ public sealed class CanvasGroup : Component
 
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>
+    /// Still catches the pointer while fully transparent: a control faded out until it is wanted
+    /// (the exploration's on-screen stick) that a press on its place brings back.
+    /// </summary>
+    public bool CatchesWhileTransparent { get; set; }
+
     /// <summary>The product of the opacities of every enabled group on the object and above it.</summary>
     public static float AlphaAt(SceneObject sceneObject)
     {
@@ -30,6 +36,19 @@ public sealed class CanvasGroup : Component
                 alpha *= group._alpha;
         }
         return alpha;
+    }
+
+    /// <summary>Whether the pointer can see the object: drawn at all, or under a group that catches it while transparent.</summary>
+    public static bool VisibleToPointerAt(SceneObject sceneObject)
+    {
+        if (AlphaAt(sceneObject) > 0)
+            return true;
+        for (var t = sceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (EnabledGroup(t.SceneObject) is { CatchesWhileTransparent: true })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether every enabled group on the object and above it blocks raycasts, so the pointer can hit the object.</summary>

@@ -99,7 +99,7 @@ public sealed partial class EventSystem
             if (sceneObject.GetComponent<RectTransform>() is null)
                 return null;
             // Hidden by a transparent group, or under a group that lets the pointer through.
-            return CanvasGroup.AlphaAt(sceneObject) > 0 && CanvasGroup.BlocksRaycastsAt(sceneObject) ? graphic : null;
+            return CanvasGroup.VisibleToPointerAt(sceneObject) && CanvasGroup.BlocksRaycastsAt(sceneObject) ? graphic : null;
         }
         return null;
     }

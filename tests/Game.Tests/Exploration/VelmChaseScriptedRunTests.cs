@@ -22,15 +22,21 @@ public sealed class VelmChaseScriptedRunTests
         return script.ToString();
     }
 
-    [Fact]
-    public void Eight_passes_open_the_floor_and_the_hole_sequence_leads_out_to_the_win()
+    // In third person too: the view the player chose holds through every swap of the holes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Eight_passes_open_the_floor_and_the_hole_sequence_leads_out_to_the_win(bool thirdPerson)
     {
-        ScriptRun.AssertPasses(Passes(8) + """
+        var view = thirdPerson ? "key tap V\n" : "";
+        var figure = thirdPerson ? "active" : "inactive";
+        ScriptRun.AssertPasses(view + Passes(8) + $"""
             # The floor has gone: down the shaft, carried through hole 2 and down the slide of hole 3.
             expect inactive //LobbyFloor
             expect active //Hole2Opening
             until active //Player 40
             wait 0.5
+            expect {figure} /Player/Figure
             expect position //Player 17 -24 36.8 1.5
             # On its own feet at the bottom; the pit glows ahead, at the far end of the room.
             key down W
@@ -41,6 +47,7 @@ public sealed class VelmChaseScriptedRunTests
             until active //winPanel 12
             key up W
             expect active //Player
+            expect {figure} /Player/Figure
             expect active //LobbyFloor
             expect inactive //Hole2Opening
             click //PlayAgainButton

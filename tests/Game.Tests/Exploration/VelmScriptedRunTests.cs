@@ -107,6 +107,40 @@ public sealed class VelmScriptedRunTests
     }
 
     [Fact]
+    public void Third_person_walks_corridor_a_turns_into_corridor_b_with_the_mouse_and_climbs_the_stairs_and_keeps_the_view_through_the_loop()
+    {
+        // The figure shows only in third person: on the walking player, on the copy the loop
+        // carries (under its pivot) and on the walking player it hands back in the lobby.
+        ScriptRun.AssertPasses($$"""
+            wait 0.5
+            key tap V
+            expect active /Player/Figure
+            key down W
+            wait 12.4
+            key up W
+            wait 0.3
+            # the end of corridor A, over the low step
+            expect position //Player 0 0.25 45.6 0.5
+            # a quarter turn to the right with the mouse alone, no button held
+            mouse move 300 0
+            wait 0.5
+            key down W
+            wait 5
+            key up W
+            wait 0.3
+            # along corridor B, up the stairs, into the upper hall
+            expect position //Player 16.5 2.47 45.7 0.6
+            key down W
+            until active //HolePlayer 6
+            key up W
+            expect active /HolePlayer/RotateRoot/Figure
+            until active //Player 15
+            expect active /Player/Figure
+            quit
+            """, NewDirectory(), "--scene", "velm");
+    }
+
+    [Fact]
     public void Shift_sprints_forward_and_sprints_again_only_once_the_bar_has_refilled()
     {
         ScriptRun.AssertPasses("""

@@ -63,6 +63,44 @@ public sealed class ViewAndKeysTests
     }
 
     [Fact]
+    public void Third_person_follows_the_held_mouse_walks_in_the_views_axes_and_keeps_the_camera_under_a_low_ceiling()
+    {
+        var (rig, devices, eyes) = Start();
+        using var _ = rig;
+        var look = rig.Body.SceneObject.AddComponent<CameraRotation>();
+        rig.Engine.Input.LockCursor(true);
+        rig.Test.Step(Input.CursorSettleFrames);
+        Tap(rig, devices, Key.V);
+        // 300 pixels right is a quarter turn of the view: the camera swings behind the new heading
+        // at once, while the standing body turns after it.
+        devices.Mouse += new Vector2(300, 0);
+        rig.Test.Step();
+        var player = rig.Body.Position;
+        Assert.True(Vector3.Distance(player + new Vector3(-3.2f, 2.2f, 0), eyes.Position) < 1e-3f);
+        Assert.InRange(rig.Body.LocalEulerAngles.Y, 1f, 60f);
+        rig.Test.Step(300);
+        Assert.Equal(90f, rig.Body.LocalEulerAngles.Y, 1);
+        // Stick up walks away from the camera: along +x now.
+        rig.Push(0, 1);
+        rig.Test.Step(30);
+        rig.Push(0, 0);
+        Assert.True(rig.Body.Position.X - player.X > 1);
+        Assert.Equal(player.Z, rig.Body.Position.Z, 2);
+        // A ceiling 2 m up: the camera comes down under it instead of looking through it.
+        player = rig.Body.Position;
+        var ceiling = new SceneObject("Ceiling");
+        ceiling.Transform.Position = new Vector3(player.X, 2.1f, player.Z);
+        ceiling.AddComponent<BoxCollider>(b => b.Size = new Vector3(20, 0.2f, 20));
+        rig.Test.Step(2);
+        Assert.InRange(eyes.Position.Y, 1.3f, 2f);
+        // Back in first person the player faces where the third-person view looked.
+        Tap(rig, devices, Key.V);
+        Assert.Equal(90f, rig.Body.LocalEulerAngles.Y, 1);
+        Assert.Equal(new Vector3(0, 1.6f, 0), eyes.LocalPosition);
+        Assert.True(look.turnsPlayer);
+    }
+
+    [Fact]
     public void A_player_with_a_body_of_its_own_gets_no_second_one()
     {
         using var rig = WalkRig.Start(p =>

@@ -130,6 +130,51 @@ public sealed class InputTests
         Assert.Equal(0f, input.GetAxis("Mouse X"));
     }
 
+    sealed class RecordingCursor : ICursorDevice
+    {
+        public List<bool> Calls { get; } = [];
+
+        public void SetLocked(bool locked) => Calls.Add(locked);
+    }
+
+    [Fact]
+    public void A_held_cursor_moves_by_the_sources_own_motion_and_the_frames_after_a_lock_or_release_read_none()
+    {
+        var (test, source) = Start();
+        using var _ = test;
+        var input = test.Engine.Input;
+        var cursor = new RecordingCursor();
+        input.CursorDevice = cursor;
+        test.Step();
+        input.LockCursor(true);
+        input.LockCursor(true);
+        Assert.True(input.CursorLocked);
+        Assert.Equal([true], cursor.Calls);
+        // The window re-centres the cursor as it takes it: those frames are no move of the player's.
+        source.Mouse = new Vector2(640, 360);
+        source.Motion = new Vector2(300, 200);
+        test.Step(Input.CursorSettleFrames);
+        Assert.Equal(Vector2.Zero, input.MouseDelta);
+        // Held, the position stays where the source puts it and only the reported motion counts.
+        source.Motion = new Vector2(12, -4);
+        test.Step();
+        Assert.Equal(new Vector2(12, -4), input.MouseDelta);
+        source.Motion = null;
+        source.Mouse = new Vector2(700, 360);
+        input.LockCursor(false);
+        Assert.Equal([true, false], cursor.Calls);
+        test.Step(Input.CursorSettleFrames);
+        Assert.Equal(Vector2.Zero, input.MouseDelta);
+        source.Mouse = new Vector2(710, 360);
+        test.Step();
+        Assert.Equal(new Vector2(10, 0), input.MouseDelta);
+        // The window's focus is passed on as the source reports it.
+        Assert.True(input.WindowFocused);
+        source.Focused = false;
+        test.Step();
+        Assert.False(input.WindowFocused);
+    }
+
     [Fact]
     public void Touches_begin_move_rest_and_end_with_their_movement()
     {

@@ -158,6 +158,26 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void Aiming_at_a_widget_puts_the_pointer_there_without_motion_and_mouse_moves_are_motion()
+    {
+        using var test = new TestEngine(HarnessScene.Build).Start();
+        var runner = new ScriptRunner(test.Engine, Script.Parse("mouse move 100 100\nmouse move 130 100\nclick /Canvas/Slider\nmouse move 140 90"));
+        test.Engine.Input.Source = runner;
+        var deltas = new List<Vector2>();
+        while (!runner.IsDone)
+        {
+            runner.Advance();
+            test.Step();
+            deltas.Add(test.Engine.Input.MouseDelta);
+        }
+        // A click jumps the pointer onto its target as a player aims a cursor: no motion, so a held
+        // cursor's view does not swing; the move after it is motion from where the click left it.
+        Assert.Equal([Vector2.Zero, new Vector2(30, 0), Vector2.Zero, Vector2.Zero], deltas.Take(4));
+        var slider = RectTransformUtility.ScreenRect(test.Engine.Scenes.FindByPath("/Canvas/Slider")!.GetComponent<RectTransform>()!).Center;
+        Assert.Equal(new Vector2(140, 90) - slider, deltas[4]);
+    }
+
+    [Fact]
     public void A_click_on_a_scene_object_aims_where_the_main_camera_sees_it()
     {
         using var run = ScriptRun.Play("press /Crate");

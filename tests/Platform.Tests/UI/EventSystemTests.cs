@@ -118,6 +118,20 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_transparent_group_that_catches_the_pointer_takes_the_click_itself_and_shields_what_is_beneath()
+    {
+        using var fixture = new Fixture(front => front.AddComponent<CanvasGroup>(g =>
+        {
+            g.Alpha = 0;
+            g.CatchesWhileTransparent = true;
+        }));
+        Assert.Equal(["Front:down", "Front:up", "Front:click"], fixture.Click(s_covered));
+        // Told to let the pointer through, it does, transparent or not.
+        fixture.Find("/Canvas/Front").GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        Assert.Equal(["Back:down", "Back:up", "Back:click"], fixture.Click(s_covered));
+    }
+
+    [Fact]
     public void A_non_interactable_group_still_shields_what_is_beneath_but_its_widgets_do_not_react()
     {
         var clicks = 0;

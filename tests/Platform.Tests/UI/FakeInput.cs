@@ -15,6 +15,9 @@ public sealed class FakeInput : IInputSource
 
     public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
 
+    /// <summary>Motion the source reports itself (a held cursor), or null for the change of position.</summary>
+    public Vector2? Motion { get; set; }
+
     public bool Focused { get; set; } = true;
 
     public void Poll(InputFrame frame)
@@ -22,6 +25,8 @@ public sealed class FakeInput : IInputSource
         frame.ScreenWidth = Width;
         frame.ScreenHeight = Height;
         frame.MousePosition = Mouse;
+        frame.MouseMotion = Motion;
+        frame.WindowFocused = Focused;
         frame.MouseButtons[0] = Button;
         frame.KeysHeld.Clear();
         foreach (var key in Keys)

@@ -194,6 +194,8 @@ public static class FourLocksLevel
     static Button UnlockButton(Transform canvas)
     {
         var button = UiKit.Button(canvas, "UnlockButton", "解锁", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(260, 70)), 32, "velm_unlock");
+        // It is clicked: while it shows, the cursor is free to reach it.
+        button.SceneObject.AddComponent<CursorPanel>();
         button.SceneObject.SetActive(false);
         return button;
     }

@@ -6,8 +6,8 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// Developer keys for looking at the level, held with Ctrl so no player meets them by chance:
 /// Ctrl+1..4 apply the fog presets "start", "fog1", "fog2", "fog3"; Ctrl+5 and Ctrl+6 the skies
 /// "default" and "black"; Ctrl+7, 8, 9 and 0 put the player at a viewpoint (the lobby, the ward
-/// door, the foot of the stairs, the upper hall's windows). Meant for screenshots: a mouse look
-/// afterwards turns from where the look control last left the player, not from the viewpoint.
+/// door, the foot of the stairs, the upper hall's windows), in either view; the look goes on from
+/// there. Meant for screenshots and for scripts that start a pass partway.
 /// </summary>
 public sealed class VelmDevKeys : Component
 {
@@ -39,7 +39,9 @@ public sealed class VelmDevKeys : Component
             {
                 player.Transform.Position = s_viewpoints[i].At;
                 player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, s_viewpoints[i].Yaw * MathF.PI / 180);
-                if (player.GetComponentInChildren<Camera>() is { } eyes)
+                if (player.GetComponent<CameraRotation>() is { } look)
+                    look.LookFrom(s_viewpoints[i].Yaw, s_viewpoints[i].Pitch);
+                else if (player.GetComponentInChildren<Camera>() is { } eyes)
                     eyes.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, s_viewpoints[i].Pitch * MathF.PI / 180);
             }
         }

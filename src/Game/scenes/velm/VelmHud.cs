@@ -8,8 +8,9 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// <summary>
 /// The on-screen controls over the 3D view: the look region "RotateMask" under everything (the
 /// rest of the screen), the stick "Joystick" at the bottom left, the sprint button "RushButton"
-/// in "RushPanel" at the bottom right with its cooldown bar, the pause button and "PausePanel",
-/// the controls panel and the opening hint.
+/// in "RushPanel" at the bottom right with its cooldown bar (both shown only to fingers), the pause
+/// button and "PausePanel", the controls panel and the opening hint. The canvas holds the cursor
+/// while the level is played.
 /// </summary>
 internal static class VelmHud
 {
@@ -48,8 +49,10 @@ internal static class VelmHud
             j.handle = knob;
         });
         stick.SceneObject.AddComponent<KeyboardStick>(k => k.joystick = joystick);
+        var stickGroup = stick.SceneObject.AddComponent<CanvasGroup>();
 
         var rushPanel = UiBuilder.Node(c, "RushPanel", r => r.Place(Vector2.One, new Vector2(-170, -175), new Vector2(220, 230), new Vector2(0.5f, 0.5f)));
+        var rushGroup = rushPanel.AddComponent<CanvasGroup>();
         var rush = UiBuilder.Button(rushPanel.Transform, "RushButton", new Color(0.45f, 0.06f, 0.06f, 0.55f), UiBuilder.At(0.5f, 0.5f, 0, -20, 150, 150), cornerRadius: 75, setup: b =>
         {
             b.HoverTint = MenuStyle.HoverTint;
@@ -82,6 +85,13 @@ internal static class VelmHud
         });
         rush.OnClick.AddSceneListener(sprint.Rush);
         canvas.AddComponent<ExplorationKeys>(k => k.rushBtn = sprint);
+        var onScreen = canvas.AddComponent<OnScreenControls>(o =>
+        {
+            o.stick = joystick;
+            o.rushButton = rush;
+            o.groups = [stickGroup, rushGroup];
+        });
+        canvas.AddComponent<PlayCursor>(p => p.controls = onScreen);
 
         var switches = new SceneObject("SceneSwitches").AddComponent<UIButtonEventManager>();
         var help = HelpPanel(c);
@@ -95,7 +105,7 @@ internal static class VelmHud
         var pauseButton = UiKit.Button(c, "PauseButton", "II", r => r.Place(new Vector2(1, 0), new Vector2(-56, 52), new Vector2(64, 56), new Vector2(0.5f, 0.5f)), 26);
         pauseButton.OnClick.AddSceneListener(pause.Pause);
 
-        var hint = UiBuilder.LocalizedText(c, "Hint", "velm_hint", "W A S D 移动 · 按住左键拖动环顾 · Shift 冲刺 · V 视角 · Esc 暂停 · F1 操作", 22, MenuStyle.Bone,
+        var hint = UiBuilder.LocalizedText(c, "Hint", "velm_hint", "W A S D 移动 · 鼠标环顾 · Shift 冲刺 · V 视角 · Esc 暂停 · F1 操作", 22, MenuStyle.Bone,
             r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(1100, 36), new Vector2(0.5f, 0.5f)), outline: true);
         hint.RaycastTarget = false;
         hint.SceneObject.AddComponent<VelmHint>(h => h.pause = pause);
@@ -109,6 +119,7 @@ internal static class VelmHud
     {
         var help = UiBuilder.Image(c, "HelpPanel", MenuStyle.Panel, UiBuilder.At(0.5f, 0.5f, 0, -20, 760, 330), cornerRadius: 10);
         help.RaycastTarget = false;
+        help.SceneObject.AddComponent<CursorPanel>();
         UiBuilder.LocalizedText(help.Transform, "Title", "velm_help_title", "操作", 34, MenuStyle.TitleRed, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 46), new Vector2(0.5f, 0.5f)), outline: true);
         UiBuilder.LocalizedText(help.Transform, "Lines", "velm_help", "W A S D 或方向键：移动", 24, MenuStyle.Bone, r => r.Stretch(50, 76, 50, 30), TextAnchor.UpperLeft);
         return help.SceneObject;
@@ -117,6 +128,7 @@ internal static class VelmHud
     static SceneObject PausePanel(Transform c, UIButtonEventManager switches)
     {
         var panel = UiBuilder.Image(c, "PausePanel", new Color(0, 0, 0, 0.72f), UiBuilder.Fill());
+        panel.SceneObject.AddComponent<CursorPanel>();
         var p = panel.Transform;
         var title = UiBuilder.LocalizedText(p, "Title", "velm_paused", "已暂停", 64, MenuStyle.TitleRed, UiBuilder.At(0.5f, 0.5f, 0, -120, 800, 90), outline: true);
         title.Bold = true;

@@ -27,6 +27,7 @@ public static class VelmOutcomePanels
         var end = UiBuilder.Image(c, "endPanel", new Color(0.16f, 0, 0, 0.82f), UiBuilder.Fill()).SceneObject;
         end.AddComponent<CanvasGroup>();
         end.AddComponent<ComfortFade>();
+        end.AddComponent<CursorPanel>();
         var e = end.Transform;
         UiBuilder.Backdrop(e, "Vignette", new Color(0.6f, 0, 0, 1), MenuArt.Vignette(Engine.Current.Resources));
         var caught = UiBuilder.LocalizedText(e, "Title", "velm_caught", "它抓住了你", 96, MenuStyle.Blood, r => r.Place(Centre, new Vector2(0, -150), new Vector2(1100, 120)), outline: true);
@@ -45,6 +46,7 @@ public static class VelmOutcomePanels
         end.SetActive(false);
 
         var win = UiBuilder.Image(c, "winPanel", new Color(0.05f, 0.045f, 0.03f, 0.86f), UiBuilder.Fill()).SceneObject;
+        win.AddComponent<CursorPanel>();
         var w = win.Transform;
         var out_ = UiBuilder.LocalizedText(w, "Title", "velm_win", "你走出来了", 96, MenuStyle.Bone, r => r.Place(Centre, new Vector2(0, -130), new Vector2(1100, 120)), outline: true);
         out_.Bold = true;

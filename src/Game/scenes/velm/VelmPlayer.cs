@@ -54,7 +54,8 @@ internal static class VelmPlayer
         head.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
         head.AddComponent<Camera>(c =>
         {
-            c.FieldOfView = 62;
+            // The stored setting replaces it from the first frame (ViewSwitch).
+            c.FieldOfView = LookSettings.DefaultFov;
             c.NearClip = 0.05f;
             c.FarClip = 60;
         });
@@ -82,8 +83,11 @@ internal static class VelmPlayer
         {
             v.player = walker;
             v.thirdPersonBody = figure;
-            // Low and close enough to stay under a 3 m ceiling in a 3.2 m corridor.
-            v.thirdPersonOffset = new Vector3(0, 2.3f, -3.2f);
+            v.look = body.GetComponent<CameraRotation>();
+            // Low and close enough to stay under a 3 m ceiling and the hanging signs, looking at
+            // the head and casting from it for walls.
+            v.thirdPersonOffset = new Vector3(0, 2.1f, -3.1f);
+            v.lookAtHeight = new Vector3(0, 1.5f, 0);
         });
         return body;
     }

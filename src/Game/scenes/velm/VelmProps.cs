@@ -142,7 +142,7 @@ internal static class VelmProps
         Sign(r, "ExitA", new Vector3(0, 2.72f, 20.5f), new Vector2(0.64f, 0.32f), exit, 180);
         Sign(r, "ArrowA", new Vector3(0, 2.72f, 42f), new Vector2(0.64f, 0.32f), arrow, 180);
         // Corridor B's sign hangs facing the player coming along it and points up the stairs.
-        Sign(r, "ArrowB", new Vector3(6.5f, 2.72f, VelmMap.HallZ), new Vector2(0.64f, 0.32f), arrow, 270, roll: 90);
+        Sign(r, "ArrowB", new Vector3(6.5f, 2.72f, VelmMap.HallZ), new Vector2(0.64f, 0.32f), arrow, 270, roll: -90);
         Sign(r, "ArrowUpper", new Vector3(16f, VelmMap.UpperFloor + 2.5f, 47.58f), new Vector2(0.64f, 0.32f), arrow, 180);
 
         Sign(r, "PlateWard", new Vector3(-1.58f, 1.9f, 16.3f), new Vector2(0.32f, 0.16f), new Material(Color.White) { MainTexture = VelmTextures.Plate("03") }, -90);
