@@ -1,29 +1,25 @@
+using WexaVelm.Game.Frontend;
+
 namespace WexaVelm.Game.Exploration;
 
 /// <summary>
 /// How the exploration's view looks and turns, read from the stored settings every time they are
-/// used, so a change in the settings panel shows at once. A stored value out of range reads as
-/// the nearest end.
+/// used, so a change in the settings panel shows at once. The bounds are the panel's own rows
+/// (<see cref="ComfortSettings"/>): a stored value out of range reads as the nearest end.
 /// </summary>
 public static class LookSettings
 {
-    public const string FovKey = "fov";
-    public const string SensitivityKey = "mouseSensitivity";
-    public const string InvertYKey = "invertY";
+    public static string FovKey => ComfortSettings.FieldOfView.Key;
+    public static string SensitivityKey => ComfortSettings.MouseSensitivity.Key;
+    public const string InvertYKey = ComfortSettings.InvertYKey;
 
-    public const int DefaultFov = 70;
-    public const int MinFov = 60;
-    public const int MaxFov = 100;
-    public const int DefaultSensitivity = 100;
-    public const int MinSensitivity = 10;
-    public const int MaxSensitivity = 300;
+    public static int DefaultFov => ComfortSettings.FieldOfView.Default;
 
     /// <summary>The exploration camera's vertical field of view, degrees, in first and third person.</summary>
-    public static float FieldOfView(StoredSettings settings) => Math.Clamp(settings.GetInt(FovKey, DefaultFov), MinFov, MaxFov);
+    public static float FieldOfView(StoredSettings settings) => ComfortSettings.FieldOfView.Read(settings);
 
     /// <summary>What mouse and right-stick look are multiplied by (1 at 100 %).</summary>
-    public static float Sensitivity(StoredSettings settings) =>
-        Math.Clamp(settings.GetInt(SensitivityKey, DefaultSensitivity), MinSensitivity, MaxSensitivity) / 100f;
+    public static float Sensitivity(StoredSettings settings) => ComfortSettings.MouseSensitivity.Read(settings) / 100f;
 
     /// <summary>Moving the mouse up looks down.</summary>
     public static bool InvertY(StoredSettings settings) => settings.GetInt(InvertYKey, 0) == 1;
