@@ -41,6 +41,7 @@ public static class ComfortPanelBuilder
         var controlsButton = UiKit.Button(box, "ControlsButton", "Controls", UiBuilder.At(0.5f, 1, -160, -28, 280, 54), 26, onClick: panel.ShowControls);
         labels.Add((controlsButton.Transform.Find("Label")!.SceneObject.GetComponent<Label>()!, () => T("comfort_controls", "Controls")));
         var close = UiKit.Button(box, "ComfortClose", "Close", UiBuilder.At(0.5f, 1, 160, -28, 280, 54), 26, onClick: panel.Close);
+        close.Cancel = true;
         labels.Add((close.Transform.Find("Label")!.SceneObject.GetComponent<Label>()!, () => T("comfort_close", "Close")));
 
         panel._controls = ControlsPanelBuilder.Build(box);
@@ -79,6 +80,7 @@ public static class ComfortPanelBuilder
         {
             s.FillRect = fill.Rect;
             s.Interactable = true;
+            s.Step = ComfortSettings.VolumeStep / 100f;
         });
         slider.OnValueChanged.AddListener(value =>
         {

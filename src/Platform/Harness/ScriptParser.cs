@@ -84,7 +84,7 @@ internal static class ScriptParser
 
     static ScriptCommand Expect(Words words, ScriptCommand line)
     {
-        var what = words.Next("active, inactive, text, setting, scene, log, moved or position").ToLowerInvariant();
+        var what = words.Next("active, inactive, focused, text, setting, scene, log, moved or position").ToLowerInvariant();
         return what switch
         {
             "moved" => Moved(words, line with { Kind = ScriptCommandKind.ExpectMoved, Path = words.Path() }),
@@ -97,11 +97,12 @@ internal static class ScriptParser
             }, "expect position PATH X Y Z TOLERANCE"),
             "active" => words.End(line with { Kind = ScriptCommandKind.ExpectActive, Path = words.Path() }, "expect active PATH"),
             "inactive" => words.End(line with { Kind = ScriptCommandKind.ExpectInactive, Path = words.Path() }, "expect inactive PATH"),
+            "focused" => words.End(line with { Kind = ScriptCommandKind.ExpectFocused, Path = words.Path() }, "expect focused PATH"),
             "text" => words.End(line with { Kind = ScriptCommandKind.ExpectText, Path = words.Path(), Text = words.Next("the text") }, "expect text PATH \"TEXT\""),
             "setting" => words.End(line with { Kind = ScriptCommandKind.ExpectSetting, Name = words.Next("the setting's key"), Text = words.Next("the value") }, "expect setting KEY VALUE"),
             "scene" => words.End(line with { Kind = ScriptCommandKind.ExpectScene, Name = words.Next("the scene's name") }, "expect scene NAME"),
             "log" => words.End(line with { Kind = ScriptCommandKind.ExpectLog, Text = words.Next("the text") }, "expect log \"TEXT\""),
-            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, text, setting, scene, log, moved or position)"),
+            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, focused, text, setting, scene, log, moved or position)"),
         };
     }
 

@@ -135,7 +135,7 @@ public sealed class ScriptRunner : IInputSource
                 else
                     Fail(command, $"an object at \"{command.Path}\"", missing);
                 break;
-            case ScriptCommandKind.ExpectActive or ScriptCommandKind.ExpectInactive or ScriptCommandKind.ExpectText
+            case ScriptCommandKind.ExpectActive or ScriptCommandKind.ExpectInactive or ScriptCommandKind.ExpectFocused or ScriptCommandKind.ExpectText
                 or ScriptCommandKind.ExpectSetting or ScriptCommandKind.ExpectScene or ScriptCommandKind.ExpectLog
                 or ScriptCommandKind.ExpectMoved or ScriptCommandKind.ExpectPosition:
                 if (!ScriptChecks.Holds(_engine, command, _marks, out var wanted, out var seen))

@@ -1,6 +1,6 @@
 namespace WexaVelm.Platform.Tests.UI;
 
-/// <summary>An input source the test moves by hand: screen size, mouse, keys and fingers.</summary>
+/// <summary>An input source the test moves by hand: screen size, mouse, keys, fingers and a gamepad.</summary>
 public sealed class FakeInput : IInputSource
 {
     public int Width { get; set; } = 1280;
@@ -15,6 +15,10 @@ public sealed class FakeInput : IInputSource
 
     public List<(int FingerId, Vector2 Position)> Fingers { get; } = [];
 
+    public HashSet<GamepadButton> Pad { get; } = [];
+
+    public float[] Axes { get; } = new float[GamepadState.AxisCount];
+
     public void Poll(InputFrame frame)
     {
         frame.ScreenWidth = Width;
@@ -26,5 +30,10 @@ public sealed class FakeInput : IInputSource
             frame.KeysHeld.Add(key);
         frame.Fingers.Clear();
         frame.Fingers.AddRange(Fingers);
+        frame.Gamepad.Connected = true;
+        frame.Gamepad.Held.Clear();
+        foreach (var button in Pad)
+            frame.Gamepad.Held.Add(button);
+        Array.Copy(Axes, frame.Gamepad.Axes, Axes.Length);
     }
 }
