@@ -28,6 +28,8 @@ public static class GameActions
     /// <summary>Pause and confirm are not rebindable (Esc and Enter always work), but the pad has them too.</summary>
     public const GamepadButton PausePad = GamepadButton.Start;
     public const GamepadButton HelpPad = GamepadButton.Back;
+    /// <summary>B goes back: it presses a panel's cancel button, and closes the help overlays, which have none.</summary>
+    public const GamepadButton BackPad = GamepadButton.East;
 
     public static void Define(KeyBindings bindings)
     {

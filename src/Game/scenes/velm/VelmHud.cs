@@ -109,8 +109,8 @@ internal static class VelmHud
 
     static SceneObject HelpPanel(Transform c)
     {
+        // It catches the pointer: opened over the pause, it covers the pause's buttons for the mouse and the keys alike.
         var help = UiBuilder.Image(c, "HelpPanel", MenuStyle.Panel, UiBuilder.At(0.5f, 0.5f, 0, -20, 760, 330), cornerRadius: 10);
-        help.RaycastTarget = false;
         UiBuilder.LocalizedText(help.Transform, "Title", "velm_help_title", "操作", 34, MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 46), new Vector2(0.5f, 0.5f)), outline: true);
         UiBuilder.LocalizedText(help.Transform, "Lines", "velm_help", "W A S D 或方向键：移动", 24, MenuStyle.Bone, r => r.Stretch(50, 76, 50, 30), TextAnchor.UpperLeft);
         return help.SceneObject;
