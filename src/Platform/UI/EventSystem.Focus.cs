@@ -31,8 +31,8 @@ public sealed partial class EventSystem
 
     const int HistoryDepth = 8;
 
-    /// <summary>A focusable widget; <paramref name="Layer"/> is its root canvas's place in draw order.</summary>
-    readonly record struct Candidate(SceneObject Widget, UiRect Area, Button? Button, Slider? Slider, int Layer);
+    /// <summary>A focusable widget, its area in canvas units (<paramref name="Pixels"/> screen pixels each); <paramref name="Layer"/> is its root canvas's place in draw order.</summary>
+    readonly record struct Candidate(SceneObject Widget, UiRect Area, float Pixels, Button? Button, Slider? Slider, int Layer);
 
     readonly List<Candidate> _candidates = [];
     readonly HashSet<SceneObject> _shownBefore = [];
@@ -246,43 +246,79 @@ public sealed partial class EventSystem
             _focused = _candidates[next].Widget;
     }
 
+    /// <summary>Canvas units between two rows' edges that still count as the same row.</summary>
+    const float RowTolerance = 12f;
+
     /// <summary>
-    /// The nearest candidate whose centre lies on in <paramref name="direction"/>. Those in line
-    /// (overlapping the focused one across the direction, as a row or a column) come first, by the
-    /// distance along plus half the distance across; others only when none is in line, by the
-    /// distance along plus twice the distance across. Ties go to the first in draw order.
+    /// The candidate to go to, among those whose centre lies beyond the focused widget's edge in
+    /// <paramref name="direction"/>. Menus read in rows: up and down go to the nearest row (edges
+    /// within <see cref="RowTolerance"/> of the nearest count as one row), and in it to the one
+    /// nearest across; left and right stay in the row when something in it lies that way (the
+    /// nearest), else take the nearest by distance along plus four times the gap across. Ties go to
+    /// the first in draw order.
     /// </summary>
     static int Nearest(List<Candidate> candidates, int from, Vector2 direction)
     {
         var origin = candidates[from].Area;
+        var horizontal = direction.X != 0;
         var best = -1;
+        var bestRow = float.PositiveInfinity;
         var bestScore = float.PositiveInfinity;
+        // Up and down: the nearest row first, found in a pass of its own.
+        var nearestRow = float.PositiveInfinity;
+        if (!horizontal)
+        {
+            for (var i = 0; i < candidates.Count; i++)
+            {
+                if (i != from && Beyond(origin, candidates[i].Area, direction, out _))
+                    nearestRow = MathF.Min(nearestRow, EdgeGap(origin, candidates[i].Area, direction));
+            }
+        }
         for (var i = 0; i < candidates.Count; i++)
         {
-            if (i == from)
-                continue;
             var area = candidates[i].Area;
-            var offset = Centre(area) - Centre(origin);
-            var along = Vector2.Dot(offset, direction);
-            if (along <= 0.5f)
+            if (i == from || !Beyond(origin, area, direction, out var along))
                 continue;
-            var horizontal = direction.X != 0;
+            var offset = Centre(area) - Centre(origin);
             var across = MathF.Abs(horizontal ? offset.Y : offset.X);
             var gap = horizontal
                 ? Gap(origin.Position.Y, origin.Position.Y + origin.Size.Y, area.Position.Y, area.Position.Y + area.Size.Y)
                 : Gap(origin.Position.X, origin.Position.X + origin.Size.X, area.Position.X, area.Position.X + area.Size.X);
-            var score = gap <= 0 ? along + across / 2 : OutOfLine + along + 2 * across;
-            if (score < bestScore)
+            float row, score;
+            if (horizontal)
             {
-                bestScore = score;
-                best = i;
+                var inRow = Overlap(origin.Position.Y, origin.Position.Y + origin.Size.Y, area.Position.Y, area.Position.Y + area.Size.Y) > 0;
+                (row, score) = inRow ? (0f, along) : (1f, along + 4 * gap);
+            }
+            else
+            {
+                if (EdgeGap(origin, area, direction) > nearestRow + RowTolerance)
+                    continue;
+                (row, score) = (0f, gap * 4 + across);
+            }
+            // Half a unit either way is a tie: rounding must not pick the one on the right.
+            if (row < bestRow || (row == bestRow && score < bestScore - 0.5f))
+            {
+                (bestRow, bestScore, best) = (row, score, i);
             }
         }
         return best;
     }
 
-    /// <summary>Added to the score of a candidate out of line, so any in line wins.</summary>
-    const float OutOfLine = 1e6f;
+    /// <summary>Whether the area's centre lies past the origin's edge that way; how far its centre is along.</summary>
+    static bool Beyond(UiRect origin, UiRect area, Vector2 direction, out float along)
+    {
+        along = Vector2.Dot(Centre(area) - Centre(origin), direction);
+        var half = Vector2.Dot(origin.Size / 2, new Vector2(MathF.Abs(direction.X), MathF.Abs(direction.Y)));
+        return along > half;
+    }
+
+    /// <summary>From the origin's far edge to the area's near edge, that way (0 when they overlap).</summary>
+    static float EdgeGap(UiRect origin, UiRect area, Vector2 direction) => direction.Y > 0
+        ? MathF.Max(0, area.Position.Y - (origin.Position.Y + origin.Size.Y))
+        : MathF.Max(0, origin.Position.Y - (area.Position.Y + area.Size.Y));
+
+    static float Overlap(float aMin, float aMax, float bMin, float bMax) => MathF.Min(aMax, bMax) - MathF.Max(aMin, bMin);
 
     static Vector2 Centre(UiRect area) => area.Position + area.Size / 2;
 
@@ -319,7 +355,7 @@ public sealed partial class EventSystem
         return -1;
     }
 
-    /// <summary>Every focusable widget in draw order (bottom first), with its rectangle in screen pixels.</summary>
+    /// <summary>Every focusable widget in draw order (bottom first), with its rectangle.</summary>
     void GatherCandidates()
     {
         _candidates.Clear();
@@ -343,9 +379,8 @@ public sealed partial class EventSystem
             return;
         if (WidgetOf(sceneObject) is var (button, slider) && (button is not null || slider is not null) && Shown(sceneObject))
         {
-            var area = new UiRect(frame.Position * pixels, frame.Size * pixels);
-            if (OnScreen(area))
-                _candidates.Add(new Candidate(sceneObject, area, button, slider, layer));
+            if (OnScreen(Centre(frame) * pixels))
+                _candidates.Add(new Candidate(sceneObject, frame, pixels, button, slider, layer));
         }
         var transform = sceneObject.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
@@ -379,9 +414,8 @@ public sealed partial class EventSystem
         sceneObject.GetComponent<RectTransform>() is not null && CanvasGroup.AlphaAt(sceneObject) > 0
         && CanvasGroup.AllowsPointerAt(sceneObject) && CanvasGroup.FocusableAt(sceneObject);
 
-    bool OnScreen(UiRect area)
+    bool OnScreen(Vector2 centre)
     {
-        var centre = Centre(area);
         var input = Engine.Input;
         return centre.X >= 0 && centre.Y >= 0 && centre.X <= input.ScreenWidth && centre.Y <= input.ScreenHeight;
     }
@@ -389,7 +423,7 @@ public sealed partial class EventSystem
     /// <summary>Whether what the pointer would hit at the widget's centre is something other than the widget.</summary>
     bool IsCovered(Candidate candidate)
     {
-        var hit = RaycastTop(Centre(candidate.Area));
+        var hit = RaycastTop(Centre(candidate.Area) * candidate.Pixels);
         return hit is not null && !hit.Transform.IsChildOf(candidate.Widget.Transform);
     }
 

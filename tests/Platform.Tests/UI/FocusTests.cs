@@ -121,8 +121,14 @@ public sealed class FocusTests
         new("CardA", 185, 355, 440, 220), new("CardB", 655, 355, 440, 220), new("Levels", 855, 584, 240, 42),
         new("Supplies", 1036, 636, 220, 54), new("Settings", 862, 636, 160, 54),
     ];
-    // Far off in line to the right, and a nearer one below and to the right.
-    static readonly Box[] s_inLineFar = [new("Start", 100, 100), new("FarInLine", 900, 110), new("NearDiagonal", 350, 220)];
+    // A settings page: a bar with - and + beside it, a row of < and > under it, and Close far below, under the bar.
+    static readonly Box[] s_settings =
+    [
+        new("Down", 400, 100, 44, 44), new("Bar", 460, 112, 240, 20), new("Up", 716, 100, 44, 44),
+        new("Back", 400, 164, 44, 44), new("Forward", 716, 164, 44, 44), new("Close", 470, 400, 280, 54),
+    ];
+    // Touching the row from above is not being in it: the far one in the row wins.
+    static readonly Box[] s_justOffRow = [new("Start", 400, 100), new("SlightlyUp", 640, 40), new("InRow", 900, 100)];
     static readonly Box[] s_offLineOnly = [new("Start", 100, 100), new("Low", 400, 300), new("High", 400, 500)];
 
     public static TheoryData<Box[], string, string> Moves => new()
@@ -141,7 +147,12 @@ public sealed class FocusTests
         { s_menu, "Right Down Down", "Settings" },
         { s_menu, "Right Down Down Right Left", "Settings" },
         { s_menu, "Right Down Down Up Up", "CardB" },
-        { s_inLineFar, "Right", "FarInLine" },
+        { s_settings, "Right Down", "Back" },
+        { s_settings, "Right Down Down", "Close" },
+        { s_settings, "Right Right", "Up" },
+        { s_settings, "Right Down Right", "Forward" },
+        { s_justOffRow, "Right", "InRow" },
+        { s_menu, "Right Down Down Right", "Supplies" },
         { s_offLineOnly, "Right", "Low" },
         { s_offLineOnly, "Down", "Low" },
         { s_column, "PadDown PadDown", "Third" },
