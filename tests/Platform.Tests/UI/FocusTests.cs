@@ -8,17 +8,20 @@ public sealed class FocusTests
     /// <summary>Remembers which keys the game saw this frame, after the UI had its turn.</summary>
     sealed class GameKeys : Component
     {
+        static readonly Key[] s_keys = [Key.Space, Key.Enter, Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right];
+        static readonly GamepadButton[] s_pad = [GamepadButton.South, GamepadButton.East, GamepadButton.DpadDown];
+
         public List<string> Seen { get; } = [];
 
         protected override void Update()
         {
             var input = Engine.Input;
-            foreach (var key in new[] { Key.Space, Key.Enter, Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right })
+            foreach (var key in s_keys)
             {
                 if (input.GetKeyDown(key))
                     Seen.Add(key.ToString());
             }
-            foreach (var button in new[] { GamepadButton.South, GamepadButton.East, GamepadButton.DpadDown })
+            foreach (var button in s_pad)
             {
                 if (input.GetPadButtonDown(button))
                     Seen.Add("Pad" + button);
@@ -169,6 +172,20 @@ public sealed class FocusTests
         foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             fixture.Press(press);
         Assert.Equal(focused, fixture.Focused);
+    }
+
+    [Fact]
+    public void A_menu_with_the_focus_moving_allocates_nothing_frame_to_frame()
+    {
+        using var fixture = Layout(s_menu);
+        fixture.Press("Right");
+        fixture.Press("Down");
+        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        {
+            fixture.Tap(Key.Down);
+            fixture.Tap(Key.Up);
+            fixture.Test.Step(30);
+        }));
     }
 
     [Fact]
