@@ -122,6 +122,20 @@ public sealed class Input
         }
     }
 
+    /// <summary>Whether any gamepad button went down this frame.</summary>
+    public bool AnyPadButtonDown
+    {
+        get
+        {
+            foreach (var button in _current.Gamepad.Held)
+            {
+                if (!_previous.Gamepad.Held.Contains(button) && !_claimedPad.Contains(button))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public bool GetMouseButton(int button) => button is >= 0 and < 3 && _current.MouseButtons[button];
 
     public bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && _current.MouseButtons[button] && !_previous.MouseButtons[button];

@@ -13,7 +13,7 @@ namespace WexaVelm.Platform;
 // its first widget the focus; when it closes, the focus goes back to where it was. While the
 // player has not moved the focus, a screen still laying itself out hands it to its first widget.
 // Moving the mouse or touching hands the screen to the pointer: the focus is dropped, and the
-// next arrow brings it back on the widget under the mouse (or the panel's first).
+// next key brings it back (an arrow on the widget under the mouse, or the panel's first).
 public sealed partial class EventSystem
 {
     /// <summary>How much larger the focused widget is drawn.</summary>
@@ -68,9 +68,16 @@ public sealed partial class EventSystem
     {
         GatherCandidates();
         var input = Engine.Input;
-        if (PointerMoved(input))
+        // A key or a pad button gives the screen back to the keys; the pointer wins a frame it moved in.
+        var moved = PointerMoved(input);
+        var resuming = _pointerLeads && !moved && (input.AnyKeyDown || input.AnyPadButtonDown);
+        if (moved)
             _pointerLeads = true;
-        KeepFocusValid();
+        else if (resuming)
+            _pointerLeads = false;
+        // The key that hands the screen back only brings the focus (on the widget under the mouse, for an arrow).
+        if (!resuming)
+            KeepFocusValid();
         if (_candidates.Count > 0 && !(KeyCapture.IsAlive() && KeyCapture!.IsActiveAndEnabled))
             ReadKeys(input);
         _shownBefore.Clear();
@@ -150,26 +157,28 @@ public sealed partial class EventSystem
 
     void ReadKeys(Input input)
     {
+        var at = _focused.IsAlive() ? IndexOf(_focused!) : -1;
         var direction = DirectionPressed(input);
         if (direction != Vector2.Zero)
         {
             _pointerLeads = false;
             _automatic = false;
-            if (Focused is null)
+            if (at < 0)
                 _focused = HoveredCandidate() ?? Recalled() ?? FirstCandidate();
-            else if (direction.Y == 0 && _candidates[IndexOf(_focused!)].Slider is { } slider)
+            else if (direction.Y == 0 && _candidates[at].Slider is { } slider)
                 slider.StepBy((int)direction.X);
             else
-                Move(direction);
+                Move(at, direction);
+            at = IndexOf(_focused!);
         }
         var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         if ((!alt && Take(input, Key.Enter)) | Take(input, Key.Space) | Take(input, GamepadButton.South))
         {
             _pointerLeads = false;
-            if (Focused is null)
+            if (at < 0)
                 _focused = HoveredCandidate() ?? FirstCandidate();
             else
-                _candidates[IndexOf(_focused!)].Button?.Click();
+                _candidates[at].Button?.Click();
         }
         if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GamepadButton.East))
         {
@@ -238,9 +247,8 @@ public sealed partial class EventSystem
         return true;
     }
 
-    void Move(Vector2 direction)
+    void Move(int from, Vector2 direction)
     {
-        var from = IndexOf(_focused!);
         var next = Nearest(_candidates, from, direction);
         if (next >= 0)
             _focused = _candidates[next].Widget;

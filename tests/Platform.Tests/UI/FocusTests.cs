@@ -386,6 +386,36 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void A_panel_opened_by_a_key_after_mouse_play_still_gives_its_first_button_the_focus()
+    {
+        SceneObject? panel = null;
+        using var fixture = new Fixture((canvas, clicks) =>
+        {
+            AddButton(canvas, new Box("Pause", 1000, 20), clicks);
+            panel = UiScene.Widget("Panel", canvas, Vector2.Zero, new Vector2(1280, 720));
+            AddButton(panel.Transform, new Box("Resume", 500, 300), clicks);
+            panel.SetActive(false);
+        });
+        fixture.Input.Mouse = new Vector2(40, 40);
+        fixture.Test.Step();
+        Assert.Null(fixture.Focused);
+        // As a pause would open on Esc, in the frame after the key.
+        fixture.Input.Keys.Add(Key.Escape);
+        fixture.Test.Step();
+        panel!.SetActive(true);
+        fixture.Input.Keys.Remove(Key.Escape);
+        fixture.Test.Step();
+        Assert.Equal("Resume", fixture.Focused);
+        // Opened by the mouse, it waits for a key.
+        panel.SetActive(false);
+        fixture.Input.Mouse = new Vector2(60, 60);
+        fixture.Test.Step();
+        panel.SetActive(true);
+        fixture.Test.Step();
+        Assert.Null(fixture.Focused);
+    }
+
+    [Fact]
     public void While_a_component_captures_the_keys_the_focus_leaves_them_alone()
     {
         using var fixture = Layout(s_column);
