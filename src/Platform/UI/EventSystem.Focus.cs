@@ -115,8 +115,9 @@ public sealed partial class EventSystem
         // Covered by a panel that opened: remembered, for when the panel closes again.
         if (_focused.IsAlive() && _focused!.ActiveInHierarchy && opened >= 0)
             Remember(_focused);
-        _focused = Recalled() ?? (opened >= 0 ? _candidates[opened].Widget : FirstCandidate());
-        _automatic = true;
+        var recalled = Recalled();
+        _focused = recalled ?? (opened >= 0 ? _candidates[opened].Widget : FirstCandidate());
+        _automatic = recalled is null;
     }
 
     /// <summary>The first widget (in draw order) that was not shown last frame, or -1.</summary>
