@@ -9,8 +9,8 @@ namespace WexaVelm.Platform;
 // nearest of them in that direction; Enter, Space and the pad's A press it; Esc and the pad's B
 // press the topmost shown button marked Cancel. A key the menus used is claimed for the frame.
 //
-// A panel that opens (covering the focused widget, or on a canvas drawn over its canvas) gives
-// its first widget the focus; when it closes, the focus goes back to where it was. While the
+// A panel that opens (covering the focused widget, on a canvas drawn over its canvas, or after
+// it in a group of its own) gives its first widget the focus; when it closes, the focus goes back to where it was. While the
 // player has not moved the focus, a screen still laying itself out hands it to its first widget.
 // Moving the mouse or touching hands the screen to the pointer: the focus is dropped, and the
 // next key brings it back (an arrow on the widget under the mouse, or the panel's first).
@@ -99,11 +99,15 @@ public sealed partial class EventSystem
         var opened = FirstNew();
         if (at >= 0)
         {
-            // A panel on a canvas over the focused widget's still takes the focus, covering it or not.
-            if (opened >= 0 && _candidates[opened].Layer > _candidates[at].Layer)
+            // A panel that opens beside the focused widget without covering it still takes the focus:
+            // on a canvas drawn over it, or, after the player chose the widget, drawn after it in a
+            // group of its own (not a button joining the widget's own row, like a close button that shows late).
+            var later = FirstNew(after: at);
+            if (later >= 0 && (_candidates[later].Layer > _candidates[at].Layer
+                || (!_automatic && _candidates[later].Widget.Transform.Parent != _focused!.Transform.Parent)))
             {
                 Remember(_focused!);
-                _focused = _candidates[opened].Widget;
+                _focused = _candidates[later].Widget;
             }
             // A screen still laying itself out: the focus the player did not choose goes to its first widget.
             else if (opened >= 0 && opened < at && _automatic)
@@ -120,10 +124,10 @@ public sealed partial class EventSystem
         _automatic = recalled is null;
     }
 
-    /// <summary>The first widget (in draw order) that was not shown last frame, or -1.</summary>
-    int FirstNew()
+    /// <summary>The first widget (in draw order, after the one at <paramref name="after"/>) that was not shown last frame, or -1.</summary>
+    int FirstNew(int after = -1)
     {
-        for (var i = 0; i < _candidates.Count; i++)
+        for (var i = after + 1; i < _candidates.Count; i++)
         {
             if (!_shownBefore.Contains(_candidates[i].Widget))
                 return i;

@@ -313,6 +313,38 @@ public sealed class FocusTests
         Assert.Equal("Second", fixture.Focused);
     }
 
+    [Fact]
+    public void A_panel_beside_the_menu_takes_the_focus_but_a_button_that_shows_late_in_the_same_row_does_not()
+    {
+        SceneObject? side = null;
+        SceneObject? late = null;
+        using var fixture = new Fixture((canvas, clicks) =>
+        {
+            var column = new SceneObject("Column", canvas);
+            column.AddComponent<RectTransform>().Stretch();
+            foreach (var box in s_column)
+                AddButton(column.Transform, box, clicks);
+            late = AddButton(column.Transform, new Box("Late", 400, 300), clicks).SceneObject;
+            late.SetActive(false);
+            side = new SceneObject("Side", canvas);
+            side.AddComponent<RectTransform>().Stretch();
+            AddButton(side.Transform, new Box("Quality", 800, 100), clicks);
+            side.SetActive(false);
+        });
+        fixture.Tap(Key.Down);
+        fixture.Tap(Key.Down);
+        late!.SetActive(true);
+        fixture.Test.Step();
+        Assert.Equal("Third", fixture.Focused);
+
+        side!.SetActive(true);
+        fixture.Test.Step();
+        Assert.Equal("Quality", fixture.Focused);
+        side.SetActive(false);
+        fixture.Test.Step();
+        Assert.Equal("Third", fixture.Focused);
+    }
+
     public static TheoryData<string, Action<SceneObject>> Unreachable => new()
     {
         { "inactive", w => w.SetActive(false) },
