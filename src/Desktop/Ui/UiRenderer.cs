@@ -10,7 +10,8 @@ namespace WexaVelm.Desktop;
 /// first (a parent before its children, children in order), images and labels in the rectangles
 /// their RectTransforms give, scaled from canvas units to pixels. A menu's opaque black backdrop
 /// is skipped while the window still holds only the frame's black clear: it would change no
-/// pixel and costs a full-screen layer.
+/// pixel and costs a full-screen layer. The widget with the keyboard's focus is drawn a little
+/// larger, with a plain outline over it.
 /// </summary>
 internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDisposable
 {
@@ -18,6 +19,9 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
     long _frame;
     bool _blank;
     Rectangle _window;
+    SceneObject? _focused;
+
+    static readonly Raylib_cs.Color s_focusOutline = new(245, 240, 225, 235);
 
     public TextDrawer Text { get; } = new(engine);
 
@@ -29,6 +33,7 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
         _window = new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (engine.GetSystem<EventSystem>() is not { } events)
             return;
+        _focused = events.Focused;
         events.CollectCanvases(_canvases);
         foreach (var canvas in _canvases)
         {
@@ -42,6 +47,13 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
     {
         if (!sceneObject.ActiveInHierarchy)
             return;
+        var focused = ReferenceEquals(sceneObject, _focused);
+        if (focused)
+        {
+            var grown = frame.Size * EventSystem.FocusScale;
+            frame = new UiRect(frame.Position - (grown - frame.Size) / 2, grown);
+            frameScale *= EventSystem.FocusScale;
+        }
         var components = sceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -72,6 +84,16 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
             var childFrame = RectTransform.ChildFrame(child, frame, frameScale, out var childScale);
             Visit(child, childFrame, childScale, pixels);
         }
+        if (focused)
+            Outline(frame, pixels);
+    }
+
+    static void Outline(UiRect frame, float pixels)
+    {
+        var thickness = MathF.Max(2, 3 * pixels);
+        var area = new Rectangle(frame.Position.X * pixels - thickness, frame.Position.Y * pixels - thickness,
+            frame.Size.X * pixels + 2 * thickness, frame.Size.Y * pixels + 2 * thickness);
+        Raylib.DrawRectangleLinesEx(area, thickness, s_focusOutline);
     }
 
     bool IsBlackCover(Image image, Rectangle area)

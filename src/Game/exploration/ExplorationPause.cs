@@ -52,7 +52,7 @@ public sealed class ExplorationPause : Component
         // The settings panel over the pause takes the keys (rebinding, Esc to close it).
         if (ComfortPanel.Blocking)
             return;
-        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GameActions.PausePad))
+        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GameActions.PausePad) || (_controls && input.GetPadButtonDown(GameActions.BackPad)))
         {
             if (_controls)
                 HideControls();

@@ -77,6 +77,7 @@ public static class ComfortPanelBuilder
         var controlsButton = UiKit.Button(box, "ControlsButton", "Controls", UiBuilder.At(0.5f, 1, -160, -22, 280, 50), 24, onClick: panel.ShowControls);
         labels.Add((controlsButton.Transform.Find("Label")!.SceneObject.GetComponent<Label>()!, () => T("comfort_controls", "Controls")));
         var close = UiKit.Button(box, "ComfortClose", "Close", UiBuilder.At(0.5f, 1, 160, -22, 280, 50), 24, onClick: panel.Close);
+        close.Cancel = true;
         labels.Add((close.Transform.Find("Label")!.SceneObject.GetComponent<Label>()!, () => T("comfort_close", "Close")));
 
         panel._controls = ControlsPanelBuilder.Build(box);
@@ -175,6 +176,8 @@ public static class ComfortPanelBuilder
             {
                 s.FillRect = fill.Rect;
                 s.Interactable = true;
+                // Left and right on a focused bar move it one of the row's steps.
+                s.Step = range.Step / (float)(range.Max - range.Min);
             });
             slider.OnValueChanged.AddListener(value =>
             {

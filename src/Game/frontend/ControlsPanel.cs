@@ -32,7 +32,7 @@ public sealed class ControlsPanel : Component
 
     public void Hide()
     {
-        _capturing = null;
+        EndCapture();
         if (_root.IsAlive())
             _root.SetActive(false);
     }
@@ -40,12 +40,15 @@ public sealed class ControlsPanel : Component
     public void BeginRebind(string action)
     {
         _capturing = action;
+        // The next key is the new binding, arrows and Enter included: the focus leaves them alone till then.
+        if (EventSystem.Current is { } events)
+            events.KeyCapture = this;
         Refresh();
     }
 
     public void ResetAll()
     {
-        _capturing = null;
+        EndCapture();
         Engine.Input.Bindings.ResetAll();
         Refresh();
     }
@@ -60,9 +63,16 @@ public sealed class ControlsPanel : Component
         // Esc cancels; the function keys stay the game's own (help, full screen).
         if (key != Key.Escape && key is not (>= Key.F1 and <= Key.F12))
             Engine.Input.Bindings.Rebind(_capturing, key);
-        _capturing = null;
+        EndCapture();
         _capturedFrame = Engine.Time.FrameCount;
         Refresh();
+    }
+
+    void EndCapture()
+    {
+        _capturing = null;
+        if (EventSystem.Current is { } events && events.KeyCapture == this)
+            events.KeyCapture = null;
     }
 
     internal void Refresh()

@@ -18,6 +18,7 @@ public static class ControlsPanelBuilder
     [
         (GameActions.MoveForward, "Forward"), (GameActions.MoveBack, "Back"), (GameActions.MoveLeft, "Left"),
         (GameActions.MoveRight, "Right"), (GameActions.Sprint, "Sprint"), (GameActions.SwitchView, "Switch view"),
+        (GameActions.Unlock, "Unlock"),
     ];
 
     public static ControlsPanel Build(Transform box)
@@ -31,6 +32,7 @@ public static class ControlsPanelBuilder
         Column(t, panel, "ControlsExplore", "controls_explore", "Exploration", s_explore, 660);
         var reset = UiKit.Button(t, "ControlsReset", "Reset", UiBuilder.At(0.5f, 1, -160, -28, 280, 54), 26, onClick: panel.ResetAll);
         var back = UiKit.Button(t, "ControlsBack", "Back", UiBuilder.At(0.5f, 1, 160, -28, 280, 54), 26, onClick: panel.Hide);
+        back.Cancel = true;
         // The controls page's words follow the language through the parent panel's list (refreshed while it is open).
         var comfort = box.SceneObject.GetComponentInParent<ComfortPanel>()!;
         comfort._labels.Add((title, () => ComfortPanel.T("controls_title", "Controls")));

@@ -23,10 +23,13 @@ public static class GameActions
     public const string MoveRight = InputActions.MoveRight;
     public const string Sprint = "Sprint";
     public const string SwitchView = "SwitchView";
+    public const string Unlock = "Unlock";
 
     /// <summary>Pause and confirm are not rebindable (Esc and Enter always work), but the pad has them too.</summary>
     public const GamepadButton PausePad = GamepadButton.Start;
     public const GamepadButton HelpPad = GamepadButton.Back;
+    /// <summary>B goes back: it presses a panel's cancel button, and closes the help overlays, which have none.</summary>
+    public const GamepadButton BackPad = GamepadButton.East;
 
     public static void Define(KeyBindings bindings)
     {
@@ -44,6 +47,7 @@ public static class GameActions
         bindings.Define(MoveRight, ExploreGroup, Key.D);
         bindings.Define(Sprint, ExploreGroup, Key.LeftShift, GamepadButton.LeftStick);
         bindings.Define(SwitchView, ExploreGroup, Key.V, GamepadButton.North);
+        bindings.Define(Unlock, ExploreGroup, Key.E, GamepadButton.West);
     }
 
     /// <summary>What a prompt calls the action's control: the key, or the pad's button while the pad is in use.</summary>

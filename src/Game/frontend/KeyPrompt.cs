@@ -13,6 +13,8 @@ public sealed class KeyPrompt : Component
     public string action = "";
     /// <summary>The words before the brackets; taken from the label's first text when empty.</summary>
     public string words = "";
+    /// <summary>The words in the current language, when they follow it (asked again as the language changes).</summary>
+    public Func<string>? wordsOf;
     /// <summary>The label is the control's name alone ("SHIFT", "L3"), no words or brackets.</summary>
     public bool bare;
     /// <summary>While this holds, another component owns the label (the broken camera's countdown); the prompt comes back after.</summary>
@@ -48,7 +50,7 @@ public sealed class KeyPrompt : Component
             _pad = pad;
             _lang = lang;
             var control = pad ? GameActions.PadName(input.Bindings.PadOf(action)) : KeyWord(key, lang);
-            _text = bare ? control : words + "  [" + control + "]";
+            _text = bare ? control : (wordsOf?.Invoke() ?? words) + "  [" + control + "]";
         }
         // Compared, not only written on change: whoever held the label may have put its old words back.
         if (label.Text != _text)

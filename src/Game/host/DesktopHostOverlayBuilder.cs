@@ -74,6 +74,7 @@ internal static class DesktopHostOverlayBuilder
         var countdown = UiBuilder.Text(v, "HostVideoCountdown", "", 26, MenuStyle.Bone, r => r.Place(new Vector2(1, 0), new Vector2(-260, 24), new Vector2(300, 40), new Vector2(1, 0)), TextAnchor.MiddleRight);
         var skip = UiKit.Button(v, "HostVideoSkip", HostText.VideoSkip + "  ×", r => r.Place(new Vector2(1, 0), new Vector2(-28, 20), new Vector2(200, 48), new Vector2(1, 0)), 24);
         Caption(captions, skip, static () => HostText.VideoSkip + "  ×");
+        skip.Cancel = true;
         var track = UiBuilder.Image(v, "Track", new Color(1, 1, 1, 0.15f), r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(1240, 6)));
         track.RaycastTarget = false;
         var bar = UiBuilder.Image(track.Transform, "Bar", MenuStyle.Blood, r => r.Stretch());
@@ -91,7 +92,9 @@ internal static class DesktopHostOverlayBuilder
         title.Bold = true;
         var body = UiBuilder.Text(box, "Body", "", 24, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, -10), new Vector2(540, 120)));
         Caption(captions, UiKit.Button(box, "HostDialogConfirm", HostText.Confirm, r => r.Place(new Vector2(0.5f, 1), new Vector2(-130, -56), new Vector2(220, 60))), static () => HostText.Confirm);
-        Caption(captions, UiKit.Button(box, "HostDialogCancel", HostText.Cancel, r => r.Place(new Vector2(0.5f, 1), new Vector2(130, -56), new Vector2(220, 60))), static () => HostText.Cancel);
+        var cancel = UiKit.Button(box, "HostDialogCancel", HostText.Cancel, r => r.Place(new Vector2(0.5f, 1), new Vector2(130, -56), new Vector2(220, 60)));
+        cancel.Cancel = true;
+        Caption(captions, cancel, static () => HostText.Cancel);
         return (dialog, title, body);
     }
 
@@ -102,7 +105,9 @@ internal static class DesktopHostOverlayBuilder
         var title = UiBuilder.Text(box, "Title", "", 34, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(700, 50)));
         title.Bold = true;
         var body = UiBuilder.Text(box, "Body", "", 24, MenuStyle.Ash, r => r.Stretch(50, 100, 50, 110), TextAnchor.UpperLeft);
-        Caption(captions, UiKit.Button(box, "HostInfoClose", HostText.Close, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 60))), static () => HostText.Close);
+        var close = UiKit.Button(box, "HostInfoClose", HostText.Close, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(240, 60)));
+        close.Cancel = true;
+        Caption(captions, close, static () => HostText.Close);
         return (info, title, body);
     }
 

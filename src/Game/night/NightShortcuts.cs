@@ -42,7 +42,9 @@ public sealed class NightShortcuts : Component
             return;
         }
         var over = NightIsOver();
-        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GameActions.PausePad))
+        if (input.GetPadButtonDown(GameActions.BackPad) && _help.IsAlive() && _help.IsShown)
+            _help.Hide();
+        else if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GameActions.PausePad))
         {
             if (_help.IsAlive() && _help.IsShown)
                 _help.Hide();

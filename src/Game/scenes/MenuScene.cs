@@ -60,6 +60,7 @@ public static class MenuScene
         var settingsButton = UiKit.Button(column.Transform, "SettingsButton", "设置", r => r.SizeDelta = size, 30, "settings");
         var back = UiKit.Button(column.Transform, "BackButton", "返回", r => r.SizeDelta = size, 30, "back");
         back.OnClick.AddSceneListener(switches.MainMenu);
+        back.Cancel = true;
 
         // Supplies for the long night: the double reward popup, reporting state 2 when closed.
         var supplies = UiKit.Button(c, "SuppliesButton", "午夜补给", r => r.Place(new Vector2(1, 1), new Vector2(-28, -28), new Vector2(240, 56), new Vector2(1, 1)), 24, "supplies");

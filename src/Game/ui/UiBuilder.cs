@@ -80,6 +80,16 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>
+    /// Keeps the keyboard's focus off a HUD control that has keys of its own (the doors, the
+    /// monitor, sprint), so arrows and Space go on playing the game while no panel is up.
+    /// </summary>
+    public static void KeysOwnIt(SceneObject widget)
+    {
+        var group = widget.GetComponent<CanvasGroup>() ?? widget.AddComponent<CanvasGroup>();
+        group.Focusable = false;
+    }
+
     /// <summary>Centred at a point of the parent: anchor and pivot both there.</summary>
     public static Action<RectTransform> At(float anchorX, float anchorY, float x, float y, float width, float height) =>
         r => r.Place(new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(width, height), new Vector2(anchorX, anchorY));

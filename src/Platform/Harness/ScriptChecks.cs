@@ -27,6 +27,8 @@ internal static class ScriptChecks
                 return ActiveIs(engine, command.Path!, false, out expected, out found);
             case ScriptCommandKind.ExpectShown or ScriptCommandKind.ExpectHidden:
                 return ShownIs(engine, command.Path!, command.Kind == ScriptCommandKind.ExpectShown, out expected, out found);
+            case ScriptCommandKind.ExpectFocused:
+                return FocusedIs(engine, command.Path!, out expected, out found);
             case ScriptCommandKind.ExpectText:
                 return TextIs(engine, command.Path!, command.Text!, out expected, out found);
             case ScriptCommandKind.ExpectSetting:
@@ -106,6 +108,15 @@ internal static class ScriptChecks
             : alpha <= 0 ? "it is active under a fully transparent canvas group"
             : "it is shown";
         return (target.ActiveInHierarchy && alpha > 0) == shown;
+    }
+
+    static bool FocusedIs(Engine engine, string path, out string expected, out string found)
+    {
+        expected = $"\"{path}\" to have the focus";
+        var target = engine.Scenes.FindByPath(path);
+        var focused = engine.GetSystem<EventSystem>()?.Focused;
+        found = target is null ? "it was not found" : focused is null ? "nothing has it" : $"\"{focused.Name}\" has it";
+        return target is not null && ReferenceEquals(target, focused);
     }
 
     static bool TextIs(Engine engine, string path, string text, out string expected, out string found)

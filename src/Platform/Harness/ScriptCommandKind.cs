@@ -69,4 +69,6 @@ public enum ScriptCommandKind
     ExpectHidden,
     /// <summary><c>setting KEY VALUE</c>: store a value as the game would (a whole number as an integer, anything else as a text).</summary>
     SetSetting,
+    /// <summary><c>expect focused PATH</c>: the object has the keyboard's focus.</summary>
+    ExpectFocused,
 }

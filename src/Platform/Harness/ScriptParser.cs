@@ -107,7 +107,7 @@ internal static class ScriptParser
 
     static ScriptCommand Expect(Words words, ScriptCommand line)
     {
-        var what = words.Next("active, inactive, shown, hidden, text, setting, scene, log, moved or position").ToLowerInvariant();
+        var what = words.Next("active, inactive, shown, hidden, focused, text, setting, scene, log, moved or position").ToLowerInvariant();
         return what switch
         {
             "moved" => Moved(words, line with { Kind = ScriptCommandKind.ExpectMoved, Path = words.Path() }),
@@ -122,11 +122,12 @@ internal static class ScriptParser
             "inactive" => words.End(line with { Kind = ScriptCommandKind.ExpectInactive, Path = words.Path() }, "expect inactive PATH"),
             "shown" => words.End(line with { Kind = ScriptCommandKind.ExpectShown, Path = words.Path() }, "expect shown PATH"),
             "hidden" => words.End(line with { Kind = ScriptCommandKind.ExpectHidden, Path = words.Path() }, "expect hidden PATH"),
+            "focused" => words.End(line with { Kind = ScriptCommandKind.ExpectFocused, Path = words.Path() }, "expect focused PATH"),
             "text" => words.End(line with { Kind = ScriptCommandKind.ExpectText, Path = words.Path(), Text = words.Next("the text") }, "expect text PATH \"TEXT\""),
             "setting" => words.End(line with { Kind = ScriptCommandKind.ExpectSetting, Name = words.Next("the setting's key"), Text = words.Next("the value") }, "expect setting KEY VALUE"),
             "scene" => words.End(line with { Kind = ScriptCommandKind.ExpectScene, Name = words.Next("the scene's name") }, "expect scene NAME"),
             "log" => words.End(line with { Kind = ScriptCommandKind.ExpectLog, Text = words.Next("the text") }, "expect log \"TEXT\""),
-            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, shown, hidden, text, setting, scene, log, moved or position)"),
+            _ => throw new FormatException($"cannot expect \"{what}\" (active, inactive, shown, hidden, focused, text, setting, scene, log, moved or position)"),
         };
     }
 

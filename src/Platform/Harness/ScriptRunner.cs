@@ -161,7 +161,7 @@ public sealed class ScriptRunner : IInputSource
                 else
                     Fail(command, $"an object at \"{command.Path}\"", missing);
                 break;
-            case ScriptCommandKind.ExpectActive or ScriptCommandKind.ExpectInactive or ScriptCommandKind.ExpectShown or ScriptCommandKind.ExpectHidden
+            case ScriptCommandKind.ExpectActive or ScriptCommandKind.ExpectInactive or ScriptCommandKind.ExpectShown or ScriptCommandKind.ExpectHidden or ScriptCommandKind.ExpectFocused
                 or ScriptCommandKind.ExpectText
                 or ScriptCommandKind.ExpectSetting or ScriptCommandKind.ExpectScene or ScriptCommandKind.ExpectLog
                 or ScriptCommandKind.ExpectMoved or ScriptCommandKind.ExpectPosition:

@@ -26,6 +26,8 @@ public sealed class Input
     readonly InputFrame _current = new();
     readonly InputFrame _previous = new();
     readonly List<Touch> _touches = [];
+    readonly HashSet<Key> _claimedKeys = [];
+    readonly HashSet<GamepadButton> _claimedPad = [];
     float _horizontal;
     float _vertical;
     bool _polled;
@@ -44,11 +46,20 @@ public sealed class Input
 
     public string GamepadName => _current.Gamepad.Name;
 
-    public bool GetPadButton(GamepadButton button) => _current.Gamepad.Held.Contains(button);
+    public bool GetPadButton(GamepadButton button) => _current.Gamepad.Held.Contains(button) && !_claimedPad.Contains(button);
 
-    public bool GetPadButtonDown(GamepadButton button) => _current.Gamepad.Held.Contains(button) && !_previous.Gamepad.Held.Contains(button);
+    public bool GetPadButtonDown(GamepadButton button) => GetPadButton(button) && !_previous.Gamepad.Held.Contains(button);
 
-    public bool GetPadButtonUp(GamepadButton button) => !_current.Gamepad.Held.Contains(button) && _previous.Gamepad.Held.Contains(button);
+    public bool GetPadButtonUp(GamepadButton button) => !_current.Gamepad.Held.Contains(button) && _previous.Gamepad.Held.Contains(button) && !_claimedPad.Contains(button);
+
+    /// <summary>
+    /// Takes the key for the rest of the frame: it then reads as not pressed for everyone else, so a
+    /// key a menu used (Space on a focused button) does not also act in the game.
+    /// </summary>
+    public void ClaimKey(Key key) => _claimedKeys.Add(key);
+
+    /// <summary>Takes the pad button for the rest of the frame, as <see cref="ClaimKey"/> does a key.</summary>
+    public void ClaimPadButton(GamepadButton button) => _claimedPad.Add(button);
 
     /// <summary>A stick axis with its dead zone taken out (so it still reaches 1), or a trigger from 0 to 1.</summary>
     public float GetPadAxis(GamepadAxis axis)
@@ -73,7 +84,7 @@ public sealed class Input
     {
         foreach (var key in _current.KeysHeld)
         {
-            if (!_previous.KeysHeld.Contains(key))
+            if (!_previous.KeysHeld.Contains(key) && !_claimedKeys.Contains(key))
                 return key;
         }
         return Key.None;
@@ -129,11 +140,11 @@ public sealed class Input
     /// </summary>
     public bool AltEnterDown { get; private set; }
 
-    public bool GetKey(Key key) => _current.KeysHeld.Contains(key);
+    public bool GetKey(Key key) => _current.KeysHeld.Contains(key) && !_claimedKeys.Contains(key);
 
-    public bool GetKeyDown(Key key) => _current.KeysHeld.Contains(key) && !_previous.KeysHeld.Contains(key);
+    public bool GetKeyDown(Key key) => GetKey(key) && !_previous.KeysHeld.Contains(key);
 
-    public bool GetKeyUp(Key key) => !_current.KeysHeld.Contains(key) && _previous.KeysHeld.Contains(key);
+    public bool GetKeyUp(Key key) => !_current.KeysHeld.Contains(key) && _previous.KeysHeld.Contains(key) && !_claimedKeys.Contains(key);
 
     public bool AnyKeyDown
     {
@@ -141,7 +152,21 @@ public sealed class Input
         {
             foreach (var key in _current.KeysHeld)
             {
-                if (!_previous.KeysHeld.Contains(key))
+                if (!_previous.KeysHeld.Contains(key) && !_claimedKeys.Contains(key))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Whether any gamepad button went down this frame.</summary>
+    public bool AnyPadButtonDown
+    {
+        get
+        {
+            foreach (var button in _current.Gamepad.Held)
+            {
+                if (!_previous.Gamepad.Held.Contains(button) && !_claimedPad.Contains(button))
                     return true;
             }
             return false;
@@ -189,6 +214,8 @@ public sealed class Input
     internal void BeginFrame(float realSeconds)
     {
         _previous.CopyFrom(_current);
+        _claimedKeys.Clear();
+        _claimedPad.Clear();
         _current.Wheel = 0;
         _current.MouseMotion = null;
         Source?.Poll(_current);

@@ -13,6 +13,9 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The panel's back, close or cancel button: Esc and the pad's B press it when it is shown.</summary>
+    public bool Cancel { get; set; }
+
     /// <summary>The graphic tinted by hover and press; the image on the same object when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
 

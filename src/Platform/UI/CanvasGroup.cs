@@ -26,6 +26,12 @@ public sealed class CanvasGroup : Component
     /// </summary>
     public bool CatchesWhileTransparent { get; set; }
 
+    /// <summary>
+    /// Whether the keyboard and pad may focus the widgets under it. A HUD whose buttons have keys of
+    /// their own (the doors, the monitor) turns it off, so arrows and Space keep playing the game.
+    /// </summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>The product of the opacities of every enabled group on the object and above it.</summary>
     public static float AlphaAt(SceneObject sceneObject)
     {
@@ -68,6 +74,17 @@ public sealed class CanvasGroup : Component
         for (var t = sceneObject.Transform; t is not null; t = t.Parent)
         {
             if (EnabledGroup(t.SceneObject) is { Interactable: false })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether every enabled group on the object and above it is focusable.</summary>
+    public static bool FocusableAt(SceneObject sceneObject)
+    {
+        for (var t = sceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (EnabledGroup(t.SceneObject) is { Focusable: false })
                 return false;
         }
         return true;

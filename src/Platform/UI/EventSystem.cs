@@ -10,6 +10,7 @@ namespace WexaVelm.Platform;
 /// once the pointer has moved more than <see cref="DragThreshold"/> pixels while pressed, and its
 /// events go to what was pressed wherever the pointer goes. Widgets under a non-interactable group
 /// catch the pointer but get no events. A frame without pointer activity allocates nothing.
+/// The keyboard and the pad reach the same widgets through the focus (EventSystem.Focus.cs).
 /// </summary>
 public sealed partial class EventSystem : EngineSystem
 {
@@ -65,6 +66,7 @@ public sealed partial class EventSystem : EngineSystem
                 finger.HasPosition = false;
             }
         }
+        UpdateFocus();
     }
 
     public override void SceneChanged(Scene scene)
@@ -72,6 +74,7 @@ public sealed partial class EventSystem : EngineSystem
         _mouse.Reset();
         foreach (var finger in _fingers)
             finger.Reset();
+        ResetFocus();
     }
 
     PointerState FingerState(int fingerId)

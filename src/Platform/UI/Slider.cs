@@ -23,6 +23,16 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     public bool Interactable { get; set; }
 
+    /// <summary>How far one press of left or right moves the value while the slider has the keyboard's focus.</summary>
+    public float Step { get; set; } = 0.1f;
+
+    /// <summary>Moves the value by <see cref="Step"/> times <paramref name="direction"/> (-1 or 1), when interactable.</summary>
+    public void StepBy(int direction)
+    {
+        if (Interactable)
+            Value += direction * Step;
+    }
+
     public UiEvent<float> OnValueChanged { get; } = new();
 
     protected override void OnCreate() => ApplyFill();

@@ -1,4 +1,5 @@
 using WexaVelm.Game.Exploration;
+using WexaVelm.Game.Frontend;
 using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Tests.Exploration;
@@ -13,6 +14,7 @@ public sealed class RokeLockerTests
             Level = new LevelFixture(more: _ =>
             {
                 var button = new SceneObject("UnlockButton").AddComponent<Button>();
+                button.SceneObject.AddComponent<ActionPress>(a => a.action = GameActions.Unlock);
                 button.SceneObject.SetActive(false);
                 Monster = new SceneObject("Monster");
                 Monster.SetActive(false);
@@ -88,6 +90,61 @@ public sealed class RokeLockerTests
         p.StandAt(3);
         RokeLockerManager.instance!.UnlockTipHide();
         Assert.False(p.Button.ActiveSelf);
+    }
+
+    sealed class KeysAndPad : IInputSource
+    {
+        public HashSet<Key> Keys { get; } = [];
+
+        public HashSet<GamepadButton> Pad { get; } = [];
+
+        public void Poll(InputFrame frame)
+        {
+            frame.KeysHeld.Clear();
+            frame.KeysHeld.UnionWith(Keys);
+            frame.Gamepad.Connected = true;
+            frame.Gamepad.Held.Clear();
+            frame.Gamepad.Held.UnionWith(Pad);
+        }
+    }
+
+    [Fact]
+    public void The_unlock_key_and_the_pad_s_X_press_the_shown_button_but_not_while_paused_and_the_key_can_be_rebound()
+    {
+        using var p = new Puzzle();
+        var engine = p.Level.Engine;
+        GameActions.Define(engine.Input.Bindings);
+        var devices = new KeysAndPad();
+        engine.Input.Source = devices;
+        void Hold(Action<KeysAndPad> press)
+        {
+            press(devices);
+            p.Level.Test.Step();
+            devices.Keys.Clear();
+            devices.Pad.Clear();
+            p.Level.Test.Step();
+        }
+
+        Hold(d => d.Keys.Add(Key.E));
+        Assert.Equal(0, p.Manager.lockedCount);
+        p.StandAt(0);
+        Hold(d => d.Keys.Add(Key.E));
+        Assert.Equal(1, p.Manager.lockedCount);
+        p.StandAt(1);
+        Hold(d => d.Pad.Add(GamepadButton.West));
+        Assert.Equal(2, p.Manager.lockedCount);
+
+        p.StandAt(2);
+        engine.Time.TimeScale = 0;
+        Hold(d => d.Keys.Add(Key.E));
+        Assert.Equal(2, p.Manager.lockedCount);
+        engine.Time.TimeScale = 1;
+        engine.Input.Bindings.Rebind(GameActions.Unlock, Key.F);
+        Hold(d => d.Keys.Add(Key.E));
+        Assert.Equal(2, p.Manager.lockedCount);
+        Hold(d => d.Keys.Add(Key.F));
+        Assert.Equal(3, p.Manager.lockedCount);
+        Assert.Equal("F", engine.Settings.GetString("key_Unlock"));
     }
 
     [Fact]

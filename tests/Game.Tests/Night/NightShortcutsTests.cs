@@ -137,6 +137,84 @@ public sealed class NightShortcutsTests
         Assert.Equal(99, container.PowerSystem.PowerLeft);
     }
 
+    /// <summary>Keys and a pad on a 1280×720 screen, so the pause panel's buttons can take the focus.</summary>
+    sealed class Screen : IInputSource
+    {
+        public readonly HashSet<Key> Held = [];
+        public readonly HashSet<GamepadButton> Pad = [];
+
+        public void Poll(InputFrame frame)
+        {
+            frame.ScreenWidth = 1280;
+            frame.ScreenHeight = 720;
+            frame.KeysHeld.Clear();
+            frame.KeysHeld.UnionWith(Held);
+            frame.Gamepad.Connected = true;
+            frame.Gamepad.Held.Clear();
+            frame.Gamepad.Held.UnionWith(Pad);
+        }
+    }
+
+    [Fact]
+    public void The_pause_panel_works_by_keys_and_pad_and_a_key_it_takes_does_not_reach_the_office()
+    {
+        var screen = new Screen();
+        using var run = NightSceneTests.Demo(input: screen);
+        run.Run(3.5);
+        var security = ReferenceContainer.instance!.SecuritySystem!;
+        var events = run.Engine.GetSystem<EventSystem>()!;
+        var pausePanel = run.Engine.Scenes.FindAnywhere("PausePanel")!;
+        var help = run.Engine.Scenes.FindAnywhere("HelpPanel")!;
+        void Pad(GamepadButton button)
+        {
+            screen.Pad.Add(button);
+            run.Engine.Step(TestEngine.Frame);
+            screen.Pad.Remove(button);
+            run.Engine.Step(TestEngine.Frame);
+        }
+        void Key(Key key)
+        {
+            screen.Held.Add(key);
+            run.Engine.Step(TestEngine.Frame);
+            screen.Held.Remove(key);
+            run.Engine.Step(TestEngine.Frame);
+        }
+
+        // Nothing in the office takes the focus: Space raises the monitor as ever.
+        Assert.Null(events.Focused);
+        Key(Platform.Key.Space);
+        Assert.True(security.IsInPad());
+        Key(Platform.Key.Space);
+        Assert.False(security.IsInPad());
+
+        Pad(GamepadButton.Start);
+        Assert.True(pausePanel.ActiveSelf);
+        Assert.Equal("ResumeButton", events.Focused?.Name);
+        Pad(GamepadButton.DpadDown);
+        Assert.Equal("PauseHomeButton", events.Focused?.Name);
+        Pad(GamepadButton.DpadUp);
+        // Space presses the focused Resume, and only that: the monitor stays down.
+        Key(Platform.Key.Space);
+        Assert.False(pausePanel.ActiveSelf);
+        Assert.False(security.IsInPad());
+        Assert.Equal(1, run.Engine.Time.TimeScale);
+
+        // Help over the pause covers it: Esc closes the help first; B presses Resume.
+        Key(Platform.Key.Escape);
+        Key(Platform.Key.H);
+        Assert.Null(events.Focused);
+        Key(Platform.Key.Escape);
+        Assert.False(help.ActiveSelf);
+        Assert.True(pausePanel.ActiveSelf);
+        Pad(GamepadButton.Back);
+        Assert.True(help.ActiveSelf);
+        Pad(GamepadButton.East);
+        Assert.False(help.ActiveSelf);
+        Pad(GamepadButton.East);
+        Assert.False(pausePanel.ActiveSelf);
+        Assert.Equal(1, run.Engine.Time.TimeScale);
+    }
+
     [Fact]
     public void Help_holds_the_night_like_the_pause_and_names_the_camera_keys_the_repair_deadline_and_the_light()
     {

@@ -28,8 +28,8 @@ public sealed class ScriptRunnerTests
     public void Keys_are_held_between_down_and_up_and_a_tap_is_one_press()
     {
         using var run = ScriptRun.Play("""
-            key tap SPACE
-            key tap SPACE
+            key tap T
+            key tap T
             key down LEFT_SHIFT
             wait 0.5
             key up LEFT_SHIFT
@@ -37,6 +37,25 @@ public sealed class ScriptRunnerTests
             """);
         Assert.Equal(0, run.ExitCode);
         Assert.InRange(run.Settings.GetInt("ShiftFrames"), 30, 32);
+    }
+
+    [Fact]
+    public void Keys_reach_the_buttons_through_the_focus_and_a_key_a_button_took_is_not_the_game_s()
+    {
+        using var run = ScriptRun.Play("""
+            wait 0.1
+            expect focused /Canvas/Button
+            key tap DOWN
+            expect focused //Slider
+            key tap UP
+            key tap ENTER
+            key tap SPACE
+            expect setting Clicks 2
+            """);
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+        // The covered button was never reached.
+        Assert.False(run.Settings.HasKey("HiddenClicks"));
     }
 
     [Fact]
@@ -62,6 +81,8 @@ public sealed class ScriptRunnerTests
     [InlineData("expect text /Canvas/Count \"5\"", "expected the text \"5\" on \"/Canvas/Count\" but it shows \"0\"")]
     [InlineData("expect text /Canvas/Button \"5\"", "expected the text \"5\" on \"/Canvas/Button\" but it has no label")]
     [InlineData("expect active //Popup", "expected \"//Popup\" to be active but it is inactive")]
+    [InlineData("wait 0.1\nexpect focused //Slider", "expected \"//Slider\" to have the focus but \"Button\" has it")]
+    [InlineData("expect focused //Nobody", "expected \"//Nobody\" to have the focus but it was not found")]
     [InlineData("expect inactive /Canvas/Nothing", "expected \"/Canvas/Nothing\" to be inactive but it was not found")]
     [InlineData("until active //Off 0.5", "expected \"//Off\" to be active within 0.5 s but it is inactive")]
     [InlineData("expect scene Other", "expected scene \"Other\" but the scene is \"Test\"")]

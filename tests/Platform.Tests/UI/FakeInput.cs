@@ -1,6 +1,6 @@
 namespace WexaVelm.Platform.Tests.UI;
 
-/// <summary>An input source the test moves by hand: screen size, mouse, keys, fingers and focus.</summary>
+/// <summary>An input source the test moves by hand: screen size, mouse, keys, fingers, focus and a gamepad.</summary>
 public sealed class FakeInput : IInputSource
 {
     public int Width { get; set; } = 1280;
@@ -20,6 +20,10 @@ public sealed class FakeInput : IInputSource
 
     public bool Focused { get; set; } = true;
 
+    public HashSet<GamepadButton> Pad { get; } = [];
+
+    public float[] Axes { get; } = new float[GamepadState.AxisCount];
+
     public void Poll(InputFrame frame)
     {
         frame.ScreenWidth = Width;
@@ -33,6 +37,10 @@ public sealed class FakeInput : IInputSource
             frame.KeysHeld.Add(key);
         frame.Fingers.Clear();
         frame.Fingers.AddRange(Fingers);
-        frame.WindowFocused = Focused;
+        frame.Gamepad.Connected = true;
+        frame.Gamepad.Held.Clear();
+        foreach (var button in Pad)
+            frame.Gamepad.Held.Add(button);
+        Array.Copy(Axes, frame.Gamepad.Axes, Axes.Length);
     }
 }

@@ -193,7 +193,15 @@ public static class FourLocksLevel
 
     static Button UnlockButton(Transform canvas)
     {
-        var button = UiKit.Button(canvas, "UnlockButton", "解锁", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(260, 70)), 32, "velm_unlock");
+        var button = UiKit.Button(canvas, "UnlockButton", "解锁", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(300, 70)), 32);
+        // Its own key, so the arrows keep walking while it shows; the label names that key ("Unlock  [E]").
+        UiBuilder.KeysOwnIt(button.SceneObject);
+        button.SceneObject.AddComponent<ActionPress>(p => p.action = GameActions.Unlock);
+        button.Transform.Find("Label")!.SceneObject.AddComponent<KeyPrompt>(p =>
+        {
+            p.action = GameActions.Unlock;
+            p.wordsOf = static () => ComfortPanel.T("velm_unlock", "Unlock");
+        });
         // It is clicked: while it shows, the cursor is free to reach it.
         button.SceneObject.AddComponent<CursorPanel>();
         button.SceneObject.SetActive(false);

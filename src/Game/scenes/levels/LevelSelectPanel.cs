@@ -41,6 +41,7 @@ public static class LevelSelectPanel
         }
         var close = UiKit.Button(f, "CloseLevelSelect", "返回", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(240, 56)), 28, "back");
         close.OnClick.AddSceneListener(() => panel.SetActive(false));
+        close.Cancel = true;
         buttons.Add(close);
         panel.SetActive(false);
         return (panel, buttons);

@@ -23,6 +23,7 @@ public static class NightMenuPanels
         var quality = Selector(p, "Quality", 130, "quality", "画质", "极致");
         var language = Selector(p, "Language", 214, "language", "语言", "中文");
         var close = UiKit.Button(p, "CloseSettings", "关闭", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(220, 56)), 26, "close");
+        close.Cancel = true;
         return new NightMenuSettings(panel.SceneObject, quality, language, close);
     }
 

@@ -68,7 +68,7 @@ public static class RewardLayerBuilder
         {
             UiKit.Button(t, "GetButton", "领取", r => r.Place(buttonY, new Vector2(0, -60), new Vector2(260, 64)), 28, "reward_get", () => canvas.OnGetRewardBtnClick(panel));
         }
-        UiKit.Button(t, RewardPanel.CloseButtonName, "×", r => r.Place(new Vector2(1, 0), new Vector2(-14, 14), new Vector2(48, 48), new Vector2(1, 0)), 30, onClick: () => canvas.OnCloseBtnClick(panel));
+        UiKit.Button(t, RewardPanel.CloseButtonName, "×", r => r.Place(new Vector2(1, 0), new Vector2(-14, 14), new Vector2(48, 48), new Vector2(1, 0)), 30, onClick: () => canvas.OnCloseBtnClick(panel)).Cancel = true;
         return face.SceneObject;
     }
 }

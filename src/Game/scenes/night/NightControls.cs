@@ -10,6 +10,7 @@ internal static class NightControls
     public static void Build(NightBuild b, PausePanel pause, HelpOverlay help)
     {
         var controls = Node(b.HudCanvas, "DoorControls", Fill());
+        KeysOwnIt(controls);
         b.ObjectsToDisable.Add(controls);
         for (var index = 0; index < 2; index++)
         {

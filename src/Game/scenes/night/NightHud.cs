@@ -91,7 +91,7 @@ internal static class NightHud
             s._figures = figures;
             s._format = b.Text("Night_End_Figures", "BATTERY LEFT {0} %   ·   VISITS TURNED AWAY {1}");
         });
-        Button(hour.Transform, "EndMenuButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f, 0.9f), At(0.5f, 0.5f, 0, 170, 240, 60), summary.GoToMenu);
+        Button(hour.Transform, "EndMenuButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f, 0.9f), At(0.5f, 0.5f, 0, 170, 240, 60), summary.GoToMenu).Cancel = true;
         b.Clock.Panel = new TimeSystem.EndPanel { PanelGroup = group, HourTextGroup = hourGroup };
         var chime = new SceneObject("EndChime", panels);
         chime.AddComponent<AudioChannel>();

@@ -40,6 +40,7 @@ internal static class NightMonitorUi
 
         var monitor = Button(hud, "MonitorButton", b.Text("Night_Cameras", "CAMERAS  [SPACE]"), new Color(0.1f, 0.22f, 0.14f, 0.9f), At(0.5f, 1, 0, -14, 440, 58), () => { });
         b.MonitorButton = monitor;
+        KeysOwnIt(monitor.SceneObject);
         var countdown = monitor.SceneObject.AddComponent<BreakdownCountdown>(c =>
         {
             c._security = b.Security;
@@ -84,6 +85,7 @@ internal static class NightMonitorUi
         Text(office, "You", b.Text("Night_Map_You", "YOU"), 18, Ink, Fill(), TextAnchor.MiddleCenter, bold: true, outline: true);
 
         var map = Node(hud, "CameraMap", layout);
+        KeysOwnIt(map);
         var buttons = new List<CustomCameraButton>();
         var images = new List<Image>();
         var titles = new List<string>();

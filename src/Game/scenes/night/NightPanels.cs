@@ -26,7 +26,7 @@ internal static class NightPanels
         Text(content.Transform, "FailTitle", b.Text("Night_Fail_Title", "YOU DIDN'T MAKE IT"), 72, Blood, At(0.5f, 0.5f, 0, -110, 1100, 100), TextAnchor.MiddleCenter, bold: true, outline: true);
         var subtitle = Text(content.Transform, "FailSub", b.Text("Night_Fail_Sub", "Keep the door shut while something stands in it."), 28, Dim, At(0.5f, 0.5f, 0, -30, 1100, 44), TextAnchor.MiddleCenter, outline: true);
         Button(content.Transform, "RetryButton", b.Text("Night_Retry", "TRY AGAIN"), new Color(0.45f, 0.08f, 0.06f), At(0.5f, 0.5f, -150, 80, 260, 70), b.Power.Re);
-        Button(content.Transform, "HomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0.5f, 150, 80, 260, 70), b.Power.Home);
+        Button(content.Transform, "HomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0.5f, 150, 80, 260, 70), b.Power.Home).Cancel = true;
         var flash = Image(root.Transform, "AttackFlash", new Color(1, 0.97f, 0.92f, 0), Fill());
         flash.RaycastTarget = false;
         var reveal = root.AddComponent<FailureReveal>(f =>
@@ -59,7 +59,7 @@ internal static class NightPanels
         var buttons = Node(root.Transform, "PowerOutButtons", At(0.5f, 1, 0, -60, 640, 80));
         var group = buttons.AddComponent<CanvasGroup>(g => g.Alpha = 0);
         Button(buttons.Transform, "RetryButton2", b.Text("Night_Retry", "TRY AGAIN"), new Color(0.45f, 0.08f, 0.06f), At(0, 0.5f, 20, 0, 260, 70), b.Power.Re);
-        Button(buttons.Transform, "HomeButton2", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(1, 0.5f, -20, 0, 260, 70), b.Power.Home);
+        Button(buttons.Transform, "HomeButton2", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(1, 0.5f, -20, 0, 260, 70), b.Power.Home).Cancel = true;
         root.AddComponent<PowerOutPanel>(p =>
         {
             p._title = title;
@@ -86,7 +86,7 @@ internal static class NightPanels
         });
         var box = Image(root.Transform, "PauseBox", Shade, At(0.5f, 0.5f, 0, 0, 520, 420), cornerRadius: 16).Transform;
         Text(box, "PauseTitle", b.Text("Night_Pause", "PAUSED"), 56, Ink, At(0.5f, 0, 0, 30, 480, 70), TextAnchor.MiddleCenter, bold: true, outline: true);
-        Button(box, "ResumeButton", b.Text("Night_Resume", "RESUME"), new Color(0.16f, 0.34f, 0.2f), At(0.5f, 0, 0, 130, 320, 66), pause.Resume);
+        Button(box, "ResumeButton", b.Text("Night_Resume", "RESUME"), new Color(0.16f, 0.34f, 0.2f), At(0.5f, 0, 0, 130, 320, 66), pause.Resume).Cancel = true;
         Button(box, "PauseHomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 220, 320, 66), pause.GoHome);
         Button(box, "PauseSettingsButton", b.Text("Night_Settings", "SETTINGS"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 310, 320, 66), Frontend.ComfortPanel.OpenFromAnywhere);
         root.SetActive(false);

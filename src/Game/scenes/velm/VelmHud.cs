@@ -84,6 +84,7 @@ internal static class VelmHud
             b.sliderImage = fill;
         });
         rush.OnClick.AddSceneListener(sprint.Rush);
+        UiBuilder.KeysOwnIt(rush.SceneObject);
         canvas.AddComponent<ExplorationKeys>(k => k.rushBtn = sprint);
         var onScreen = canvas.AddComponent<OnScreenControls>(o =>
         {
@@ -104,6 +105,7 @@ internal static class VelmHud
         BindPausePanel(panel, pause);
         var pauseButton = UiKit.Button(c, "PauseButton", "II", r => r.Place(new Vector2(1, 0), new Vector2(-56, 52), new Vector2(64, 56), new Vector2(0.5f, 0.5f)), 26);
         pauseButton.OnClick.AddSceneListener(pause.Pause);
+        UiBuilder.KeysOwnIt(pauseButton.SceneObject);
 
         var hint = UiBuilder.LocalizedText(c, "Hint", "velm_hint", "W A S D 移动 · 鼠标环顾 · Shift 冲刺 · V 视角 · Esc 暂停 · F1 操作", 22, MenuStyle.Bone,
             r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(1100, 36), new Vector2(0.5f, 0.5f)), outline: true);
@@ -117,8 +119,8 @@ internal static class VelmHud
 
     static SceneObject HelpPanel(Transform c)
     {
+        // It catches the pointer: opened over the pause, it covers the pause's buttons for the mouse and the keys alike.
         var help = UiBuilder.Image(c, "HelpPanel", MenuStyle.Panel, UiBuilder.At(0.5f, 0.5f, 0, -20, 760, 330), cornerRadius: 10);
-        help.RaycastTarget = false;
         help.SceneObject.AddComponent<CursorPanel>();
         UiBuilder.LocalizedText(help.Transform, "Title", "velm_help_title", "操作", 34, MenuStyle.TitleRed, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 46), new Vector2(0.5f, 0.5f)), outline: true);
         UiBuilder.LocalizedText(help.Transform, "Lines", "velm_help", "W A S D 或方向键：移动", 24, MenuStyle.Bone, r => r.Stretch(50, 76, 50, 30), TextAnchor.UpperLeft);
@@ -132,7 +134,7 @@ internal static class VelmHud
         var p = panel.Transform;
         var title = UiBuilder.LocalizedText(p, "Title", "velm_paused", "已暂停", 64, MenuStyle.TitleRed, UiBuilder.At(0.5f, 0.5f, 0, -120, 800, 90), outline: true);
         title.Bold = true;
-        UiKit.Button(p, "ResumeButton", "继续", UiBuilder.At(0.5f, 0.5f, 0, 10, 320, 66), 30, "velm_resume");
+        UiKit.Button(p, "ResumeButton", "继续", UiBuilder.At(0.5f, 0.5f, 0, 10, 320, 66), 30, "velm_resume").Cancel = true;
         UiKit.Button(p, "MainMenuButton", "返回主菜单", UiBuilder.At(0.5f, 0.5f, 0, 96, 320, 66), 30, "velm_main_menu", switches.MainMenu);
         UiKit.Button(p, "PauseSettingsButton", "设置", UiBuilder.At(0.5f, 0.5f, 0, 182, 320, 66), 30, "comfort_open", ComfortPanel.OpenFromAnywhere);
         return panel.SceneObject;

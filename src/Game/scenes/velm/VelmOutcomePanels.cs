@@ -42,6 +42,7 @@ public static class VelmOutcomePanels
         again.OnClick.AddSceneListener(retry);
         var home = UiKit.Button(e, "MainMenuButton", "主菜单", r => r.Place(Centre, new Vector2(140, 140), new Vector2(250, 62)), 28, "velm_main_menu");
         home.OnClick.AddSceneListener(mainMenu);
+        home.Cancel = true;
         buttons.AddRange([revive, again, home]);
         end.SetActive(false);
 
@@ -55,6 +56,7 @@ public static class VelmOutcomePanels
         replay.OnClick.AddSceneListener(retry);
         var leave = UiKit.Button(w, "WinMainMenuButton", "主菜单", r => r.Place(Centre, new Vector2(150, 90), new Vector2(270, 62)), 28, "velm_main_menu");
         leave.OnClick.AddSceneListener(mainMenu);
+        leave.Cancel = true;
         buttons.AddRange([replay, leave]);
         win.SetActive(false);
         return new Built(end, win, buttons);
@@ -66,6 +68,7 @@ public static class VelmOutcomePanels
         if (!Test.DeveloperMode)
             return null;
         var button = UiKit.Button(canvas, "TestButton", "+8", r => r.Place(new Vector2(1, 0), new Vector2(-24, 96), new Vector2(90, 48), new Vector2(1, 0)), 24);
+        UiBuilder.KeysOwnIt(button.SceneObject);
         var test = button.SceneObject.AddComponent<Test>();
         button.OnClick.AddSceneListener(test.test1);
         return button;
