@@ -60,12 +60,12 @@ public sealed class AtmosphereAndPauseTests
         night.Robot.ChangePosition();
         night.Run(8.5);
         Assert.Equal(98, night.Power.PowerLeft);
-        NightPause.Pause(night.Engine);
+        night.Engine.Time.Hold(TimeHolds.Pause);
         night.Run(60);
         Assert.Equal(98, night.Power.PowerLeft);
         Assert.Equal(1, night.Clock.Time);
         Assert.True(night.Robot.IsAlive());
-        NightPause.Resume(night.Engine);
+        night.Engine.Time.Release(TimeHolds.Pause);
         Assert.Equal(1, night.Engine.Time.TimeScale);
         night.Run(1.6);
         Assert.Equal(2, night.Clock.Time);
