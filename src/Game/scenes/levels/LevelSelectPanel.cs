@@ -64,6 +64,7 @@ public static class LevelSelectPanel
         button.SceneObject.AddComponent<LevelSelectBtn>(b =>
         {
             b.levelName = level;
+            b.levelCount = Levels.Length;
             b.lockImg = padlock.SceneObject;
             b.buttonNum = num;
         });
