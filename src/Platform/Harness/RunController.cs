@@ -15,6 +15,8 @@ namespace WexaVelm.Platform;
 /// </code>
 /// A window's own input source must be set on <c>engine.Input.Source</c> before the controller is
 /// made: with a script the controller takes its place and asks it only for the screen size.
+/// A window hands in the wall clock for --quit-after: its frames may be a --fixed-step long
+/// whatever they really take. Headless, the frames' steps are the run's time.
 /// </summary>
 public sealed class RunController : IDisposable
 {
@@ -26,15 +28,18 @@ public sealed class RunController : IDisposable
     readonly IScreenshotTaker? _screenshots;
     readonly TextWriter _errors;
     readonly IInputSource? _windowSource;
+    readonly Func<double> _runningSeconds;
     bool _stopped;
     bool _screenshotRequested;
     bool _screenshotTaken;
     bool _warnedUnfinished;
 
     /// <param name="errors">Where failures are printed; standard error when not given.</param>
-    public RunController(Engine engine, LaunchOptions options, IScreenshotTaker? screenshots, TextWriter? errors = null)
+    /// <param name="wallSeconds">Real seconds since the run began, for --quit-after; the engine's real time when not given.</param>
+    public RunController(Engine engine, LaunchOptions options, IScreenshotTaker? screenshots, TextWriter? errors = null, Func<double>? wallSeconds = null)
     {
         _engine = engine;
+        _runningSeconds = wallSeconds ?? (() => engine.Time.RealTimeSinceStartup);
         _options = options;
         _screenshots = screenshots;
         _errors = errors ?? Console.Error;
@@ -54,7 +59,7 @@ public sealed class RunController : IDisposable
     /// <summary>False once the game quit, --quit-after passed, the script ended or failed, or the --screenshot was taken.</summary>
     public bool ShouldContinue => !_stopped && !_engine.QuitRequested && !QuitAfterReached && !_screenshotTaken;
 
-    bool QuitAfterReached => _options.QuitAfter is { } limit && _engine.Time.RealTimeSinceStartup >= limit - TimeTolerance;
+    bool QuitAfterReached => _options.QuitAfter is { } limit && _runningSeconds() >= limit - TimeTolerance;
 
     /// <summary>Before each frame: asks for the --screenshot once its time has come, plays the script up to its next wait.</summary>
     public void BeforeStep()
