@@ -13,6 +13,8 @@ public sealed class LevelSelectBtn : Component
 {
     public const string UnlockKey = "UnlockLevel";
     public const string CurrentKey = "Current_Level";
+    public const string NotSavedTip = "Progress is not saved in this window: close the other copy of the game to unlock levels.";
+    public const string NotSavedTipZh = "此窗口中的进度不会保存：关闭另一个游戏副本后才能解锁关卡。";
 
     static int? s_warnedFor;
 
@@ -92,6 +94,12 @@ public sealed class LevelSelectBtn : Component
         }
         if (levelName == unlocked + 1)
         {
+            // A second copy never writes the file: a video watched here would unlock nothing that lasts.
+            if (Settings.IsHeldElsewhere)
+            {
+                bridge.showTip(zh ? NotSavedTipZh : NotSavedTip);
+                return;
+            }
             var level = levelName;
             bridge.openVideo(() =>
             {

@@ -54,6 +54,9 @@ public sealed class StoredSettings : IDisposable
     /// <summary>Why, in a few words, for the line under the notice.</summary>
     public string? SaveProblemReason { get; private set; }
 
+    /// <summary>Another copy of the game holds the folder: nothing this copy changes is ever written.</summary>
+    public bool IsHeldElsewhere => _heldElsewhere;
+
     /// <summary>Where an unreadable settings file was moved at start (the player is told once); null when none was.</summary>
     public string? MovedAsideTo { get; private set; }
 
