@@ -131,7 +131,9 @@ public static class Program
             var renderer = engine.AddSystem(new RaylibRenderer(engine));
             engine.AddSystem(RaylibAudio.Open(engine));
             var screenshots = new RaylibScreenshots(engine.Log);
-            using var controller = new RunController(engine, options, screenshots, window: new RaylibWindow());
+            // --quit-after is real time: with --fixed-step the engine's clock runs at the step's pace, not the wall's.
+            var running = Stopwatch.StartNew();
+            using var controller = new RunController(engine, options, screenshots, window: new RaylibWindow(), wallSeconds: () => running.Elapsed.TotalSeconds);
             if (controller.ExitCode != 0)
                 return controller.ExitCode;
             engine.Start();

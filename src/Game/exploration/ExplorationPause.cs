@@ -5,8 +5,9 @@ namespace WexaVelm.Game.Exploration;
 /// <summary>
 /// The exploration's pause and its controls overlay: Esc (or the pad's Start) pauses and
 /// resumes, F1 or H (or the pad's Back) shows or hides the list of controls, and the window losing
-/// the keyboard (an alt-tab) pauses as Esc does. Either panel stops scaled time and ducks the
-/// sound; closing the last of them gives back the time scale there was before. The panels are
+/// the keyboard (an alt-tab) pauses as Esc does. Each holds game time under its own name
+/// (<see cref="TimeHolds"/>) and releases only that name, so what else holds the time (the host's
+/// video) keeps it held, and nothing is given back twice; the sound ducks while anything holds it. The panels are
 /// scene objects switched on and off; their buttons call <see cref="Resume"/>,
 /// <see cref="ShowControls"/> and <see cref="HideControls"/>.
 /// </summary>
@@ -18,7 +19,6 @@ public sealed class ExplorationPause : Component
     public SceneObject? controlsPanel;
     bool _paused;
     bool _controls;
-    float _scaleBefore = 1f;
 
     public bool IsPaused => _paused || _controls;
 
@@ -33,11 +33,8 @@ public sealed class ExplorationPause : Component
     protected override void OnDestroy()
     {
         // Leaving the scene while paused must not leave the next one frozen.
-        if (IsPaused)
-        {
-            Time.TimeScale = _scaleBefore;
-            Engine.Audio.Ducked = false;
-        }
+        Time.Release(TimeHolds.Pause);
+        Time.Release(TimeHolds.Help);
     }
 
     protected override void Update()
@@ -74,7 +71,7 @@ public sealed class ExplorationPause : Component
     {
         if (_paused)
             return;
-        Hold();
+        Time.Hold(TimeHolds.Pause);
         _paused = true;
         Show(pausePanel, true);
     }
@@ -85,14 +82,14 @@ public sealed class ExplorationPause : Component
             return;
         _paused = false;
         Show(pausePanel, false);
-        Release();
+        Time.Release(TimeHolds.Pause);
     }
 
     public void ShowControls()
     {
         if (_controls)
             return;
-        Hold();
+        Time.Hold(TimeHolds.Help);
         _controls = true;
         Show(controlsPanel, true);
     }
@@ -103,25 +100,7 @@ public sealed class ExplorationPause : Component
             return;
         _controls = false;
         Show(controlsPanel, false);
-        Release();
-    }
-
-    void Hold()
-    {
-        if (IsPaused)
-            return;
-        _scaleBefore = Time.TimeScale;
-        Time.TimeScale = 0;
-        Engine.Audio.Ducked = true;
-    }
-
-    void Release()
-    {
-        if (!IsPaused)
-        {
-            Time.TimeScale = _scaleBefore;
-            Engine.Audio.Ducked = false;
-        }
+        Time.Release(TimeHolds.Help);
     }
 
     static void Show(SceneObject? panel, bool on)

@@ -31,6 +31,7 @@ public sealed class MonsterController : Component
 
     Vector3 startPoint;
     string _footTag = "";
+    TimedRoutine? _heartBeat;
 
     /// <summary>The chase is on.</summary>
     public bool IsChasing => controllerSwitch;
@@ -95,8 +96,20 @@ public sealed class MonsterController : Component
         {
             if (navMeshAgent.IsAlive())
                 navMeshAgent.SetDestination(player.Position);
-            StartRoutine(HeartBeat());
+            NoteRatio();
+            // One heartbeat per monster, whatever the frame rate and however long time stands still.
+            if (_heartBeat is null || _heartBeat.IsFinished)
+                _heartBeat = StartRoutine(HeartBeat());
         }
+    }
+
+    void NoteRatio()
+    {
+        var ratio = Ratio();
+        if (ratio >= minDic)
+            return;
+        Log.Info(minDic.ToString(CultureInfo.InvariantCulture));
+        minDic = ratio;
     }
 
     /// <summary>
@@ -117,26 +130,25 @@ public sealed class MonsterController : Component
     public static (float Pitch, float Volume) HeartBeatFor(float ratio, float ceiling) =>
         (Math.Clamp(ratio * 0.8f, 1, 3), Math.Clamp(ratio * 0.8f, ceiling * 0.5f, ceiling));
 
-    // One starts every chasing frame and lives 0.1 s, so several run side by side; the last to
-    // finish in a frame sets the channel.
+    // Every 0.1 s of game time while the chase is on: a paused chase waits in one routine instead
+    // of starting one a frame that none of them could end. It stops with the chase or the player.
     IEnumerable<Wait> HeartBeat()
     {
-        var first = Ratio();
-        if (first < minDic)
+        while (true)
         {
-            Log.Info(minDic.ToString(CultureInfo.InvariantCulture));
-            minDic = first;
+            yield return Wait.Seconds(0.1);
+            if (!controllerSwitch || !player.IsAlive())
+                yield break;
+            if (!AudioManager.instance.IsAlive())
+                continue;
+            var manager = AudioManager.instance;
+            if (HeartBeatCeiling(manager) is not { } ceiling)
+                continue;
+            if (Engine.Platform.IsAndroid && manager.GetAudioSource(HeartBeatTag) is { } paced)
+                paced.Pitch = HeartBeatFor(Ratio(), ceiling).Pitch;
+            if (manager.GetAudioSource(HeartBeatTag) is { } channel)
+                channel.Volume = HeartBeatFor(Ratio(), ceiling).Volume;
         }
-        yield return Wait.Seconds(0.1);
-        if (!player.IsAlive() || !AudioManager.instance.IsAlive())
-            yield break;
-        var manager = AudioManager.instance;
-        if (HeartBeatCeiling(manager) is not { } ceiling)
-            yield break;
-        if (Engine.Platform.IsAndroid && manager.GetAudioSource(HeartBeatTag) is { } paced)
-            paced.Pitch = HeartBeatFor(Ratio(), ceiling).Pitch;
-        if (manager.GetAudioSource(HeartBeatTag) is { } channel)
-            channel.Volume = HeartBeatFor(Ratio(), ceiling).Volume;
     }
 
     static float? HeartBeatCeiling(AudioManager manager)

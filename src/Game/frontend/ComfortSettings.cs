@@ -30,6 +30,11 @@ public static class ComfortSettings
 
     public const int VolumeStep = 10;
 
+    // Keys whose stored volume was out of range, warned about once a run.
+    static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+
+    static ComfortSettings() => Engine.RunStarting += s_warned.Clear;
+
     static StoredSettings Stored => Engine.Current.Settings;
 
     public static bool Captions => Flag(CaptionsKey);
@@ -46,7 +51,20 @@ public static class ComfortSettings
     public static void SetFlag(string key, bool on) => Stored.SetInt(key, on ? 1 : 0);
 
     /// <summary>A stored volume, 0 to 100; anything else stored reads as the nearest end.</summary>
-    public static int Volume(string key) => Math.Clamp(Stored.GetInt(key, 100), 0, 100);
+    public static int Volume(string key) => Volume(Engine.Current, key);
+
+    /// <summary>
+    /// Out of range reads as the nearest end, with one warning a key (a value that is no whole
+    /// number gets its warning and the default from the settings themselves); the file keeps what was written.
+    /// </summary>
+    static int Volume(Engine engine, string key)
+    {
+        var stored = engine.Settings.GetInt(key, 100);
+        var volume = Math.Clamp(stored, 0, 100);
+        if (volume != stored && s_warned.Add(key))
+            engine.Log.Warning($"Stored setting \"{key}\" holds {stored}, outside 0 to 100; the game plays at {volume} (the stored value is kept).");
+        return volume;
+    }
 
     public static void SetVolume(string key, int value)
     {
@@ -60,11 +78,10 @@ public static class ComfortSettings
     /// </summary>
     public static void Apply(Engine engine)
     {
-        var settings = engine.Settings;
-        engine.RenderSettings.Brightness = Brightness.Read(settings) / 100f;
-        engine.Audio.MasterVolume = Math.Clamp(settings.GetInt(MasterVolumeKey, 100), 0, 100) / 100f;
-        engine.Audio.MusicVolume = Math.Clamp(settings.GetInt(MusicVolumeKey, 100), 0, 100) / 100f;
-        engine.Audio.EffectsVolume = Math.Clamp(settings.GetInt(EffectsVolumeKey, 100), 0, 100) / 100f;
+        engine.RenderSettings.Brightness = Brightness.Read(engine.Settings) / 100f;
+        engine.Audio.MasterVolume = Volume(engine, MasterVolumeKey) / 100f;
+        engine.Audio.MusicVolume = Volume(engine, MusicVolumeKey) / 100f;
+        engine.Audio.EffectsVolume = Volume(engine, EffectsVolumeKey) / 100f;
     }
 }
 

@@ -60,8 +60,8 @@ public sealed class ControlsPanel : Component
         var key = Engine.Input.FirstKeyDown();
         if (key == Key.None)
             return;
-        // Esc cancels; the function keys stay the game's own (help, full screen).
-        if (key != Key.Escape && key is not (>= Key.F1 and <= Key.F12))
+        // Esc cancels; the keys the game keeps (help, full screen) are refused by the bindings themselves.
+        if (key != Key.Escape)
             Engine.Input.Bindings.Rebind(_capturing, key);
         EndCapture();
         _capturedFrame = Engine.Time.FrameCount;

@@ -33,6 +33,8 @@ public static class GameActions
 
     public static void Define(KeyBindings bindings)
     {
+        // Pause, help and full screen stay where the player expects them; the panel refuses them too.
+        bindings.Reserve(Key.Escape, Key.H, Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6, Key.F7, Key.F8, Key.F9, Key.F10, Key.F11, Key.F12);
         bindings.Define(LeftDoor, NightGroup, Key.A, GamepadButton.LeftBumper);
         bindings.Define(RightDoor, NightGroup, Key.D, GamepadButton.RightBumper);
         bindings.Define(LeftLight, NightGroup, Key.Q, GamepadButton.LeftTrigger);

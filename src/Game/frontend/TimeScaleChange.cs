@@ -1,7 +1,17 @@
 namespace WexaVelm.Game.Frontend;
 
-/// <summary>Pause and resume buttons: game time stops at 0 and runs again at 1.</summary>
+/// <summary>Pause and resume buttons: false holds game time under <see cref="reason"/>, true releases that hold.</summary>
 public sealed class TimeScaleChange : Component
 {
-    public void UIBtnTimeScaleChange(bool state) => Time.TimeScale = state ? 1 : 0;
+    public string reason = TimeHolds.Pause;
+
+    public void UIBtnTimeScaleChange(bool state)
+    {
+        if (state)
+            Time.Release(reason);
+        else
+            Time.Hold(reason);
+    }
+
+    protected override void OnDestroy() => Time.Release(reason);
 }

@@ -74,7 +74,7 @@ public sealed class DesktopHostOverlay : Component
         _video.SetActive(true);
         _videoSkip?.SetActive(false);
         // As an advert on a phone does, the video holds the game behind it (it counts in real time).
-        GetComponent<Frontend.TimeScaleChange>()?.UIBtnTimeScaleChange(false);
+        Time.Hold(Frontend.TimeHolds.Video);
         UpdateVideo(0);
     }
 
@@ -131,6 +131,8 @@ public sealed class DesktopHostOverlay : Component
         }
     }
 
+    protected override void OnDestroy() => Time.Release(Frontend.TimeHolds.Video);
+
     protected override void Update()
     {
         var dt = Time.UnscaledDeltaTime;
@@ -174,7 +176,7 @@ public sealed class DesktopHostOverlay : Component
     void FinishVideo()
     {
         _video?.SetActive(false);
-        GetComponent<Frontend.TimeScaleChange>()?.UIBtnTimeScaleChange(true);
+        Time.Release(Frontend.TimeHolds.Video);
         var done = _videoDone;
         _videoDone = null;
         done?.Invoke();

@@ -30,7 +30,6 @@ internal static class DesktopHostOverlayBuilder
         foreach (var panel in new[] { toast.SceneObject, video, dialog, info })
             panel.SetActive(false);
 
-        root.AddComponent<Frontend.TimeScaleChange>();
         var overlay = root.AddComponent<DesktopHostOverlay>(o =>
         {
             o._toast = toast.SceneObject;

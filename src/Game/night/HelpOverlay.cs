@@ -2,14 +2,13 @@ namespace WexaVelm.Game.Night;
 
 /// <summary>
 /// The controls, on H or F1; on the first night a short hint shows by itself after the start screen.
-/// Reading the help holds the night exactly as the pause does.
+/// Reading the help holds the night exactly as the pause does, under its own name.
 /// </summary>
 public sealed class HelpOverlay : Component
 {
     internal SceneObject? _panel;
     internal SceneObject? _hint;
     internal SecuritySystem? _security;
-    internal PausePanel? _pause;
     internal float _hintAfter = 3.6f;
     internal float _hintSeconds = 9f;
 
@@ -32,14 +31,13 @@ public sealed class HelpOverlay : Component
         if (!IsShown)
             return;
         _panel!.SetActive(false);
-        // Opened over the pause panel, the night stays paused until the player resumes there.
-        if (!_pause.IsAlive() || !_pause.IsShown)
-            NightPause.Resume(Engine);
+        // Only the help's own hold: opened over the pause panel, the night stays paused until the player resumes there.
+        Time.Release(Frontend.TimeHolds.Help);
     }
 
     void Show()
     {
-        NightPause.Pause(Engine);
+        Time.Hold(Frontend.TimeHolds.Help);
         _panel!.SetActive(true);
     }
 
@@ -51,11 +49,7 @@ public sealed class HelpOverlay : Component
             _hint.SetActive(false);
     }
 
-    protected override void OnDestroy()
-    {
-        if (IsShown)
-            NightPause.Resume(Engine);
-    }
+    protected override void OnDestroy() => Time.Release(Frontend.TimeHolds.Help);
 
     protected override void Start()
     {

@@ -1,45 +1,20 @@
 namespace WexaVelm.Game.Night;
 
 /// <summary>
-/// The pause of a night. Pausing stops scaled time and also holds the night's real-time
-/// deferred actions (<see cref="NightTimer"/>): the hour, the drain, the breakdowns and the door
-/// checks wait out the paused seconds, so a paused night neither advances nor kills the player.
-/// The night's sound ducks while it is held.
+/// The night stands still while game time is held (the pause, the help, the host's video: see
+/// <see cref="Frontend.TimeHolds"/>). Scaled time stops by itself; the night's real-time deferred
+/// actions (<see cref="NightTimer"/>) wait out the held seconds too: the hour, the drain, the
+/// breakdowns and the door checks, so a paused night neither advances nor kills the player.
+/// The sound ducks while the time is held.
 /// </summary>
 public static class NightPause
 {
     static readonly Func<bool> s_isPaused = () => IsPaused;
-    static double s_pausedTotal;
-    static double s_pausedAt = -1;
-    static float s_scaleBefore = 1f;
 
-    static NightPause() => Engine.RunStarting += Reset;
+    public static bool IsPaused => Engine.IsRunning && Engine.Current.Time.IsHeld;
 
-    public static bool IsPaused => s_pausedAt >= 0;
-
-    /// <summary>Real seconds spent paused so far in this run, including a pause still going on.</summary>
-    public static double PausedSeconds(Clock clock) =>
-        s_pausedTotal + (IsPaused ? Math.Max(0, clock.RealTimeSinceStartup - s_pausedAt) : 0);
-
-    public static void Pause(Engine engine)
-    {
-        if (IsPaused)
-            return;
-        s_pausedAt = engine.Time.RealTimeSinceStartup;
-        s_scaleBefore = engine.Time.TimeScale;
-        engine.Time.TimeScale = 0;
-        engine.Audio.Ducked = true;
-    }
-
-    public static void Resume(Engine engine)
-    {
-        if (!IsPaused)
-            return;
-        s_pausedTotal += Math.Max(0, engine.Time.RealTimeSinceStartup - s_pausedAt);
-        s_pausedAt = -1;
-        engine.Time.TimeScale = s_scaleBefore;
-        engine.Audio.Ducked = false;
-    }
+    /// <summary>Real seconds spent held so far in this run, including a hold still going on.</summary>
+    public static double PausedSeconds(Clock clock) => clock.HeldSeconds;
 
     /// <summary>
     /// Like <see cref="UI.Extensions.Timer"/> (same guard, same 0.001 s slack, a repeating period
@@ -77,11 +52,4 @@ public static class NightPause
 
     /// <summary>Real seconds since start-up, less the paused ones.</summary>
     static double NightSeconds(Clock clock) => clock.RealTimeSinceStartup - PausedSeconds(clock);
-
-    static void Reset()
-    {
-        s_pausedTotal = 0;
-        s_pausedAt = -1;
-        s_scaleBefore = 1f;
-    }
 }

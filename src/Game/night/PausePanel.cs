@@ -27,13 +27,13 @@ public sealed class PausePanel : Component
     {
         if (!_panel.IsAlive() || IsShown)
             return;
-        NightPause.Pause(Engine);
+        Time.Hold(TimeHolds.Pause);
         _panel.SetActive(true);
     }
 
     public void Resume()
     {
-        NightPause.Resume(Engine);
+        Time.Release(TimeHolds.Pause);
         if (_panel.IsAlive())
             _panel.SetActive(false);
     }
@@ -53,5 +53,5 @@ public sealed class PausePanel : Component
         _power?.Home();
     }
 
-    protected override void OnDestroy() => NightPause.Resume(Engine);
+    protected override void OnDestroy() => Time.Release(TimeHolds.Pause);
 }

@@ -80,6 +80,8 @@ public static class MainMenuScene
         supplies.SceneObject.AddComponent<Host.RewardOffer>(o => o.state = RewardLayerBuilder.NormalState);
         buttons.Add(supplies);
         buttons.Add(UiKit.Button(bottomRight.Transform, "ComfortButton", "设置", r => r.SizeDelta = new Vector2(160, 54), 24, "comfort_open", ComfortPanel.OpenFromAnywhere));
+        // Last under the canvas, so it lies over the cards while it shows.
+        buttons.Add(UnreadableSettingsNotice.Build(c));
 
         // Small in the bottom-left corner, below the offers: what a bug report should name.
         UiBuilder.Text(c, "Version", "v" + GameInfo.Version, 18, MenuStyle.Ash,

@@ -55,10 +55,10 @@ public sealed class AudioOutput : EngineSystem
     public const float DuckSeconds = 0.25f;
 
     /// <summary>
-    /// Whether the game is held (a pause): every sound eases down to <see cref="DuckedLevel"/> and
-    /// keeps playing there, and eases back once it is released.
+    /// Whether game time is held (a pause, the help, a video): every sound eases down to
+    /// <see cref="DuckedLevel"/> and keeps playing there, and eases back once the last hold goes.
     /// </summary>
-    public bool Ducked { get; set; }
+    public bool Ducked => Engine.Time.IsHeld;
 
     /// <summary>
     /// Set by a sound backend that found no device to play on: the game is silent whatever the

@@ -31,7 +31,7 @@ public sealed partial class Engine : IDisposable
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(Time, Log);
         Input = new Input();
-        Input.Bindings.Attach(Settings);
+        Input.Bindings.Attach(Settings, Log);
         Localization = new LocalizationPackage(Settings, Log);
         AddSystem(new EventSystem());
         PhysicsWorld = AddSystem(new PhysicsWorld());

@@ -15,6 +15,8 @@ namespace WexaVelm.Platform;
 /// </code>
 /// A window's own input source must be set on <c>engine.Input.Source</c> before the controller is
 /// made: with a script the controller takes its place and asks it only for the screen size.
+/// A window hands in the wall clock for --quit-after: its frames may be a --fixed-step long
+/// whatever they really take. Headless, the frames' steps are the run's time.
 /// </summary>
 public sealed class RunController : IDisposable
 {
@@ -27,6 +29,7 @@ public sealed class RunController : IDisposable
     readonly IWindowControl? _window;
     readonly TextWriter _errors;
     readonly IInputSource? _windowSource;
+    readonly Func<double> _runningSeconds;
     bool _stopped;
     bool _screenshotRequested;
     bool _screenshotTaken;
@@ -34,9 +37,11 @@ public sealed class RunController : IDisposable
 
     /// <param name="errors">Where failures are printed; standard error when not given.</param>
     /// <param name="window">What a script's window lines resize; without one they change only the screen size the game sees.</param>
-    public RunController(Engine engine, LaunchOptions options, IScreenshotTaker? screenshots, TextWriter? errors = null, IWindowControl? window = null)
+    /// <param name="wallSeconds">Real seconds since the run began, for --quit-after; the engine's real time when not given.</param>
+    public RunController(Engine engine, LaunchOptions options, IScreenshotTaker? screenshots, TextWriter? errors = null, IWindowControl? window = null, Func<double>? wallSeconds = null)
     {
         _engine = engine;
+        _runningSeconds = wallSeconds ?? (() => engine.Time.RealTimeSinceStartup);
         _options = options;
         _screenshots = screenshots;
         _window = window;
@@ -57,7 +62,7 @@ public sealed class RunController : IDisposable
     /// <summary>False once the game quit, --quit-after passed, the script ended or failed, or the --screenshot was taken.</summary>
     public bool ShouldContinue => !_stopped && !_engine.QuitRequested && !QuitAfterReached && !_screenshotTaken;
 
-    bool QuitAfterReached => _options.QuitAfter is { } limit && _engine.Time.RealTimeSinceStartup >= limit - TimeTolerance;
+    bool QuitAfterReached => _options.QuitAfter is { } limit && _runningSeconds() >= limit - TimeTolerance;
 
     /// <summary>Before each frame: asks for the --screenshot once its time has come, plays the script up to its next wait.</summary>
     public void BeforeStep()

@@ -111,6 +111,9 @@ public abstract class Component : EngineObject
 
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
+    /// <summary>Timed routines of this component that have not ended (a routine that piles up shows here).</summary>
+    public int RunningRoutines => Routines.Count;
+
     /// <summary>Calls the named operation of this component after <paramref name="seconds"/> of scaled time.</summary>
     public void Invoke(string methodName, double seconds) => Engine.Routines.Invoke(this, methodName, seconds, 0);
 

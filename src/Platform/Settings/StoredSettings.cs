@@ -54,6 +54,12 @@ public sealed class StoredSettings : IDisposable
     /// <summary>Why, in a few words, for the line under the notice.</summary>
     public string? SaveProblemReason { get; private set; }
 
+    /// <summary>Another copy of the game holds the folder: nothing this copy changes is ever written.</summary>
+    public bool IsHeldElsewhere => _heldElsewhere;
+
+    /// <summary>Where an unreadable settings file was moved at start (the player is told once); null when none was.</summary>
+    public string? MovedAsideTo { get; private set; }
+
     string Folder => Path.GetDirectoryName(Path.GetFullPath(FilePath!))!;
 
     public static StoredSettings InMemory(Log log) => new(null, log, null);
@@ -70,7 +76,7 @@ public sealed class StoredSettings : IDisposable
     /// <summary>The integer under <paramref name="key"/>; a whole-number float (3.0) or a numeric text ("3") counts as that integer.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!TryGet(key, out var value))
             return defaultValue;
         switch (value)
         {
@@ -88,7 +94,7 @@ public sealed class StoredSettings : IDisposable
 
     public string GetString(string key, string defaultValue = "")
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!TryGet(key, out var value))
             return defaultValue;
         if (value is string text)
             return text;
@@ -100,7 +106,11 @@ public sealed class StoredSettings : IDisposable
 
     public void SetString(string key, string value) => Set(key, value);
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    /// <summary>True when a value is stored under <paramref name="key"/>; a bare NaN or Infinity counts as none.</summary>
+    public bool HasKey(string key) => TryGet(key, out _);
+
+    bool TryGet(string key, out object value) =>
+        _values.TryGetValue(key, out value!) && !(value is RawValue { Literal: not null });
 
     /// <summary>True when the value under <paramref name="key"/> is a text (numeric texts included).</summary>
     public bool IsText(string key) => _values.TryGetValue(key, out var value) && value is string;
@@ -258,17 +268,30 @@ public sealed class StoredSettings : IDisposable
 
     byte[] Serialize()
     {
-        var root = new JsonObject();
-        foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
-            root[key] = value switch
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
             {
-                int number => JsonValue.Create(number),
-                string text => JsonValue.Create(text),
-                _ => ((RawValue)value).Node?.DeepClone(),
-            };
+                writer.WritePropertyName(key);
+                switch (value)
+                {
+                    case int number:
+                        writer.WriteNumberValue(number);
+                        break;
+                    case string text:
+                        writer.WriteStringValue(text);
+                        break;
+                    default:
+                        LenientJson.WriteValue(writer, ((RawValue)value).Node);
+                        break;
+                }
+            }
+            writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }) + "\n");
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
     }
 
     /// <summary>Reads the file into <paramref name="into"/>; true when it was unreadable (and moved aside).</summary>
@@ -290,12 +313,19 @@ public sealed class StoredSettings : IDisposable
         }
         try
         {
-            var node = JsonNode.Parse(File.ReadAllBytes(FilePath));
+            var node = LenientJson.Parse(File.ReadAllBytes(FilePath));
             if (node is not JsonObject root)
                 throw new FormatException("the top level is not an object");
             foreach (var (key, value) in root)
             {
-                if (value is JsonValue scalar && scalar.GetValueKind() == JsonValueKind.Number && scalar.TryGetValue<int>(out var number))
+                if (LenientJson.LiteralOf(value) is { } literal)
+                {
+                    // What a float writer leaves for "no number": no value, kept as written until the game sets the key.
+                    into[key] = new RawValue(value?.DeepClone(), literal);
+                    if (_warnedKeys.Add(key))
+                        _log.Warning($"Stored setting \"{key}\" holds {literal}, which counts as no value (the stored value is kept).");
+                }
+                else if (value is JsonValue scalar && scalar.GetValueKind() == JsonValueKind.Number && scalar.TryGetValue<int>(out var number))
                     into[key] = number;
                 else if (value is JsonValue text && text.GetValueKind() == JsonValueKind.String)
                     into[key] = text.GetValue<string>();
@@ -324,6 +354,7 @@ public sealed class StoredSettings : IDisposable
         try
         {
             File.Move(FilePath!, aside, overwrite: false);
+            MovedAsideTo = aside;
             _log.Warning($"Stored settings could not be read ({reason}); the file was moved to {aside} and the game starts from defaults.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -336,6 +367,9 @@ public sealed class StoredSettings : IDisposable
         }
     }
 
-    /// <summary>A value from the file that is neither an integer nor a text (3.5, true, null, a list): written back as it was read.</summary>
-    sealed record RawValue(JsonNode? Node);
+    /// <summary>
+    /// A value from the file that is neither an integer nor a text (3.5, true, null, a list, a bare
+    /// NaN whose <paramref name="Literal"/> is then set): written back as it was read.
+    /// </summary>
+    sealed record RawValue(JsonNode? Node, string? Literal = null);
 }

@@ -11,6 +11,9 @@ public sealed class Clock
 
     float _timeScale = 1f;
     float _frameDelta;
+    // Why game time stands still, by name: the pause, the help, a video, a panel. Each holder
+    // releases only its own reason, so any order of holds and releases ends where it should.
+    readonly HashSet<string> _holds = new(StringComparer.Ordinal);
 
     /// <summary>Scaled seconds of this frame (the fixed step while physics steps run).</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime : _frameDelta;
@@ -31,11 +34,29 @@ public sealed class Clock
 
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>
+    /// The rate game time runs at: 0 while anything holds it (<see cref="Hold"/>), else the scale
+    /// set here. Setting it never lifts a hold; stopping time is done with a hold, not with 0.
+    /// </summary>
     public float TimeScale
     {
-        get => _timeScale;
+        get => _holds.Count > 0 ? 0 : _timeScale;
         set => _timeScale = value < 0 ? 0 : value;
     }
+
+    /// <summary>Something holds game time (a pause, a help page, a video...).</summary>
+    public bool IsHeld => _holds.Count > 0;
+
+    /// <summary>Real seconds of the frames that ran while game time was held, since the run started.</summary>
+    public double HeldSeconds { get; private set; }
+
+    /// <summary>Stops game time for <paramref name="reason"/>; holding again for the same reason changes nothing.</summary>
+    public void Hold(string reason) => _holds.Add(reason);
+
+    /// <summary>Lifts the hold of <paramref name="reason"/> only; time runs again once no reason is left.</summary>
+    public void Release(string reason) => _holds.Remove(reason);
+
+    public bool IsHeldFor(string reason) => _holds.Contains(reason);
 
     internal void BeginFrame(double realSeconds)
     {
@@ -45,7 +66,9 @@ public sealed class Clock
         RealTimeSinceStartup += realSeconds;
         UnscaledDeltaTime = (float)realSeconds;
         UnscaledTime += realSeconds;
-        _frameDelta = MathF.Min((float)realSeconds, MaxScaledFrame) * _timeScale;
+        if (IsHeld)
+            HeldSeconds += realSeconds;
+        _frameDelta = MathF.Min((float)realSeconds, MaxScaledFrame) * TimeScale;
         Time += _frameDelta;
     }
 }

@@ -126,6 +126,34 @@ public sealed class MonsterTests
         Assert.False(chase.Level.Playing("startBGM"));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    [InlineData(1000)]
+    public void One_heartbeat_runs_per_monster_at_any_frame_rate_and_through_a_long_pause(int framesPerSecond)
+    {
+        using var chase = new Chase();
+        chase.Wake();
+        chase.Monster.Transform.Position = new Vector3(0, 0, 5);
+        var frame = 1.0 / framesPerSecond;
+        chase.Level.Test.Step(framesPerSecond, frame);
+        Assert.Equal(1, chase.Monster.RunningRoutines);
+        var clock = chase.Level.Engine.Time;
+        clock.Hold("pause");
+        chase.Level.Test.Step(20 * framesPerSecond, frame);
+        Assert.Equal(1, chase.Monster.RunningRoutines);
+        // Back from the pause, the one heartbeat goes on following the monster.
+        clock.Release("pause");
+        chase.Heart.Volume = 0;
+        chase.Level.Test.Step(framesPerSecond / 5 + 1, frame);
+        Assert.Equal(1f, chase.Heart.Volume, 3);
+        Assert.Equal(1, chase.Monster.RunningRoutines);
+        // Caught: the heartbeat ends with the chase.
+        chase.Monster.Idle();
+        chase.Level.Test.Step(framesPerSecond / 5 + 1, frame);
+        Assert.Equal(0, chase.Monster.RunningRoutines);
+    }
+
     [Fact]
     public void The_carried_player_is_never_caught()
     {

@@ -35,6 +35,29 @@ public sealed class NumberedLevelsScriptedRunTests
             """, NewDirectory(), "--channel", "overseas");
     }
 
+    [Theory]
+    // A hand-edited "UnlockLevel" out of range counts as the nearest end, with a warning; the file keeps it until a level is unlocked.
+    [InlineData("-3", "click //Level2\nuntil active //HostVideoSkip 6\nclick //HostVideoSkip\nwait 0.3\nexpect setting UnlockLevel 2\nclick //Level1\nuntil scene 1 8\n")]
+    [InlineData("0", "click //Level1\nuntil scene 1 8\n")]
+    [InlineData("99", "expect setting UnlockLevel 99\nclick //Level3\nuntil scene 3 8\n")]
+    public void A_stored_unlock_outside_the_levels_is_clamped_with_a_warning(string stored, string steps)
+    {
+        var folder = NewDirectory();
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), $"{{ \"UnlockLevel\": {stored} }}");
+        var output = ScriptRun.AssertPasses("""
+            until scene MainMenu 4
+            wait 3.5
+            click //LevelSelectButton
+            expect active //LevelSelect
+            wait 0.1
+
+            """ + steps + "quit\n", folder, "--channel", "overseas");
+        Assert.Equal(stored == "0" ? 0 : 1, Count(output, "opens up to level"));
+    }
+
+    static int Count(string text, string part) => text.Split(part).Length - 1;
+
     [Fact]
     public void The_four_locks_open_the_doors_and_the_far_door_leads_out_to_the_win()
     {

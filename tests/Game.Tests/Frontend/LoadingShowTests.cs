@@ -75,14 +75,15 @@ public sealed class LoadingShowTests
         var caption = Cover(game).Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!;
         LoadingShow.Instance!.ActivateAndHideWithProgress();
         game.Run(0.1);
-        game.Engine.Time.TimeScale = 0;
+        var pause = new SceneObject("Pause").AddComponent<TimeScaleChange>();
+        pause.UIBtnTimeScaleChange(false);
         var value = LoadingShow.Instance.progressBar!.Value;
         var text = caption.Text;
         game.Run(3);
         Assert.True(Cover(game).ActiveSelf);
         Assert.Equal(value, LoadingShow.Instance.progressBar.Value);
         Assert.Equal(text, caption.Text);
-        new SceneObject("Pause").AddComponent<TimeScaleChange>().UIBtnTimeScaleChange(true);
+        pause.UIBtnTimeScaleChange(true);
         game.Run(1.5);
         Assert.False(Cover(game).ActiveSelf);
     }

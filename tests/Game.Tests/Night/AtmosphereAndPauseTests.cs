@@ -60,12 +60,12 @@ public sealed class AtmosphereAndPauseTests
         night.Robot.ChangePosition();
         night.Run(8.5);
         Assert.Equal(98, night.Power.PowerLeft);
-        NightPause.Pause(night.Engine);
+        night.Engine.Time.Hold(TimeHolds.Pause);
         night.Run(60);
         Assert.Equal(98, night.Power.PowerLeft);
         Assert.Equal(1, night.Clock.Time);
         Assert.True(night.Robot.IsAlive());
-        NightPause.Resume(night.Engine);
+        night.Engine.Time.Release(TimeHolds.Pause);
         Assert.Equal(1, night.Engine.Time.TimeScale);
         night.Run(1.6);
         Assert.Equal(2, night.Clock.Time);
@@ -75,6 +75,28 @@ public sealed class AtmosphereAndPauseTests
         Assert.True(night.Robot.IsAlive());
         night.Run(3);
         Assert.False(night.Robot.IsAlive());
+    }
+
+    [Theory]
+    // The host's video, the pause and the help held and released in these orders: the night stands still until the last is released.
+    [InlineData("video pause", "video pause")]
+    [InlineData("video pause", "pause video")]
+    [InlineData("help pause", "help pause")]
+    public void The_night_stands_still_while_anything_holds_time_whatever_order_the_holds_end_in(string holds, string releases)
+    {
+        using var night = new NightFixture(new() { HourSeconds = 10, DrainSeconds = 4 });
+        night.Run(2);
+        var time = night.Engine.Time;
+        foreach (var reason in holds.Split(' '))
+            time.Hold(reason);
+        var order = releases.Split(' ');
+        time.Release(order[0]);
+        night.Run(60);
+        Assert.Equal(100, night.Power.PowerLeft);
+        Assert.Equal(1, night.Clock.Time);
+        time.Release(order[1]);
+        night.Run(2.2);
+        Assert.Equal(99, night.Power.PowerLeft);
     }
 
     sealed class Watcher : Component

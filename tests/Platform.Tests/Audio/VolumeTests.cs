@@ -57,15 +57,14 @@ public sealed class VolumeTests
         var audio = test.Engine.Audio;
         test.Step();
         float Heard(string clip) => audio.OutputVolume(audio.ActiveVoices.Single(v => v.Clip.Name == clip));
-        audio.Ducked = true;
-        // A pause holds scaled time; the duck runs on real time all the same.
-        test.Engine.Time.TimeScale = 0;
+        // A pause holds game time; the duck runs on real time all the same.
+        test.Engine.Time.Hold("pause");
         test.Step();
         Assert.InRange(Heard("theme"), 0.5f * AudioOutput.DuckedLevel + 0.01f, 0.49f);
         test.Step((int)(AudioOutput.DuckSeconds * 60) + 1);
         Assert.Equal(0.5f * AudioOutput.DuckedLevel, Heard("theme"), 4);
         Assert.Equal(0.8f * AudioOutput.DuckedLevel, Heard("door"), 4);
-        audio.Ducked = false;
+        test.Engine.Time.Release("pause");
         test.Step((int)(AudioOutput.DuckSeconds * 60) + 1);
         Assert.Equal(0.5f, Heard("theme"), 4);
     }

@@ -32,6 +32,55 @@ public sealed class ClockTests
         Assert.Equal(5.0, test.Engine.Time.RealTimeSinceStartup, 5);
     }
 
+    [Theory]
+    // Holds (+) and releases (-) by name in the order given, then whether game time still stands still.
+    [InlineData("+video +pause -video -pause", false)] // a video ending under the pause, then the pause closed
+    [InlineData("+video +pause -pause -video", false)]
+    [InlineData("+pause +video -pause", true)]         // the video still plays behind the closed pause
+    [InlineData("+video +pause -video", true)]         // the video ended; the pause still holds
+    [InlineData("+pause +pause -pause", false)]        // one reason is one hold, however often it is asked for
+    [InlineData("-pause", false)]                      // a release of nothing changes nothing
+    [InlineData("+pause +help -help +help -pause", true)]
+    [InlineData("+pause +help -help +help -pause -help", false)]
+    public void Holds_by_name_end_where_the_order_of_holds_and_releases_says(string steps, bool held)
+    {
+        using var test = new TestEngine().Start();
+        var clock = test.Engine.Time;
+        clock.TimeScale = 0.5f;
+        foreach (var step in steps.Split(' '))
+        {
+            if (step[0] == '+')
+                clock.Hold(step[1..]);
+            else
+                clock.Release(step[1..]);
+        }
+        Assert.Equal(held, clock.IsHeld);
+        Assert.Equal(held ? 0f : 0.5f, clock.TimeScale);
+        var before = clock.Time;
+        test.Step(1, 0.1);
+        Assert.Equal(held ? 0 : 0.05, clock.Time - before, 5);
+    }
+
+    [Fact]
+    public void Held_seconds_count_the_real_time_that_ran_while_anything_held_the_clock()
+    {
+        using var test = new TestEngine().Start();
+        var clock = test.Engine.Time;
+        test.Step(10, 0.1);
+        clock.Hold("pause");
+        test.Step(5, 0.1);
+        clock.Hold("video");
+        clock.Release("pause");
+        test.Step(5, 0.1);
+        // Setting the scale does not lift a hold.
+        clock.TimeScale = 1;
+        Assert.Equal(0f, clock.TimeScale);
+        clock.Release("video");
+        test.Step(10, 0.1);
+        Assert.Equal(1.0, clock.HeldSeconds, 5);
+        Assert.Equal(3.0, clock.RealTimeSinceStartup, 5);
+    }
+
     [Fact]
     public void The_same_seed_draws_the_same_numbers_and_draws_stay_in_range()
     {

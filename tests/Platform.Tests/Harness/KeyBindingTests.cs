@@ -71,6 +71,43 @@ public sealed class KeyBindingTests
         Assert.Equal(Key.Space, bindings.KeyOf("Monitor"));
     }
 
+    [Theory]
+    // What the file holds, then the keys of forward and back that result and how many warnings say why.
+    [InlineData("\"key_MoveForward\": \"S\"", Key.W, Key.S, 1)]                               // back's key: neither would walk
+    [InlineData("\"key_MoveForward\": \"S\", \"key_MoveBack\": \"W\"", Key.S, Key.W, 0)]     // the swap the panel makes
+    [InlineData("\"key_MoveForward\": \"X\", \"key_MoveBack\": \"X\"", Key.X, Key.S, 1)]     // the first declared keeps it
+    [InlineData("\"key_MoveForward\": \"ESCAPE\"", Key.W, Key.S, 1)]                          // reserved for the pause
+    [InlineData("\"key_MoveForward\": \"F11\"", Key.W, Key.S, 1)]                             // reserved for full screen
+    [InlineData("\"key_MoveForward\": \"SHIFTY\"", Key.W, Key.S, 1)]                          // no such key
+    [InlineData("\"key_MoveForward\": 7", Key.W, Key.S, 1)]                                     // no key name at all
+    [InlineData("\"key_MoveForward\": \"A\"", Key.W, Key.S, 1)]                               // left's key in the same group
+    [InlineData("\"key_LeftDoor\": \"W\", \"key_MoveForward\": \"Q\"", Key.Q, Key.S, 0)]      // another group's keys are its own
+    public void A_stored_key_the_panel_would_refuse_is_ignored_with_a_warning_and_the_file_keeps_it(string entries, Key forward, Key back, int warnings)
+    {
+        var folder = TestFolders.New();
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "settings.json");
+        var text = "{ " + entries + " }";
+        File.WriteAllText(file, text);
+        using (var test = new TestEngine(settingsDirectory: folder))
+        {
+            var bindings = test.Engine.Input.Bindings;
+            bindings.Reserve(Key.Escape, Key.F11);
+            bindings.Define("LeftDoor", "night", Key.A);
+            bindings.Define(InputActions.MoveForward, "explore", Key.W);
+            bindings.Define(InputActions.MoveBack, "explore", Key.S);
+            bindings.Define(InputActions.MoveLeft, "explore", Key.A);
+            test.Start();
+            test.Step();
+            Assert.Equal((forward, back), (bindings.KeyOf(InputActions.MoveForward), bindings.KeyOf(InputActions.MoveBack)));
+            Assert.Equal(warnings, test.Engine.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("key_Move", StringComparison.Ordinal)));
+            // The panel refuses the reserved keys too.
+            bindings.Rebind(InputActions.MoveBack, Key.F11);
+            Assert.Equal(back, bindings.KeyOf(InputActions.MoveBack));
+        }
+        Assert.Equal(text, File.ReadAllText(file));
+    }
+
     [Fact]
     public void The_gamepad_drives_actions_and_axes_past_its_dead_zone_and_marks_itself_as_the_device_in_use()
     {

@@ -13,6 +13,29 @@ public sealed class RunEndTests
         Assert.Equal(0, test.Engine.Time.Time);
     }
 
+    [Theory]
+    // Frames of a 0.1 s fixed step that really take 0.25 s (a slow window) or 0.02 s (a fast one): the run ends at 3 s of wall time.
+    [InlineData(0.25, 12)]
+    [InlineData(0.02, 150)]
+    public void Quit_after_in_a_window_counts_the_wall_clock_not_the_fixed_steps(double wallPerFrame, int frames)
+    {
+        using var test = new TestEngine();
+        var wall = 0.0;
+        using var controller = new RunController(test.Engine, LaunchOptions.Parse(["--fixed-step", "0.1", "--quit-after", "3"]), null, wallSeconds: () => wall);
+        test.Engine.Start();
+        var stepped = 0;
+        while (controller.ShouldContinue && stepped < 1000)
+        {
+            controller.BeforeStep();
+            test.Step(1, 0.1);
+            wall += wallPerFrame;
+            stepped++;
+            controller.AfterStep();
+        }
+        Assert.Equal(frames, stepped);
+        Assert.Equal(0, controller.ExitCode);
+    }
+
     [Fact]
     public void A_screenshot_that_cannot_be_saved_ends_the_run_with_1()
     {

@@ -31,7 +31,9 @@ public static class LevelSelectPanel
         UiBuilder.Image(f, "Edge", MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(820, 5), new Vector2(0.5f, 0))).RaycastTarget = false;
         var title = UiBuilder.LocalizedText(f, "Title", "levels_title", "选择关卡", 44, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(760, 60)), outline: true);
         title.Bold = true;
-        UiBuilder.LocalizedText(f, "Hint", "levels_hint", "一次只开一关：看一段视频，打开下一关的锁。", 22, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 102), new Vector2(760, 34)));
+        // A second copy of the game saves nothing, so it offers no unlock and says why.
+        var readOnly = Engine.Current.Settings.IsHeldElsewhere;
+        UiBuilder.LocalizedText(f, "Hint", readOnly ? "levels_not_saved" : "levels_hint", readOnly ? LevelSelectBtn.NotSavedTipZh : "一次只开一关：看一段视频，打开下一关的锁。", 22, readOnly ? MenuStyle.Ember : MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 102), new Vector2(760, 34)));
 
         var buttons = new List<Button>();
         for (var i = 0; i < Levels.Length; i++)
@@ -65,6 +67,7 @@ public static class LevelSelectPanel
         button.SceneObject.AddComponent<LevelSelectBtn>(b =>
         {
             b.levelName = level;
+            b.levelCount = Levels.Length;
             b.lockImg = padlock.SceneObject;
             b.buttonNum = num;
         });

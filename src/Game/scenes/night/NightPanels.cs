@@ -13,7 +13,7 @@ internal static class NightPanels
         reveal._powerFail = PowerFail(b);
         var top = Canvas("Overlays", 20);
         var pause = Pause(b, top.Transform);
-        return (pause, Help(b, top.Transform, pause));
+        return (pause, Help(b, top.Transform));
     }
 
     static FailureReveal SecurityFail(NightBuild b)
@@ -93,7 +93,7 @@ internal static class NightPanels
         return pause;
     }
 
-    static HelpOverlay Help(NightBuild b, Transform top, PausePanel pause)
+    static HelpOverlay Help(NightBuild b, Transform top)
     {
         var host = new SceneObject("HelpControl", top);
         var panel = Image(top, "HelpPanel", new Color(0, 0, 0, 0.8f), Fill()).SceneObject;
@@ -117,7 +117,6 @@ internal static class NightPanels
             h._panel = panel;
             h._hint = hint;
             h._security = b.Security;
-            h._pause = pause;
         });
     }
 }
