@@ -19,6 +19,7 @@ internal sealed class RaylibInput : IInputSource
         }
         var mouse = Raylib.GetMousePosition();
         frame.MousePosition = mouse;
+        frame.MouseOnScreen = Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused();
         for (var i = 0; i < s_buttons.Length; i++)
             frame.MouseButtons[i] = Raylib.IsMouseButtonDown(s_buttons[i]);
         frame.Wheel = Raylib.GetMouseWheelMove();

@@ -23,6 +23,7 @@ public sealed class ScriptRunner : IInputSource
     readonly HashSet<Key> _keys = [];
     readonly Dictionary<string, Vector3> _marks = new(StringComparer.Ordinal);
     Vector2 _mouse;
+    bool _mouseMoved;
     bool _button;
     int _next;
     IEnumerator<bool>? _step;
@@ -81,6 +82,8 @@ public sealed class ScriptRunner : IInputSource
         foreach (var key in _keys)
             frame.KeysHeld.Add(key);
         frame.MousePosition = _mouse;
+        // A script's pointer is on the screen once the script has put it somewhere.
+        frame.MouseOnScreen = _mouseMoved;
         frame.MouseButtons[0] = _button;
         frame.MouseButtons[1] = false;
         frame.MouseButtons[2] = false;
@@ -123,6 +126,7 @@ public sealed class ScriptRunner : IInputSource
                 break;
             case ScriptCommandKind.MouseMove:
                 _mouse = ToScreen(command.Point!.Value);
+                _mouseMoved = true;
                 yield return true;
                 break;
             case ScriptCommandKind.MouseDown or ScriptCommandKind.MouseUp:
@@ -181,6 +185,7 @@ public sealed class ScriptRunner : IInputSource
     IEnumerable<bool> Pointer(ScriptCommand command, Vector2 point)
     {
         _mouse = point;
+        _mouseMoved = true;
         switch (command.Kind)
         {
             case ScriptCommandKind.Click:
