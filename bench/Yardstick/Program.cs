@@ -3,8 +3,9 @@
 // the game draws at the least: 300 unlit cubes into an off-screen picture, that picture onto the
 // window, one line of text; no frame cap, no vsync.
 //
-//   dotnet run -c Release --project bench/Yardstick -- [SECONDS]     (default 8)
+//   dotnet run -c Release --project bench/Yardstick -- [SECONDS [PICTURE.png]]     (default 8 s)
 //
+// PICTURE.png, when given, is the first frame after the warm-up, to see what was measured.
 // It prints one line: "yardstick: fps=F frames=N first_frame_ms=M", F over the frames after the
 // first second (the game's --frame-stats leaves the same warm-up out), M from the start of the
 // program to the end of its first frame.
@@ -19,6 +20,7 @@ const double WarmUpSeconds = 1;
 var seconds = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var asked) && asked > WarmUpSeconds
     ? asked
     : 8;
+var picturePath = args.Length > 1 ? Path.GetFullPath(args[1]) : null;
 var clock = Stopwatch.StartNew();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(Width, Height, "yardstick");
@@ -65,6 +67,13 @@ while (!Raylib.WindowShouldClose())
     // Render textures are stored upside down: a negative height flips the picture back.
     Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
     Raylib.DrawText($"yardstick: {cubes.Length} cubes through an off-screen picture", 16, 16, 20, Color.RayWhite);
+    if (picturePath is not null && now >= WarmUpSeconds && warmFrames == 0)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, picturePath);
+        Raylib.UnloadImage(image);
+    }
     Raylib.EndDrawing();
 
     if (firstFrameMs < 0)
