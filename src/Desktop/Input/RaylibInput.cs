@@ -48,6 +48,8 @@ internal sealed class RaylibInput : IInputSource, ICursorDevice
         {
             frame.MousePosition = mouse;
         }
+        // A held cursor points at nothing: the office's edge turn and hovers wait until it is given back.
+        frame.MouseOnScreen = !_locked && Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused();
         for (var i = 0; i < s_buttons.Length; i++)
             frame.MouseButtons[i] = Raylib.IsMouseButtonDown(s_buttons[i]);
         frame.Wheel = Raylib.GetMouseWheelMove();

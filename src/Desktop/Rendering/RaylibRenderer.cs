@@ -33,6 +33,7 @@ internal sealed class RaylibRenderer : RendererSystem
     bool _multisampleUnavailable;
     bool _intoMultisample;
     QualityProbe? _probe;
+    string _renderer = "";
     bool _drewIntoWindow;
     bool _frameOpen;
     long _frame;
@@ -118,8 +119,9 @@ internal sealed class RaylibRenderer : RendererSystem
     }
 
     /// <summary>
-    /// On a first launch: times smoothed fill once, and when the answer is in, sets the level that
-    /// suits the machine (see <see cref="QualitySettings.SuitedLevel"/>) and tells the game.
+    /// On a first launch: times smoothed fill over a few frames, and when the answers are in, sets
+    /// the level that suits the machine (see <see cref="QualitySettings.SuitedLevel(int, string, IReadOnlyList{double})"/>)
+    /// and tells the game.
     /// </summary>
     void Measure()
     {
@@ -127,22 +129,45 @@ internal sealed class RaylibRenderer : RendererSystem
         if (_probe is null)
         {
             _probe = QualityProbe.Create();
+            _renderer = QualityProbe.RendererName();
             _multisample ??= MultisampleTarget.Create(4);
-            var window = _window;
-            if (_probe is null || _multisample is null || !_multisample.Prepare(window.Width, window.Height))
+        }
+        var window = _window;
+        if (_probe is null || _multisample is null)
+        {
+            // Nothing to time with: a software rasterizer is still known by its name; otherwise
+            // the level stays, and the next launch asks again.
+            if (QualitySettings.IsSoftwareRenderer(_renderer))
+                Decide(quality, []);
+            else
+                quality.OnMeasured = null;
+            return;
+        }
+        if (!_probe.AllStarted)
+        {
+            if (!_multisample.Prepare(window.Width, window.Height))
             {
-                // Nothing to measure with: the level stays, and the next launch asks again.
                 quality.OnMeasured = null;
                 return;
             }
             using (_framebuffers.Into(window with { Id = _multisample.Framebuffer }))
-                _probe.Run(window.Width, window.Height);
+                _probe.RunRound(window.Width, window.Height);
             return;
         }
-        if (_probe.ResultMs() is not { } milliseconds)
-            return;
-        var level = QualitySettings.SuitedLevel(quality.Level, milliseconds);
-        Engine.Log.Info($"Smoothed fill: {QualityProbe.Layers} full-screen layers in {milliseconds:0.0} ms.");
+        if (_probe.ResultsMs() is { } rounds)
+            Decide(quality, rounds);
+    }
+
+    void Decide(QualitySettings quality, double[] rounds)
+    {
+        var level = QualitySettings.SuitedLevel(quality.Level, _renderer, rounds);
+        if (rounds.Length > 0)
+        {
+            var each = string.Join(", ", rounds.Select(static r => r.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)));
+            Engine.Log.Info($"Smoothed fill: {QualityProbe.Layers} full-screen layers in {QualitySettings.WarmFillMs(rounds):0.0} ms (rounds: {each} ms; the first compiles).");
+        }
+        if (QualitySettings.IsSoftwareRenderer(_renderer))
+            Engine.Log.Info($"Renderer \"{_renderer}\" draws in software.");
         quality.Level = level;
         var handler = quality.OnMeasured;
         quality.OnMeasured = null;

@@ -1,8 +1,10 @@
 namespace WexaVelm.Game.Frontend;
 
 /// <summary>
-/// Turns the office view inside a window around its start heading: holding the pointer on the
-/// right half of the screen turns right, on the left half left. Presses on the UI do not turn.
+/// Turns the office view inside a window around its start heading: the pointer resting in the
+/// outer eighth of the screen on a side turns that way, and holding the button (or a finger)
+/// anywhere on a half turns towards that half. A pointer over the UI does not turn, so the door
+/// plates near the edges can be used without the view running off.
 /// </summary>
 public sealed class CameraMovement : Component
 {
@@ -39,11 +41,28 @@ public sealed class CameraMovement : Component
                 return;
             x = input.MousePosition.X;
         }
+        else if (input.MouseOnScreen && EdgeSide(input.MousePosition.X, input.ScreenWidth) is { } right)
+        {
+            if (_eventSystem is not null && _eventSystem.IsPointerOverUI(-1))
+                return;
+            Turn(right);
+            return;
+        }
         else
         {
             return;
         }
         Turn(x > input.ScreenWidth / 2);
+    }
+
+    /// <summary>The share of the screen's width, on each side, where a resting pointer turns the view.</summary>
+    internal const float EdgeShare = 0.125f;
+
+    /// <summary>Right (true) or left (false) for a pointer in an edge band, null in between.</summary>
+    internal static bool? EdgeSide(float x, int screenWidth)
+    {
+        var band = screenWidth * EdgeShare;
+        return x < band ? false : x > screenWidth - band ? true : null;
     }
 
     /// <summary>One frame's turn; the limit is tested before the step, so it may be passed by one step.</summary>

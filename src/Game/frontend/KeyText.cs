@@ -22,18 +22,23 @@ public sealed class KeyText : Component
     public TextGraphic? label;
     public Token[] tokens = [];
 
-    string _original = "";
+    string? _original;
     string _signature = "";
 
-    protected override void Start()
+    // Rewritten as the text is switched on, not a frame later: a hint that shows for the first
+    // time would otherwise be drawn once with the default keys.
+    protected override void OnEnable()
     {
         label ??= GetComponent<TextGraphic>();
-        _original = label?.Text ?? "";
+        _original ??= label?.Text ?? "";
+        Rewrite();
     }
 
-    protected override void Update()
+    protected override void Update() => Rewrite();
+
+    void Rewrite()
     {
-        if (!label.IsAlive())
+        if (!label.IsAlive() || _original is null)
             return;
         var input = Engine.Input;
         var pad = input.UsingGamepad;

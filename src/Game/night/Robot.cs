@@ -214,6 +214,10 @@ public class Robot : Component
         if (_currentPlace is not null)
             BurstIfOnView(_currentPlace.PlaceName);
         _currentPlace = candidate;
+        // One line a move (every 16 s or more): how a scripted run waits for a robot at a door.
+        Log.Info(candidate is SecurityRobotPlace at
+            ? $"{(_robotTemplate.IsAlive() ? _robotTemplate.Name : "A robot")} steps into the {((int)at.Side == 0 ? "left" : "right")} doorway."
+            : $"{(_robotTemplate.IsAlive() ? _robotTemplate.Name : "A robot")} moves to \"{candidate.PlaceName}\".");
         if (candidate is SecurityRobotPlace arrived)
         {
             this.NightTimer(_doorCheck!, DoorCheckSeconds, once: true);

@@ -141,6 +141,7 @@ public sealed partial class SecuritySystem
         if (broken.Camera.IsAlive())
             broken.Camera.CullingMask = Layers.Mask("UI");
         _brokenPlace = broken;
+        Log.Info($"The camera on \"{broken.PlaceName}\" breaks down.");
         this.NightTimer(HideNotice, NoticeSeconds, once: true);
     }
 

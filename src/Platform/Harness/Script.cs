@@ -10,7 +10,7 @@ namespace WexaVelm.Platform;
 /// press PATH | press X Y             move the mouse there, hold the left button
 /// release PATH | release X Y         move the mouse there, let go
 /// drag PATH DX DY SECONDS            press on PATH, move by (DX, DY) over SECONDS, release
-/// key down|up|tap KEY                A, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT ...
+/// key down|up|tap KEY                A, 1, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT ...
 /// mouse move X Y | mouse down | mouse up
 /// mark PATH                          remember where the object is
 /// expect active|inactive PATH
@@ -27,8 +27,9 @@ namespace WexaVelm.Platform;
 /// screenshot FILE
 /// quit
 /// </code>
-/// PATH is "/A/B" (names from a scene root: the active scene, then objects kept across scenes) or
-/// "//Name" (the first object of that name anywhere, active or not). X, Y, DX and DY are in
+/// PATH is "/A/B" (names from a scene root: the active scene, then objects kept across scenes),
+/// "//Name" (the first object of that name anywhere, active or not) or "//Name/B" (B below the
+/// first object of that name that has it). KEY is a name such as A, 1 (or ONE), SPACE, F11. X, Y, DX and DY are in
 /// reference coordinates (1280×720, origin top left), mapped to the same fraction of the screen.
 /// Positions and distances are world units. A mark belongs to its PATH as written, and the object
 /// is found again by that path, so a mark on "//Player" follows whichever object bears the name.

@@ -178,8 +178,8 @@ internal static class ScriptParser
             var names = path.StartsWith("//", StringComparison.Ordinal) ? path[2..] : path.StartsWith('/') ? path[1..] : null;
             if (names is null)
                 throw new FormatException($"\"{path}\" is not a path: a path starts with / (from a scene root) or // (any object of that name)");
-            if (names.Length == 0 || names.Split('/').Any(static part => part.Length == 0) || (path.StartsWith("//", StringComparison.Ordinal) && names.Contains('/')))
-                throw new FormatException($"\"{path}\" is not a path: it needs names between the slashes (/A/B or //Name)");
+            if (names.Length == 0 || names.Split('/').Any(static part => part.Length == 0))
+                throw new FormatException($"\"{path}\" is not a path: it needs names between the slashes (/A/B, //Name or //Name/Child)");
             return path;
         }
 
@@ -221,7 +221,7 @@ internal static class ScriptParser
         {
             var name = Next("the key");
             var key = KeyNames.Parse(name);
-            return key != Platform.Key.None ? key : throw new FormatException($"unknown key \"{name}\" (names like A, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT)");
+            return key != Platform.Key.None ? key : throw new FormatException($"unknown key \"{name}\" (names like A, 1, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT)");
         }
 
         /// <summary>The command, once every word has been used.</summary>

@@ -26,6 +26,7 @@ public sealed class ScriptRunner : IInputSource
     readonly HashSet<Key> _keys = [];
     readonly Dictionary<string, Vector3> _marks = new(StringComparer.Ordinal);
     Vector2 _mouse;
+    bool _mouseMoved;
     bool _button;
     // A script owns the focus as it owns the keys: a run under a desktop with no window manager never gives it.
     bool _focused = true;
@@ -93,6 +94,8 @@ public sealed class ScriptRunner : IInputSource
         frame.MousePosition = _mouse;
         frame.MouseMotion = _placed ? Vector2.Zero : null;
         _placed = false;
+        // A script's pointer is on the screen once the script has put it somewhere.
+        frame.MouseOnScreen = _mouseMoved;
         frame.MouseButtons[0] = _button;
         frame.MouseButtons[1] = false;
         frame.MouseButtons[2] = false;
@@ -141,6 +144,7 @@ public sealed class ScriptRunner : IInputSource
                 break;
             case ScriptCommandKind.MouseMove:
                 _mouse = ToScreen(command.Point!.Value);
+                _mouseMoved = true;
                 yield return true;
                 break;
             case ScriptCommandKind.MouseDown or ScriptCommandKind.MouseUp:
@@ -233,6 +237,7 @@ public sealed class ScriptRunner : IInputSource
     {
         _placed = _mouse != point;
         _mouse = point;
+        _mouseMoved = true;
         switch (command.Kind)
         {
             case ScriptCommandKind.Click:

@@ -124,6 +124,9 @@ public sealed class Input
 
     public Vector2 MousePosition => _current.MousePosition;
 
+    /// <summary>Whether the pointer is over the focused window (see <see cref="InputFrame.MouseOnScreen"/>).</summary>
+    public bool MouseOnScreen => _current.MouseOnScreen;
+
     public Vector2 MouseDelta { get; private set; }
 
     public float MouseWheel => _current.Wheel;

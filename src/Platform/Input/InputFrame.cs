@@ -21,6 +21,12 @@ public sealed class InputFrame
     /// </summary>
     public Vector2? MouseMotion { get; set; }
 
+    /// <summary>
+    /// Whether the pointer rests over the window the game has focus in: a pointer that left the
+    /// window, or sits over another program's, keeps its last position but points at nothing here.
+    /// </summary>
+    public bool MouseOnScreen { get; set; }
+
     /// <summary>Mouse wheel movement during the frame.</summary>
     public float Wheel { get; set; }
 
@@ -44,6 +50,7 @@ public sealed class InputFrame
             KeysHeld.Add(key);
         MousePosition = other.MousePosition;
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
+        MouseOnScreen = other.MouseOnScreen;
         Wheel = other.Wheel;
         Fingers.Clear();
         Fingers.AddRange(other.Fingers);

@@ -9,7 +9,7 @@ public static class KeyNames
     // table rather than Enum.TryParse, which would take "A,B" or "3" as a key.
     static readonly Dictionary<string, Key> s_byName = BuildTable();
 
-    /// <summary>Parses a key as scripts write it ("LEFT_SHIFT", "a", "F11"); None when unknown.</summary>
+    /// <summary>Parses a key as scripts write it ("LEFT_SHIFT", "a", "F11", "1" or "ONE"); None when unknown.</summary>
     public static Key Parse(string name) =>
         s_byName.TryGetValue(name.Replace("_", "", StringComparison.Ordinal), out var key) ? key : Key.None;
 
@@ -35,6 +35,9 @@ public static class KeyNames
             if (key != Key.None)
                 table[key.ToString()] = key;
         }
+        // The digit row as it is printed on the keys: "1" is ONE, "0" is ZERO.
+        for (var digit = 0; digit <= 9; digit++)
+            table[digit.ToString(System.Globalization.CultureInfo.InvariantCulture)] = Key.Zero + digit;
         return table;
     }
 }

@@ -64,6 +64,43 @@ public sealed class QualitySettings
     public const double SlowFillMs = 8.3;
 
     /// <summary>
+    /// Timed rounds of the first launch's probe, one a frame. The first round pays for compiling
+    /// the GL's fill paths, and a single round swings with whatever else the machine does: the
+    /// median of the rounds after the first is what the level is chosen by.
+    /// </summary>
+    public const int ProbeRounds = 5;
+
+    // Renderer names of the software rasterizers a desktop meets (Mesa's, the one Chrome and some
+    // virtual machines bring, Windows' and Apple's fallbacks), lower case.
+    static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader", "basic render driver", "gdi generic", "apple software renderer"];
+
+    /// <summary>Whether the GL's renderer name is that of a software rasterizer, which draws every pixel on the CPU.</summary>
+    public static bool IsSoftwareRenderer(string renderer) =>
+        s_softwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// The level for a first launch on this renderer. A software rasterizer gets level 1 without
+    /// more ado: its fill time on a shared machine lies near the boundary between levels 1 and 2
+    /// and moves with the load, so timing alone would pick one or the other from launch to launch.
+    /// Otherwise the median of the warm rounds decides (<see cref="SuitedLevel(int, double)"/>).
+    /// </summary>
+    public static int SuitedLevel(int current, string renderer, IReadOnlyList<double> roundsMs)
+    {
+        if (current < 3)
+            return current;
+        if (IsSoftwareRenderer(renderer))
+            return 1;
+        return roundsMs.Count == 0 ? current : SuitedLevel(current, WarmFillMs(roundsMs));
+    }
+
+    /// <summary>The median of the rounds after the first (the first alone when there is one).</summary>
+    public static double WarmFillMs(IReadOnlyList<double> roundsMs)
+    {
+        var warm = roundsMs.Skip(roundsMs.Count > 1 ? 1 : 0).Order().ToArray();
+        return warm.Length % 2 == 1 ? warm[warm.Length / 2] : (warm[warm.Length / 2 - 1] + warm[warm.Length / 2]) / 2;
+    }
+
+    /// <summary>
     /// Set by the game when the player has no stored level yet (the first launch): a backend that
     /// can time its GPU measures the machine once, sets <see cref="Level"/> to <see cref="SuitedLevel"/>
     /// and calls this with it, so the game can keep it. Null once measured, or when nothing asks.

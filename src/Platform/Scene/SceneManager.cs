@@ -191,12 +191,16 @@ public sealed class SceneManager
 
     /// <summary>
     /// Finds an object by path as scripts name it: "/A/B" from a scene root (the active scene, then
-    /// the kept objects), or "//Name" for the first object of that name anywhere, active or not.
+    /// the kept objects), "//Name" for the first object of that name anywhere, active or not, and
+    /// "//Name/B/C" for the path B/C below the first object of that name that has it.
     /// </summary>
     public SceneObject? FindByPath(string path)
     {
         if (path.StartsWith("//", StringComparison.Ordinal))
-            return FindAnywhere(path[2..]);
+        {
+            var anywhere = path[2..].Split('/', 2);
+            return anywhere.Length == 1 ? FindAnywhere(anywhere[0]) : FindAnywhereWith(anywhere[0], anywhere[1]);
+        }
         var parts = path.Trim('/').Split('/', 2);
         if (parts[0].Length == 0)
             return null;
@@ -225,6 +229,35 @@ public sealed class SceneManager
                 if (found is not null)
                     return found;
             }
+        }
+        return null;
+    }
+
+    // Several objects may share a name (every panel has a "Title"): the first one that has the
+    // path below it is meant, not merely the first of the name.
+    SceneObject? FindAnywhereWith(string name, string below)
+    {
+        foreach (var scene in new[] { ActiveScene, KeptScene })
+        {
+            foreach (var root in scene.Roots)
+            {
+                var found = FindBelow(root, name, below);
+                if (found is not null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    static SceneObject? FindBelow(SceneObject sceneObject, string name, string below)
+    {
+        if (sceneObject.Name == name && !sceneObject.IsDestroyed && sceneObject.Transform.Find(below) is { } hit && !hit.SceneObject.IsDestroyed)
+            return hit.SceneObject;
+        foreach (var child in sceneObject.Transform.Children)
+        {
+            var found = FindBelow(child.SceneObject, name, below);
+            if (found is not null)
+                return found;
         }
         return null;
     }

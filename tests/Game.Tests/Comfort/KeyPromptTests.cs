@@ -83,4 +83,21 @@ public sealed class KeyPromptTests
         test.Step(2);
         Assert.Equal(expected, label.Text);
     }
+
+    // The first night's hint is switched on 3.6 s in: checked on the frame it shows, it must
+    // already name the player's keys (it used to be drawn once with the defaults).
+    [Theory]
+    [InlineData("en", "\"key_LeftDoor\": \"F\"", "Watch the doors. F / D shut them, Q / E light the corridors, SPACE for cameras, H for help.")]
+    [InlineData("zh", "\"key_RightDoor\": \"K\", \"key_Monitor\": \"M\"", "盯紧门口。A / K 关门，Q / E 照亮走廊，M打开监控，H 查看帮助。")]
+    public void The_first_nights_hint_names_the_rebound_keys_from_the_frame_it_shows(string lang, string keys, string expected)
+    {
+        var folder = TestEngine.NewFolder();
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), $"{{ \"DaysCompleted\": 1, \"lang\": \"{lang}\", {keys} }}");
+        Frontend.ScriptRun.AssertPasses($"""
+            until active //HintStrip 10
+            expect text //HintText "{expected}"
+            quit
+            """, folder, "--scene", "Demo");
+    }
 }

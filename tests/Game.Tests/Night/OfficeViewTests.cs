@@ -8,6 +8,8 @@ public sealed class OfficeViewTests
     sealed class Pointer : IInputSource
     {
         public Vector2? Mouse;
+        public Vector2? Hover;
+        public bool OnScreen = true;
         public List<Vector2> Fingers = [];
 
         public void Poll(InputFrame frame)
@@ -15,7 +17,8 @@ public sealed class OfficeViewTests
             frame.ScreenWidth = 1281;
             frame.ScreenHeight = 720;
             frame.MouseButtons[0] = Mouse is not null;
-            frame.MousePosition = Mouse ?? Vector2.Zero;
+            frame.MousePosition = Mouse ?? Hover ?? Vector2.Zero;
+            frame.MouseOnScreen = OnScreen && (Mouse ?? Hover) is not null;
             frame.Fingers.Clear();
             for (var i = 0; i < Fingers.Count; i++)
                 frame.Fingers.Add((i, Fingers[i]));
@@ -62,6 +65,29 @@ public sealed class OfficeViewTests
         var (test, view, pointer) = Office();
         using var _ = test;
         pointer.Mouse = new Vector2(x, 500);
+        test.Run(0.5);
+        Assert.Equal(180 + direction * 30, Heading(view), 0);
+    }
+
+    // Width 1281: the edge bands are the outer 160.1 px on each side. A pointer that rests there
+    // turns the view; one over a widget (top left), off the window or in between does not.
+    [Theory]
+    [InlineData(100f, 500f, true, -1)]
+    [InlineData(160f, 500f, true, -1)]
+    [InlineData(161f, 500f, true, 0)]
+    [InlineData(640f, 500f, true, 0)]
+    [InlineData(1120f, 500f, true, 0)]
+    [InlineData(1121f, 500f, true, 1)]
+    [InlineData(1280f, 10f, true, 1)]
+    [InlineData(1200f, 500f, false, 0)]
+    [InlineData(0f, 500f, false, 0)]
+    [InlineData(100f, 100f, true, 0)]
+    public void A_pointer_resting_at_a_side_of_the_screen_turns_the_view_that_way(float x, float y, bool onScreen, int direction)
+    {
+        var (test, view, pointer) = Office();
+        using var _ = test;
+        pointer.Hover = new Vector2(x, y);
+        pointer.OnScreen = onScreen;
         test.Run(0.5);
         Assert.Equal(180 + direction * 30, Heading(view), 0);
     }

@@ -211,7 +211,10 @@ public sealed class InputTests
     [InlineData("RightControl", Key.RightControl)]
     [InlineData("ZERO", Key.Zero)]
     [InlineData("A,B", Key.None)]
-    [InlineData("3", Key.None)]
+    [InlineData("3", Key.Three)]   // the digit key, not the enum's third member (C)
+    [InlineData("0", Key.Zero)]
+    [InlineData("12", Key.None)]
+    [InlineData("-1", Key.None)]
     [InlineData("NONE", Key.None)]
     [InlineData("", Key.None)]
     [InlineData("SHIFT", Key.None)]

@@ -94,6 +94,27 @@ public sealed class ScriptParserTests
         Assert.Equal((ScriptCommandKind.ExpectHidden, "//PausePanel"), (c[4].Kind, c[4].Path));
     }
 
+    // The forms people write from the key tops and the object tree: digits as printed on the keys
+    // beside their names, and a named object anywhere with a path below it.
+    [Theory]
+    [InlineData("key tap 1", ScriptCommandKind.KeyTap, null, Key.One)]
+    [InlineData("key down 0", ScriptCommandKind.KeyDown, null, Key.Zero)]
+    [InlineData("key up 9", ScriptCommandKind.KeyUp, null, Key.Nine)]
+    [InlineData("key tap ONE", ScriptCommandKind.KeyTap, null, Key.One)]
+    [InlineData("key tap eight", ScriptCommandKind.KeyTap, null, Key.Eight)]
+    [InlineData("key tap left_control", ScriptCommandKind.KeyTap, null, Key.LeftControl)]
+    [InlineData("expect active //HudBars/PowerPercent", ScriptCommandKind.ExpectActive, "//HudBars/PowerPercent", Key.None)]
+    [InlineData("click //Settings/Panel/Close", ScriptCommandKind.Click, "//Settings/Panel/Close", Key.None)]
+    [InlineData("until inactive //Loading/Bar 5", ScriptCommandKind.UntilInactive, "//Loading/Bar", Key.None)]
+    [InlineData("expect text //Hint/Label \"A / D\"", ScriptCommandKind.ExpectText, "//Hint/Label", Key.None)]
+    [InlineData("click /Canvas/Office/LeftDoor", ScriptCommandKind.Click, "/Canvas/Office/LeftDoor", Key.None)]
+    [InlineData("press //LeftDoorButton", ScriptCommandKind.Press, "//LeftDoorButton", Key.None)]
+    public void Digit_keys_and_paths_below_a_named_object_parse(string line, ScriptCommandKind kind, string? path, Key key)
+    {
+        var command = Assert.Single(Script.Parse(line).Commands);
+        Assert.Equal((kind, path, key), (command.Kind, command.Path, command.Key));
+    }
+
     // Each bad line sits on line 3, after a comment and a good line, so the number is checked too.
     [Theory]
     [InlineData("jump 3", "unknown command \"jump\"")]
@@ -110,7 +131,10 @@ public sealed class ScriptParserTests
     [InlineData("click 100 200 300", "unexpected \"300\" (usage: click X Y)")]
     [InlineData("click /Canvas//Button", "\"/Canvas//Button\" is not a path")]
     [InlineData("press //", "\"//\" is not a path")]
-    [InlineData("release //A/B", "\"//A/B\" is not a path")]
+    [InlineData("release //A//B", "\"//A//B\" is not a path")]
+    [InlineData("click //Panel/", "\"//Panel/\" is not a path")]
+    [InlineData("key tap 10", "unknown key \"10\"")]
+    [InlineData("key tap NUM1", "unknown key \"NUM1\"")]
     [InlineData("drag /Canvas/Slider 10 0", "missing the number of seconds")]
     [InlineData("drag 10 0 1", "\"10\" is not a path")]
     [InlineData("key press A", "unknown key action \"press\"")]
