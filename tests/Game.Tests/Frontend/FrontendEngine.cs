@@ -26,6 +26,15 @@ internal sealed class FrontendEngine : IDisposable
 
     public static string NewSettingsDirectory() => TestFolders.New();
 
+    /// <summary>A new settings folder holding this settings file.</summary>
+    public static string NewSettingsDirectory(string settingsJson)
+    {
+        var folder = TestEngine.NewFolder();
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), settingsJson);
+        return folder;
+    }
+
     /// <summary>The whole game with these command-line options (a test culture stands in for the player's locale).</summary>
     public static FrontendEngine Game(string? settingsDirectory = null, string culture = "en-US", params string[] args)
     {

@@ -6,13 +6,7 @@ namespace WexaVelm.Game.Tests.Harness;
 /// <summary>Both sub-games in windows of other sizes and behind an alt-tab, played headless through the real program.</summary>
 public sealed class WindowScriptedRunTests
 {
-    static string Folder(string settings)
-    {
-        var folder = TestEngine.NewFolder();
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
-        return folder;
-    }
+    static string Folder(string settings) => FrontendEngine.NewSettingsDirectory(settings);
 
     [Fact]
     public void Losing_the_focus_pauses_the_night_and_it_stands_still_until_the_player_resumes()

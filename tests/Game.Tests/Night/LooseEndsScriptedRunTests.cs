@@ -6,13 +6,7 @@ namespace WexaVelm.Game.Tests.Night;
 /// <summary>The night's loose ends and the front door's, played through the real program, headless.</summary>
 public sealed class LooseEndsScriptedRunTests
 {
-    static string Folder(string settings)
-    {
-        var folder = TestEngine.NewFolder();
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
-        return folder;
-    }
+    static string Folder(string settings) => FrontendEngine.NewSettingsDirectory(settings);
 
     [Fact]
     public void A_lost_night_stays_lost_behind_its_panel()
