@@ -66,21 +66,41 @@ public static partial class SoundBank
         return mix.FadeOut(0.04f);
     }
 
-    /// <summary>The jump scare: a lunge, then a machine shrieking through a blown speaker.</summary>
+    /// <summary>
+    /// The jump scare, in layers timed to the lunge: servos whining up and a rush of air as it
+    /// comes; at the hit (<see cref="Night.RobotAnimations.LungeSeconds"/> in) a thud, steel
+    /// ringing and a crack of static; then the scream itself, a throat with a higher shriek beating
+    /// against it over a low roar, until the blown speaker chokes on it.
+    /// </summary>
     static SynthBuffer Scream(SynthRandom random)
     {
-        var mix = Mono(2f);
-        using var cry = SoundParts.Cry(mix, random, 2f, 380f, 640f, 0.35f, 63f)
-            .Envelope(new Adsr(0.015f, 0.25f, 0.8f, 0.5f), 1.45f);
-        // A second, higher shriek a moment later, beating against the first.
-        using var shriek = SoundParts.Cry(mix, random, 1.75f, 900f, 1320f, 0.5f, 91f)
-            .Envelope(new Adsr(0.05f, 0.3f, 0.6f, 0.45f), 1.25f);
-        using var blast = mix.Voice(0.4f).AddNoise(NoiseColor.White, random).HighPass(600f)
-            .Envelope(new DecayEnvelope(0.35f, 0.002f));
-        mix.Mix(cry).Mix(shriek, 0.45f, at: 0.12f).Mix(blast, 0.6f);
-        SoundParts.Thud(mix, random, 0f, 55f, 0.5f, 1.2f);
-        mix.SoftClip(3f);
-        // The speaker is a machine's: coarse digital steps make it uglier.
+        const float hit = Night.RobotAnimations.LungeSeconds;
+        var mix = Mono(2.3f);
+
+        using var servo = mix.Voice(hit + 0.04f).Add(Osc.Saw(240f).Glide(1500f, hit)).Add(Osc.Square(120f).Glide(750f, hit), 0.35f)
+            .Filter(FilterKind.BandPass, 400f, 1800f, 1.2f).Envelope(new Adsr(0.02f, 0.05f, 0.9f, 0.04f), hit);
+        using var rush = mix.Voice(hit + 0.04f).AddNoise(NoiseColor.Pink, random).HighPass(250f)
+            .Envelope(new Adsr(hit - 0.03f, 0.02f, 1f, 0.04f), hit);
+        mix.Mix(servo, 0.22f).Mix(rush, 0.3f);
+
+        SoundParts.Thud(mix, random, hit, 52f, 0.5f, 1.1f);
+        SoundParts.MetalRing(mix, random, hit, 190f, 0.6f, 0.3f);
+        using var crack = mix.Voice(0.3f).AddNoise(NoiseColor.White, random).HighPass(500f).Bitcrush(5, 3);
+        SoundParts.Chop(crack.Samples, random, SampleRate, 0.006f, 0.03f, 0.25f);
+        crack.Envelope(new DecayEnvelope(0.28f, 0.001f));
+        mix.Mix(crack, 0.45f, at: hit);
+
+        using var cry = SoundParts.Cry(mix, random, 1.85f, 420f, 660f, 0.3f, 63f)
+            .Envelope(new Adsr(0.01f, 0.25f, 0.8f, 0.5f), 1.3f);
+        using var shriek = SoundParts.Cry(mix, random, 1.65f, 1000f, 1400f, 0.4f, 91f)
+            .Envelope(new Adsr(0.04f, 0.3f, 0.6f, 0.45f), 1.1f);
+        using var roar = SoundParts.Cry(mix, random, 1.6f, 110f, 150f, 0.4f, 37f)
+            .Envelope(new Adsr(0.02f, 0.3f, 0.7f, 0.5f), 1.05f).LowPass(500f);
+        mix.Mix(cry, 1f, at: hit).Mix(shriek, 0.42f, at: hit + 0.1f).Mix(roar, 0.55f, at: hit);
+
+        // The speaker gives out near the end: the last of the scream breaks up.
+        SoundParts.Chop(mix.Channel(0)[(int)((hit + 1.05f) * SampleRate)..], random, SampleRate, 0.015f, 0.05f, 0.45f);
+        mix.SoftClip(2.6f);
         Shaper.Bitcrush(mix.Channel(0), 7, 2);
         return mix.FadeOut(0.08f);
     }

@@ -13,4 +13,13 @@ public sealed class DaySettings
     public float chanceToMoveSecurity = 40;
 
     public float afterHowManyDangerMoveSecurity = 70;
+
+    /// <summary>The wait before the night's first move; none for the usual wait.</summary>
+    public MinMax? firstWait;
+
+    /// <summary>
+    /// From this move on (1 is the first), a robot that has not yet stood at a door heads for one
+    /// whatever the chance, so the night's first visit comes early; 0 for no such promise.
+    /// </summary>
+    public int doorVisitByMove;
 }

@@ -34,6 +34,8 @@ public class Robot : Component
     public DoorInfo DoorInfos = new();
 
     int _redraws;
+    int _moves;
+    bool _visitedDoor;
     bool _attacked;
     Action? _doorCheck;
 
@@ -174,10 +176,11 @@ public class Robot : Component
     {
         while (true)
         {
-            var range = PlayingSettings.timeToChangePosition;
+            var range = _moves == 0 && PlayingSettings.firstWait is { } first ? first : PlayingSettings.timeToChangePosition;
             yield return Wait.Seconds(Random.Range(range.Minimum, range.Maximum));
             if (_container.IsAlive() && _container.IsNightLost)
                 yield break;
+            _moves++;
             ChangePosition();
         }
     }
@@ -195,8 +198,9 @@ public class Robot : Component
         IReadOnlyList<RobotPlace> list = _container.RobotPlaces;
         if (_currentPlace is not SecurityRobotPlace)
         {
+            var promised = settings.doorVisitByMove > 0 && !_visitedDoor && _moves >= settings.doorVisitByMove;
             var danger = settings.dangerPersentAfterPos.Randomize();
-            if (settings.afterHowManyDangerMoveSecurity > danger && settings.chanceToMoveSecurity > Random.Range(0, 100))
+            if (promised || (settings.afterHowManyDangerMoveSecurity > danger && settings.chanceToMoveSecurity > Random.Range(0, 100)))
                 list = _container.SecurityRobotPlaces;
         }
         if (list.Count == 0)
@@ -220,6 +224,7 @@ public class Robot : Component
             : $"{(_robotTemplate.IsAlive() ? _robotTemplate.Name : "A robot")} moves to \"{candidate.PlaceName}\".");
         if (candidate is SecurityRobotPlace arrived)
         {
+            _visitedDoor = true;
             this.NightTimer(_doorCheck!, DoorCheckSeconds, once: true);
             UI.Captions.Show(UI.CaptionCues.Footsteps, UI.CaptionCues.DoorSide((int)arrived.Side));
         }

@@ -2,7 +2,7 @@ namespace WexaVelm.Game.Night;
 
 /// <summary>
 /// The robots' poses, one state per kind of place: standing, staring, leaning, slumped, peeking
-/// into a door light, and the attack. Angles in degrees; a positive pitch tips a part's front down.
+/// into a door light, lurking in the dark, and the attack. Angles in degrees; a positive pitch tips a part's front down.
 /// </summary>
 public static class RobotAnimations
 {
@@ -12,6 +12,10 @@ public static class RobotAnimations
     public const string Slump = "Slump";
     public const string Peek = "Peek";
     public const string Attack = "Attack";
+    public const string Lurk = "Lurk";
+
+    /// <summary>Seconds from the start of the attack to the face arriving; the scream's hit is timed to it.</summary>
+    public const float LungeSeconds = 0.35f;
 
     public static AnimationController Create(string name, float hipHeight)
     {
@@ -52,18 +56,50 @@ public static class RobotAnimations
             pose.Rotation(RobotBodyBuilder.ArmRightPath, new Vector3(-35, 0, 62));
             pose.Rotation(RobotBodyBuilder.ForearmRightPath, new Vector3(-65, 0, 0));
         });
-        controller.AddState(Attack, (pose, t) =>
+        controller.AddState(Lurk, (pose, t) =>
         {
-            pose.Position(RobotBodyBuilder.HipsPath, hips + new Vector3(0, 0.05f, 0.18f + 0.05f * MathF.Sin(t * 9)));
-            pose.Rotation(RobotBodyBuilder.TorsoPath, new Vector3(16 + 4 * MathF.Sin(t * 40), 0, 0));
-            pose.Rotation(RobotBodyBuilder.HeadPath, new Vector3(-24 + 6 * MathF.Sin(t * 47), 9 * MathF.Sin(t * 31), 7 * MathF.Sin(t * 53)));
-            pose.Rotation(RobotBodyBuilder.JawPath, new Vector3(40 + 8 * MathF.Sin(t * 60), 0, 0));
-            pose.Rotation(RobotBodyBuilder.ArmLeftPath, new Vector3(-100, 0, -38));
-            pose.Rotation(RobotBodyBuilder.ArmRightPath, new Vector3(-100, 0, 38));
-            pose.Rotation(RobotBodyBuilder.ForearmLeftPath, new Vector3(-30, 0, 0));
-            pose.Rotation(RobotBodyBuilder.ForearmRightPath, new Vector3(-30, 0, 0));
+            // Still in the dark, the head cocked: only the eyes show.
+            Limp(pose, hips);
+            pose.Rotation(RobotBodyBuilder.TorsoPath, new Vector3(8, 0, 0));
+            pose.Rotation(RobotBodyBuilder.HeadPath, new Vector3(-4, 0, 17 + 1.5f * MathF.Sin(t * 1.1f)));
+            pose.Rotation(RobotBodyBuilder.JawPath, new Vector3(9, 0, 0));
+            Arms(pose, new Vector3(-12, 0, -8), new Vector3(-14, 0, 0));
         });
+        controller.AddState(Attack, (pose, t) => Lunge(pose, hips, t));
         return controller;
+    }
+
+    /// <summary>
+    /// The attack, from its first frame: the arms come up reaching for the player while the body
+    /// lunges and the head tilts; as the face arrives the jaw drops, the head snaps the other way
+    /// and the hands close in; then a tremor that dies away and a slow, wrong tilt.
+    /// </summary>
+    static void Lunge(AnimationPose pose, Vector3 hips, float t)
+    {
+        var reach = Smooth(t / (LungeSeconds * 0.85f));
+        var since = MathF.Max(0, t - LungeSeconds);
+        var arrived = t >= LungeSeconds;
+        var snap = arrived ? Smooth(since / 0.06f) : 0;
+        var grab = arrived ? Smooth(since / 0.2f) : 0;
+        var tremor = arrived ? 2.5f * MathF.Exp(-since * 2.8f) * MathF.Sin(since * 55) : 0;
+        var recoil = arrived ? 7 * MathF.Exp(-since * 9) * MathF.Sin(since * 28) : 0;
+
+        pose.Position(RobotBodyBuilder.HipsPath, hips + new Vector3(0, 0.04f * reach, 0.08f * reach));
+        pose.Rotation(RobotBodyBuilder.TorsoPath, new Vector3(4 + 9 * reach + recoil, 0, 0));
+        var roll = 20 * reach * (1 - snap) - snap * (10 + 6 * Smooth(since / 1.6f));
+        pose.Rotation(RobotBodyBuilder.HeadPath, new Vector3(-8 * reach + 5 * snap + tremor, 0.6f * tremor, roll + tremor));
+        var jaw = arrived ? 34 * snap + 4 * MathF.Sin(since * 38) * MathF.Exp(-since * 1.2f) : 6 + 12 * reach;
+        pose.Rotation(RobotBodyBuilder.JawPath, new Vector3(jaw, 0, 0));
+        // Elbows out and hands up: claws that frame the face, closing in as it lands.
+        var upper = new Vector3(3 - 78 * reach - 6 * grab, 0, -5 - 32 * reach + 16 * grab);
+        var lower = new Vector3(-8 - 52 * reach - 22 * grab, 0, 0);
+        Arms(pose, upper, lower);
+    }
+
+    static float Smooth(float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return x * x * (3 - 2 * x);
     }
 
     /// <summary>The neutral pose every state starts from, so no part keeps another state's angle.</summary>

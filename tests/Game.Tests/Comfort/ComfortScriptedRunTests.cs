@@ -19,14 +19,14 @@ public sealed partial class ComfortScriptedRunTests
     static string Night(string extra) => $"{{ \"DaysCompleted\": 1, \"lang\": \"en\"{extra} }}";
 
     [Fact]
-    public void With_captions_on_a_robot_reaching_the_left_door_shows_its_caption()
+    public void With_captions_on_a_robot_reaching_a_door_shows_its_caption_naming_the_side()
     {
-        // Seed 10: a player who does nothing meets the first robot at the left door within the first
-        // minute, two seconds after a camera broke (whose caption goes first).
+        // Seed 10: a player who does nothing meets the first robot at a door within the first
+        // minute (a camera may have broken just before, whose caption goes first).
         NightProbe probe;
         using (probe = new NightProbe(keepAlive: false))
             Assert.Equal(0, Play("wait 75\nquit\n", Night(""), TestEngine.NewFolder(), "--scene", "Demo", "--seed", "10").Code);
-        var visit = probe.Visits.First(v => v.Door == 0);
+        var visit = probe.Visits.First();
         var earlier = probe.Breakdowns.Where(b => b <= visit.Arrived).DefaultIfEmpty(-10).Max();
         var at = Math.Max(visit.Arrived + 0.1, earlier + Game.UI.Captions.ShowSeconds + 0.1);
         Assert.True(at < visit.Arrived + Game.UI.Captions.ShowSeconds - 0.2, $"visit {visit}, breakdown {earlier}");
@@ -34,7 +34,7 @@ public sealed partial class ComfortScriptedRunTests
         var (code, log) = Play($"""
             wait {at.ToString("0.000", CultureInfo.InvariantCulture)}
             expect active //CaptionLine
-            expect text //CaptionLine "[left door] footsteps"
+            expect text //CaptionLine "[{(visit.Door == 0 ? "left" : "right")} door] footsteps"
             quit
             """, Night(", \"captions\": 1"), TestEngine.NewFolder(), "--scene", "Demo", "--seed", "10");
         Assert.True(code == 0, log);

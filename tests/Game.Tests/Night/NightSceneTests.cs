@@ -6,14 +6,14 @@ namespace WexaVelm.Game.Tests.Night;
 /// <summary>The real night scene, built headless through the game's own set-up.</summary>
 public sealed class NightSceneTests
 {
-    internal static DemoRun Demo(int night = 1, string lang = "en", IInputSource? input = null) => new(night, lang, input);
+    internal static DemoRun Demo(int night = 1, string lang = "en", IInputSource? input = null, int seed = 1) => new(night, lang, input, seed);
 
     /// <summary>The game set up as the executable does, started straight at the night.</summary>
     internal sealed class DemoRun : IDisposable
     {
-        public DemoRun(int night, string lang, IInputSource? input)
+        public DemoRun(int night, string lang, IInputSource? input, int seed = 1)
         {
-            Engine = new Engine(new EngineOptions { Seed = 1, SettingsDirectory = TestEngine.NewFolder(), StartScene = "Demo" });
+            Engine = new Engine(new EngineOptions { Seed = seed, SettingsDirectory = TestEngine.NewFolder(), StartScene = "Demo" });
             Engine.Input.Source = input;
             GameSetup.Configure(Engine, LaunchOptions.Parse(["--scene", "Demo"]));
             Engine.Settings.SetInt(TimeSystem.DaysCompletedKey, night);
@@ -24,10 +24,10 @@ public sealed class NightSceneTests
 
         public Engine Engine { get; }
 
-        public void Run(double seconds)
+        public void Run(double seconds, double frame = TestEngine.Frame)
         {
-            for (var t = 0.0; t < seconds; t += TestEngine.Frame)
-                Engine.Step(TestEngine.Frame);
+            for (var t = 0.0; t < seconds; t += frame)
+                Engine.Step(frame);
         }
 
         public void Dispose() => Engine.Dispose();
@@ -82,6 +82,27 @@ public sealed class NightSceneTests
         Assert.Contains(container.SecurityRobotPlaces, p => p.Side == PointSide.Right);
         Assert.NotEmpty(container.ScreamRobotPlaces);
         Assert.NotNull(container.NoiseShader);
+    }
+
+    [Fact]
+    public void On_night_one_a_robot_stands_in_a_doorway_within_the_first_minute_whatever_the_seed()
+    {
+        const double frame = 0.1;
+        var late = new List<int>();
+        for (var seed = 1; seed <= 50; seed++)
+        {
+            using var run = Demo(seed: seed);
+            var robots = ReferenceContainer.instance!.SceneObject.Components.OfType<Robot>().ToList();
+            var arrived = false;
+            for (var t = 0.0; t < 60 && !arrived; t += frame)
+            {
+                run.Run(frame, frame);
+                arrived = robots.Any(r => !r.IsDestroyed && r.GetCurrentPlace() is SecurityRobotPlace);
+            }
+            if (!arrived)
+                late.Add(seed);
+        }
+        Assert.Empty(late);
     }
 
     [Fact]

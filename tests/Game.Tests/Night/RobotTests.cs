@@ -184,6 +184,39 @@ public sealed class RobotTests
         Assert.NotNull(night.Robot.GetCurrentPlace());
     }
 
+    /// <summary>
+    /// A night with an opening: the first move after 2 s, then every 5 s; the door chance is 0, so
+    /// only the promise can bring the robot to a door. Each case lights the left door (the only
+    /// one on offer) at some moves and says where the robot stands after each of moves 1 to 5.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "", "away door away away away")]
+    [InlineData(1, "", "door away away away away")]
+    // A lit light cancels the promised move; the promise holds for the next one.
+    [InlineData(2, "2", "away away door away away")]
+    [InlineData(2, "2 3", "away away away door away")]
+    [InlineData(0, "", "away away away away away")]
+    public void An_opening_brings_the_first_visit_by_the_promised_move_and_only_the_first(int byMove, string litAt, string expected)
+    {
+        using var night = new NightFixture(new()
+        {
+            RobotDay = () => new DaySettings { firstWait = new MinMax(2, 2), timeToChangePosition = new MinMax(5, 5), chanceToMoveSecurity = 0, doorVisitByMove = byMove },
+        });
+        night.Container.SecurityRobotPlaces.Remove(night.RightDoor);
+        var lit = litAt.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToHashSet();
+        var seen = new List<string>();
+        night.Run(1.5);
+        Assert.Null(night.Robot.GetCurrentPlace());
+        for (var move = 1; move <= 5; move++)
+        {
+            if (lit.Contains(move))
+                night.Security.EnableLight(0);
+            night.Run(move == 1 ? 1 : 5);
+            seen.Add(night.Robot.GetCurrentPlace() is SecurityRobotPlace ? "door" : night.Robot.GetCurrentPlace() is null ? "none" : "away");
+        }
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
     [Fact]
     public void Unloading_the_night_destroys_the_robots_without_revealing_a_failure()
     {

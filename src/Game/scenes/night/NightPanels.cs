@@ -36,7 +36,6 @@ internal static class NightPanels
             f._voice = voice;
             f._scream = b.Clip("scream");
             f._softSting = b.Clip("soft_sting");
-            f._static = b.Clip("glitch");
             f._flash = flash;
             f._hud = b.HudCanvas.SceneObject.GetComponent<CanvasGroup>() ?? b.HudCanvas.SceneObject.AddComponent<CanvasGroup>();
             f._subtitle = subtitle;

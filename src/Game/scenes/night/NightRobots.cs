@@ -25,6 +25,11 @@ namespace WexaVelm.Game.Scenes.Night;
 /// move away from the doors, and always back again: p / (1 + p)), some four visits in 7.5
 /// minutes, each announced by a servo step in the doorway; only the door light shows which robot it is. By night 6 both robots
 /// together keep a door busy more than half the time.
+/// Night 1 opens sooner: left to chance, the first visit came anywhere from half a minute to
+/// four and a half minutes in, and a new player sat through an empty first minute. So the
+/// primary robot makes its first move after 16-22 s (onto a camera, or straight to a door) and,
+/// if that did not take it to a door, its second move does: at the latest 58 s in, unless the
+/// light is on at that door. Later nights need no opening: their robots come often enough.
 /// The threshold stays at 70 and the compared value at 0 (nothing seeds it), so only the
 /// door chance decides.
 /// </summary>
@@ -53,6 +58,8 @@ internal static class NightRobots
         b.Second._robotTemplate = RobotBodyBuilder.Build("SecondRobot", secondLook, RobotAnimations.Create("SecondRobotPoses", secondLook.HipHeight));
         Apply(b.Primary, s_primary);
         Apply(b.Second, s_second);
+        b.Primary.Day1.firstWait = new MinMax(16, 22);
+        b.Primary.Day1.doorVisitByMove = 2;
     }
 
     static void Apply(Robot robot, (float Min, float Max, float Chance)[] nights)
