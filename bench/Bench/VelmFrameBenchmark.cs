@@ -10,6 +10,7 @@ namespace WexaVelm.Bench;
 /// One headless frame of the level "velm" with the player walking: a small component holds the
 /// stick forward and turns the player round at either end of the first corridor, so every frame
 /// moves the body, runs the step probe and the footsteps, and sweeps the body through the world.
+/// Beside the frame: the world matrices the drawing reads, and rays cast between frames.
 /// </summary>
 [MemoryDiagnoser]
 public class VelmFrameBenchmark
@@ -28,13 +29,43 @@ public class VelmFrameBenchmark
         // Into a steady walk: footsteps started, the body swept along the corridor.
         for (var i = 0; i < 60 * 10; i++)
             _engine.Step(1.0 / 60);
+        _surfaces.AddRange(_engine.Scenes.FindAll<MeshRenderer>());
+        _player = _engine.Scenes.FindAnywhere("Player")!;
     }
+
+    readonly List<MeshRenderer> _surfaces = [];
+    SceneObject _player = null!;
 
     [GlobalCleanup]
     public void Cleanup() => _engine.Dispose();
 
     [Benchmark]
     public void Frame() => _engine.Step(1.0 / 60);
+
+    /// <summary>Every drawn surface's world matrix, as a window's drawing asks for them each frame.</summary>
+    [Benchmark]
+    public float WorldMatrices()
+    {
+        var sum = 0f;
+        foreach (var surface in _surfaces)
+            sum += surface.Transform.LocalToWorld.M41;
+        return sum;
+    }
+
+    /// <summary>Twenty rays from the player between two frames, with its body moved before each (a look and a step probe).</summary>
+    [Benchmark]
+    public int Rays()
+    {
+        var player = _player.Transform;
+        var hits = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            player.Position += new Vector3(0, 0, i % 2 == 0 ? 0.01f : -0.01f);
+            if (Physics.Raycast(new Ray(player.Position + Vector3.UnitY, player.Forward), 30, out _))
+                hits++;
+        }
+        return hits;
+    }
 
     /// <summary>Walks the player up and down corridor A for as long as the runner asks.</summary>
     public sealed class BenchWalker : Component

@@ -152,7 +152,7 @@ public static class Program
                 controller.AfterStep();
                 var draw = renderer.LastDrawSeconds;
                 stats?.Add(Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(start, stepped).TotalSeconds - draw, draw,
-                    Stopwatch.GetElapsedTime(stepped, presented).TotalSeconds);
+                    Stopwatch.GetElapsedTime(stepped, presented).TotalSeconds, renderer.SurfacesDrawn);
             }
             engine.Log.Info($"{frames} frames in {clock.Elapsed.TotalSeconds:0.0} s ({frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} per second).");
             if (stats is not null)

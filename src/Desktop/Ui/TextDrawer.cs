@@ -11,8 +11,6 @@ namespace WexaVelm.Desktop;
 internal sealed class TextDrawer(Engine engine) : IDisposable
 {
     readonly Dictionary<string, FontAtlas?> _fonts = new(StringComparer.Ordinal);
-    readonly List<TextSpan> _spans = [];
-    readonly TextLayout _layout = new();
     int[]? _charset;
 
     public FontAtlas? FontFor(FontAsset? asset)
@@ -51,21 +49,14 @@ internal sealed class TextDrawer(Engine engine) : IDisposable
             Raylib.DrawText(label.Text, (int)area.X, (int)area.Y, (int)size, Handedness.ToRaylib(label.EffectiveColor));
             return;
         }
-        // Sizes (also those of <size=N> tags) are canvas units; the layout works in pixels.
-        var style = new TextStyle(label.Color, label.FontSize, label.Bold);
-        _spans.Clear();
-        if (label is RichLabel)
-            RichText.Parse(label.Text, style, _spans);
-        else
-            _spans.Add(new TextSpan(0, label.Text.Length, style));
-        for (var i = 0; i < _spans.Count; i++)
-            _spans[i] = _spans[i] with { Style = _spans[i].Style with { Size = _spans[i].Style.Size * scale } };
-        _layout.Build(label.Text, _spans, font, label.Wrap ? MathF.Max(area.Width, 1) : float.PositiveInfinity, label.LineSpacing);
+        var layout = label.LayOut(font, scale, MathF.Max(area.Width, 1));
+        // A plain label's glyphs all take its colour now (it may flicker without a new layout).
+        var plain = label is not RichLabel;
 
         var (across, down) = Fractions(label.Alignment);
-        var top = area.Y + (area.Height - _layout.Height) * down;
-        var lines = _layout.Lines;
-        var glyphs = _layout.Glyphs;
+        var top = area.Y + (area.Height - layout.Height) * down;
+        var lines = layout.Lines;
+        var glyphs = layout.Glyphs;
         // Outlines first, then the letters over them: one picture at a time for the draw batch,
         // and no letter's outline over its neighbour.
         for (var pass = label.Outline ? 0 : 1; pass < 2; pass++)
@@ -79,7 +70,7 @@ internal sealed class TextDrawer(Engine engine) : IDisposable
                     var glyph = glyphs[g];
                     var glyphSize = glyph.Style.Size;
                     var position = new Vector2(left + glyph.X, top + line.Top + (line.Size - glyphSize) * font.Baseline);
-                    var color = glyph.Style.Color;
+                    var color = plain ? label.Color : glyph.Style.Color;
                     var drawn = Handedness.ToRaylib(new Platform.Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * alpha));
                     if (pass == 0)
                         DrawOutline(font, glyph.CodePoint, position, glyphSize, drawn.A);

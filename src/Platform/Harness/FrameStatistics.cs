@@ -15,12 +15,13 @@ public sealed class FrameStatistics(double warmUpSeconds = 1)
     double _step;
     double _draw;
     double _present;
+    long _draws;
 
     /// <summary>Frames counted so far (after the warm-up).</summary>
     public int Count => _frames.Count;
 
-    /// <summary>Adds one frame; all times in seconds.</summary>
-    public void Add(double frame, double step, double draw, double present)
+    /// <summary>Adds one frame; all times in seconds; <paramref name="draws"/> is the draw calls it made.</summary>
+    public void Add(double frame, double step, double draw, double present, int draws = 0)
     {
         var start = _elapsed;
         _elapsed += frame;
@@ -31,6 +32,7 @@ public sealed class FrameStatistics(double warmUpSeconds = 1)
         _step += step;
         _draw += draw;
         _present += present;
+        _draws += draws;
     }
 
     /// <summary>The frame-time percentile in milliseconds (nearest rank), 0 without frames.</summary>
@@ -44,12 +46,12 @@ public sealed class FrameStatistics(double warmUpSeconds = 1)
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)] * 1000;
     }
 
-    /// <summary>The one line printed at exit: frames, rate, percentiles and the mean parts of a frame.</summary>
+    /// <summary>The one line printed at exit: frames, rate, percentiles, the mean parts of a frame and its mean draw calls.</summary>
     public string Format(string scene)
     {
         var n = Math.Max(_frames.Count, 1);
         var fps = _total > 0 ? _frames.Count / _total : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame-stats: scene={(scene.Length == 0 ? "-" : scene)} frames={_frames.Count} fps={fps:0.0} p50_ms={PercentileMs(50):0.00} p95_ms={PercentileMs(95):0.00} p99_ms={PercentileMs(99):0.00} step_ms={_step * 1000 / n:0.00} draw_ms={_draw * 1000 / n:0.00} present_ms={_present * 1000 / n:0.00}");
+            $"frame-stats: scene={(scene.Length == 0 ? "-" : scene)} frames={_frames.Count} fps={fps:0.0} p50_ms={PercentileMs(50):0.00} p95_ms={PercentileMs(95):0.00} p99_ms={PercentileMs(99):0.00} step_ms={_step * 1000 / n:0.00} draw_ms={_draw * 1000 / n:0.00} present_ms={_present * 1000 / n:0.00} draws={(double)_draws / n:0}");
     }
 }

@@ -47,7 +47,21 @@ public abstract class Collider : Component, IRegistered
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
     /// <summary>Marks the shape for rebuilding after a size change.</summary>
-    protected void ShapeChanged() => ShapeDirty = true;
+    protected void ShapeChanged()
+    {
+        ShapeDirty = true;
+        PoseChanged();
+    }
+
+    /// <summary>Waiting in the physics world's list of colliders to sync.</summary>
+    internal bool QueuedForSync { get; set; }
+
+    /// <summary>The object moved (or the shape changed): the next sync pushes this collider in.</summary>
+    internal void PoseChanged()
+    {
+        if (Body is not null && !QueuedForSync && !IsDestroyed)
+            PhysicsWorld.Of(SceneObject.Engine)?.QueueSync(this);
+    }
 
     /// <summary>The shape's orientation in the world.</summary>
     internal virtual Quaternion WorldOrientation => Transform.Rotation;

@@ -23,6 +23,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly ComponentRegistry<Collider> _colliders = new();
     readonly ComponentRegistry<RigidBody> _bodies = new();
     readonly List<Collider> _mobile = [];
+    // Colliders whose object moved or whose shape changed since they were last pushed in.
+    readonly List<Collider> _toSync = [];
     int _serial;
 
     public PhysicsWorld()
@@ -69,6 +71,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         collider.SeenVersion = transform.Version;
         collider.Serial = ++_serial;
         _colliders.Add(collider);
+        (transform.Colliders ??= []).Add(collider);
         if (collider is CharacterMover)
             MarkMobile(collider);
     }
@@ -86,6 +89,12 @@ public sealed partial class PhysicsWorld : EngineSystem
         collider.Body = null;
         collider.Shape = null;
         _colliders.Remove(collider);
+        collider.Transform.Colliders?.Remove(collider);
+        if (collider.QueuedForSync)
+        {
+            collider.QueuedForSync = false;
+            _toSync.Remove(collider);
+        }
         if (collider.IsMobile)
         {
             collider.IsMobile = false;
@@ -184,23 +193,39 @@ public sealed partial class PhysicsWorld : EngineSystem
             body.Velocity += pending.ToJ();
     }
 
+    internal void QueueSync(Collider collider)
+    {
+        collider.QueuedForSync = true;
+        _toSync.Add(collider);
+    }
+
     /// <summary>
     /// Pushes poses that game code changed into the physics world: static and kinematic bodies
     /// jump to their transforms; a dynamic body is swept from its last pose to the written one.
+    /// Only the colliders whose objects moved are looked at. Between steps a dynamic body's written
+    /// pose waits for the next step (<paramref name="resolveDynamic"/> false).
     /// </summary>
     void SyncColliders(bool resolveDynamic)
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        if (_toSync.Count == 0)
+            return;
+        var kept = 0;
+        for (var i = 0; i < _toSync.Count; i++)
         {
-            var collider = _colliders[i];
+            var collider = _toSync[i];
             var transform = collider.Transform;
-            if (transform.Version == collider.SeenVersion && !collider.ShapeDirty)
+            if (collider.Body is not { } body || transform.Version == collider.SeenVersion && !collider.ShapeDirty)
+            {
+                collider.QueuedForSync = false;
                 continue;
-            var body = collider.Body!;
+            }
             if (collider.Owner is { IsKinematic: false } && body.MotionType == MotionType.Dynamic)
             {
                 if (!resolveDynamic)
+                {
+                    _toSync[kept++] = collider;
                     continue;
+                }
                 RebuildShapeIfNeeded(collider);
                 ResolveWrittenPose(collider, body);
             }
@@ -212,7 +237,9 @@ public sealed partial class PhysicsWorld : EngineSystem
                 MarkMobile(collider);
             }
             collider.SeenVersion = transform.Version;
+            collider.QueuedForSync = false;
         }
+        _toSync.RemoveRange(kept, _toSync.Count - kept);
     }
 
     /// <summary>Brings the physics world up to date with transforms before a query between steps.</summary>

@@ -146,23 +146,33 @@ internal sealed class RoutineScheduler
 
     public void Invoke(Component owner, string methodName, double delaySeconds, double repeatSeconds)
     {
-        _delayedCalls.Add(new DelayedCall(owner, methodName, _clock.Time + delaySeconds, repeatSeconds, _clock.FrameCount));
+        var call = new DelayedCall(owner, methodName, _clock.Time + delaySeconds, repeatSeconds, _clock.FrameCount);
+        _delayedCalls.Add(call);
+        // Each component keeps its own calls, so cancelling them does not scan everyone's.
+        var own = owner.DelayedCalls ??= [];
+        own.RemoveAll(static c => c.Cancelled);
+        own.Add(call);
     }
 
     public void CancelInvoke(Component owner, string? methodName)
     {
-        foreach (var call in _delayedCalls)
+        if (owner.DelayedCalls is not { } own)
+            return;
+        foreach (var call in own)
         {
-            if (call.Owner == owner && (methodName is null || call.MethodName == methodName))
+            if (methodName is null || call.MethodName == methodName)
                 call.Cancelled = true;
         }
+        own.RemoveAll(static c => c.Cancelled);
     }
 
     public bool IsInvoking(Component owner, string? methodName)
     {
-        foreach (var call in _delayedCalls)
+        if (owner.DelayedCalls is not { } own)
+            return false;
+        foreach (var call in own)
         {
-            if (!call.Cancelled && call.Owner == owner && (methodName is null || call.MethodName == methodName))
+            if (!call.Cancelled && (methodName is null || call.MethodName == methodName))
                 return true;
         }
         return false;
@@ -213,7 +223,7 @@ internal sealed class RoutineScheduler
         return method;
     }
 
-    sealed class DelayedCall(Component owner, string methodName, double dueAt, double repeatSeconds, long addedAtFrame)
+    internal sealed class DelayedCall(Component owner, string methodName, double dueAt, double repeatSeconds, long addedAtFrame)
     {
         public Component Owner { get; } = owner;
         public string MethodName { get; } = methodName;

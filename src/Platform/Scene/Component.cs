@@ -9,6 +9,7 @@ public abstract class Component : EngineObject
     bool _enabled = true;
     SceneObject? _sceneObject;
     internal readonly List<TimedRoutine> Routines = [];
+    internal List<RoutineScheduler.DelayedCall>? DelayedCalls;
     internal bool Created;
     internal bool Started;
     internal bool DestroyRequested;

@@ -182,6 +182,7 @@ public sealed class SceneManager
             foreach (var root in scene.Roots.ToArray())
             {
                 _engine.DestroyNow(root);
+                // Taken out of the list in one pass when the roots are next read.
                 scene.RemoveRoot(root);
             }
         }
@@ -204,8 +205,9 @@ public sealed class SceneManager
         var parts = path.Trim('/').Split('/', 2);
         if (parts[0].Length == 0)
             return null;
-        foreach (var scene in new[] { ActiveScene, KeptScene })
+        for (var s = 0; s < 2; s++)
         {
+            var scene = s == 0 ? ActiveScene : KeptScene;
             var root = scene.FindRoot(parts[0]);
             if (root is null)
                 continue;
@@ -221,11 +223,12 @@ public sealed class SceneManager
     /// <summary>The first object with this name in the active scene or the kept objects, depth first.</summary>
     public SceneObject? FindAnywhere(string name)
     {
-        foreach (var scene in new[] { ActiveScene, KeptScene })
+        for (var s = 0; s < 2; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = (s == 0 ? ActiveScene : KeptScene).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var found = FindBelow(root, name);
+                var found = FindBelow(roots[i], name);
                 if (found is not null)
                     return found;
             }

@@ -14,6 +14,8 @@ public sealed class SceneObject : EngineObject
     bool _activeSelf = true;
     bool _activeInHierarchy;
     internal bool DestroyRequested;
+    /// <summary>The scene whose roots hold this object, if any.</summary>
+    internal Scene? RootOf;
 
     /// <summary>A new object at the root of the scene being built, or else of the active scene.</summary>
     public SceneObject(string name, Transform? parent = null)

@@ -6,6 +6,9 @@ namespace WexaVelm.Platform;
 /// Where a scene object is: local position, rotation and scale under its parent, and the world
 /// values derived from them. The world is left-handed like a player's view of it: x to the right,
 /// y up, z forward; a positive yaw turns to the right.
+/// The world values are cached: a write marks this transform and everything below it stale (a
+/// part already stale stops the walk, so repeated writes cost nothing more), and the first read
+/// afterwards recomputes them from the parent's cached values.
 /// </summary>
 public sealed class Transform : EngineObject
 {
@@ -13,6 +16,17 @@ public sealed class Transform : EngineObject
     Vector3 _localPosition;
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
+    // The cached world values, valid while !_stale; the inverse matrix is made on first use.
+    bool _stale = true;
+    bool _inverseValid;
+    Matrix4x4 _localToWorld;
+    Matrix4x4 _worldToLocal;
+    Vector3 _position;
+    Quaternion _rotation;
+    Vector3 _lossyScale;
+    int _version;
+    // Colliders on this object, told when the world pose goes stale so the physics step syncs only them.
+    internal List<Collider>? Colliders;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -24,25 +38,32 @@ public sealed class Transform : EngineObject
 
     public IReadOnlyList<Transform> Children => _children;
 
-    /// <summary>Bumped on every change here or above, so caches (UI layout, drawing) know when to redo work.</summary>
-    public int Version { get; private set; }
+    /// <summary>Changes whenever the world pose is recomputed after a change here or above, so caches (physics, UI layout) know when to redo work.</summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return _version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Touch(); }
+        set { _localPosition = value; MarkStale(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Touch(); }
+        set { _localRotation = Quaternion.Normalize(value); MarkStale(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Touch(); }
+        set { _localScale = value; MarkStale(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -53,13 +74,21 @@ public sealed class Transform : EngineObject
 
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            Refresh();
+            return _position;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            Refresh();
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -71,7 +100,14 @@ public sealed class Transform : EngineObject
     }
 
     /// <summary>The scale as seen in the world (exact for unrotated parents).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -84,12 +120,24 @@ public sealed class Transform : EngineObject
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            Refresh();
+            return _localToWorld;
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (!_inverseValid)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseValid = true;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -131,7 +179,6 @@ public sealed class Transform : EngineObject
             return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
-        Parent.Touch();
     }
 
     public bool IsChildOf(Transform other)
@@ -196,7 +243,7 @@ public sealed class Transform : EngineObject
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
-        Touch();
+        MarkStale();
         SceneObject.RefreshActive();
     }
 
@@ -216,10 +263,44 @@ public sealed class Transform : EngineObject
 
     static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    void Touch()
+    /// <summary>Marks this transform and everything below it stale; a stale part's children are stale already.</summary>
+    void MarkStale()
     {
-        Version++;
-        foreach (var child in _children)
-            child.Touch();
+        if (_stale)
+            return;
+        _stale = true;
+        if (Colliders is { } colliders)
+        {
+            for (var i = 0; i < colliders.Count; i++)
+                colliders[i].PoseChanged();
+        }
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].MarkStale();
+    }
+
+    /// <summary>Recomputes the world values if a write made them stale (the parent's first).</summary>
+    void Refresh()
+    {
+        if (!_stale)
+            return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent is null)
+        {
+            _localToWorld = local;
+            _position = _localPosition;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            Parent.Refresh();
+            _localToWorld = local * Parent._localToWorld;
+            _position = Vector3.Transform(_localPosition, Parent._localToWorld);
+            _rotation = Quaternion.Normalize(Parent._rotation * _localRotation);
+            _lossyScale = Parent._lossyScale * _localScale;
+        }
+        _inverseValid = false;
+        _stale = false;
+        _version++;
     }
 }

@@ -452,7 +452,7 @@ public sealed partial class EventSystem
     /// <summary>Whether what the pointer would hit at the widget's centre is something other than the widget.</summary>
     bool IsCovered(Candidate candidate)
     {
-        var hit = RaycastTop(Centre(candidate.Area) * candidate.Pixels);
+        var hit = TopTarget(Centre(candidate.Area) * candidate.Pixels);
         return hit is not null && !hit.Transform.IsChildOf(candidate.Widget.Transform);
     }
 

@@ -39,36 +39,67 @@ public sealed partial class EventSystem
 
     static bool DrawsAfter(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.Sequence > b.Sequence;
 
+    /// <summary>A widget the pointer can hit: its area in canvas units and the screen pixels per unit of its canvas.</summary>
+    readonly record struct HitTarget(Graphic Graphic, UiRect Area, float Pixels);
+
+    // The hit targets, topmost first. Gathered once for the pointers and the focus of a frame
+    // (again after an event handler ran, as it may have opened or closed something).
+    readonly List<HitTarget> _targets = [];
+    bool _targetsFresh;
+
     /// <summary>The topmost widget that takes pointer events at a screen point, or null.</summary>
     public Graphic? RaycastTop(Vector2 screenPoint)
     {
-        CollectCanvases(_drawOrder);
-        for (var i = _drawOrder.Count - 1; i >= 0; i--)
-        {
-            var hit = RaycastCanvas(_drawOrder[i], screenPoint, null);
-            if (hit is not null)
-                return hit;
-        }
-        return null;
+        _targetsFresh = false;
+        return TopTarget(screenPoint);
     }
 
     /// <summary>Every widget that takes pointer events at a screen point, topmost first.</summary>
     public void RaycastAll(Vector2 screenPoint, List<Graphic> results)
     {
         results.Clear();
-        CollectCanvases(_drawOrder);
-        for (var i = _drawOrder.Count - 1; i >= 0; i--)
-            RaycastCanvas(_drawOrder[i], screenPoint, results);
+        _targetsFresh = false;
+        GatherTargets();
+        foreach (var target in _targets)
+        {
+            if (target.Area.Contains(ToCanvas(screenPoint, target.Pixels)))
+                results.Add(target.Graphic);
+        }
     }
 
-    static Graphic? RaycastCanvas(Canvas canvas, Vector2 screenPoint, List<Graphic>? results) =>
-        Visit(canvas.SceneObject, new UiRect(Vector2.Zero, canvas.CanvasSize), Vector2.One, canvas.ScreenToCanvas(screenPoint), results);
+    /// <summary>The topmost hit from the targets gathered this frame (gathering them if they are not fresh).</summary>
+    Graphic? TopTarget(Vector2 screenPoint)
+    {
+        GatherTargets();
+        foreach (var target in _targets)
+        {
+            if (target.Area.Contains(ToCanvas(screenPoint, target.Pixels)))
+                return target.Graphic;
+        }
+        return null;
+    }
 
-    /// <summary>Children first, last child first, then the object itself. Collects into <paramref name="results"/> when given, else stops at the first hit.</summary>
-    static Graphic? Visit(SceneObject sceneObject, UiRect frame, Vector2 scale, Vector2 point, List<Graphic>? results)
+    static Vector2 ToCanvas(Vector2 screenPoint, float pixels) => pixels <= 0 ? screenPoint : screenPoint / pixels;
+
+    void GatherTargets()
+    {
+        if (_targetsFresh)
+            return;
+        _targetsFresh = true;
+        _targets.Clear();
+        CollectCanvases(_drawOrder);
+        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var canvas = _drawOrder[i];
+            Visit(canvas.SceneObject, new UiRect(Vector2.Zero, canvas.CanvasSize), Vector2.One, canvas.ScaleFactor);
+        }
+    }
+
+    /// <summary>Children first, last child first, then the object itself: the reverse of draw order.</summary>
+    void Visit(SceneObject sceneObject, UiRect frame, Vector2 scale, float pixels)
     {
         if (!sceneObject.ActiveInHierarchy)
-            return null;
+            return;
         var transform = sceneObject.Transform;
         for (var i = transform.ChildCount - 1; i >= 0; i--)
         {
@@ -76,21 +107,14 @@ public sealed partial class EventSystem
             if (!child.ActiveInHierarchy)
                 continue;
             var childFrame = RectTransform.ChildFrame(child, frame, scale, out var childScale);
-            var found = Visit(child, childFrame, childScale, point, results);
-            if (found is not null)
-                return found;
+            Visit(child, childFrame, childScale, pixels);
         }
-        var own = TargetAt(sceneObject, frame, point);
-        if (own is null || results is null)
-            return own;
-        results.Add(own);
-        return null;
+        if (TargetOf(sceneObject) is { } own)
+            _targets.Add(new HitTarget(own, frame, pixels));
     }
 
-    static Graphic? TargetAt(SceneObject sceneObject, UiRect frame, Vector2 point)
+    static Graphic? TargetOf(SceneObject sceneObject)
     {
-        if (!frame.Contains(point))
-            return null;
         var components = sceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -43,6 +43,7 @@ public sealed partial class EventSystem : EngineSystem
     public override void AfterInput()
     {
         var input = Engine.Input;
+        _targetsFresh = false;
         _mouse.Present = true;
         UpdatePointer(_mouse, input.MousePosition, input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), lifted: false);
 
@@ -67,6 +68,8 @@ public sealed partial class EventSystem : EngineSystem
             }
         }
         UpdateFocus();
+        // Game code may change the UI before it next asks: it gets a fresh look.
+        _targetsFresh = false;
     }
 
     public override void SceneChanged(Scene scene)
@@ -95,7 +98,7 @@ public sealed partial class EventSystem : EngineSystem
         data.Delta = pointer.HasPosition ? position - data.Position : Vector2.Zero;
         data.Position = position;
         pointer.HasPosition = true;
-        var hit = RaycastTop(position);
+        var hit = TopTarget(position);
         var target = hit is not null && CanvasGroup.InteractableAt(hit.SceneObject) ? hit.SceneObject : null;
         SetHover(pointer, target);
         if (pressed)
@@ -218,6 +221,8 @@ public sealed partial class EventSystem : EngineSystem
     /// <summary>Calls every switched-on handler of the event on the object.</summary>
     void Send(SceneObject target, PointerEventKind kind, PointerEventData data)
     {
+        // A handler may open, close or move widgets.
+        _targetsFresh = false;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -12,18 +12,59 @@ public sealed class RectTransform : Component
 {
     static readonly UiRect s_referenceRect = new(Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight));
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    Vector2 _anchorMin = new(0.5f, 0.5f);
+    Vector2 _anchorMax = new(0.5f, 0.5f);
+    Vector2 _pivot = new(0.5f, 0.5f);
+    Vector2 _anchoredPosition;
+    Vector2 _sizeDelta = new(100, 100);
+    // The last layout and what it was made from: the hit test, the focus and the drawing of a
+    // frame all ask, and it changes only when one of these does.
+    int _version;
+    Layout _layout;
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    // A transform's version is never 0 once read, so the empty layout never passes for a made one.
+    readonly record struct Layout(int Version, int TransformVersion, UiRect ParentFrame, Vector2 ParentScale, UiRect Frame, Vector2 Scale);
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
 
     /// <summary>The point of the rectangle (in fractions of its size) that sits at the anchored position.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
 
     /// <summary>Offset of the pivot from the anchor reference point.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Set(ref _anchoredPosition, value);
+    }
 
     /// <summary>Size added to the anchors' span (the full size when both anchors coincide).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
+
+    void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        _version++;
+    }
 
     /// <summary>Places the element with both anchors at one point of the parent.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
@@ -103,6 +144,21 @@ public sealed class RectTransform : Component
 
     /// <summary>Lays the element out in its parent's unscaled frame, then maps it into canvas space.</summary>
     UiRect LayoutIn(UiRect parentFrame, Vector2 parentScale, out Vector2 scale)
+    {
+        var transformVersion = Transform.Version;
+        var cached = _layout;
+        if (cached.Version == _version && cached.TransformVersion == transformVersion && cached.ParentFrame == parentFrame
+            && cached.ParentScale == parentScale)
+        {
+            scale = cached.Scale;
+            return cached.Frame;
+        }
+        var frame = Compute(parentFrame, parentScale, out scale);
+        _layout = new Layout(_version, transformVersion, parentFrame, parentScale, frame, scale);
+        return frame;
+    }
+
+    UiRect Compute(UiRect parentFrame, Vector2 parentScale, out Vector2 scale)
     {
         var unscaledParent = new UiRect(parentFrame.Position, parentFrame.Size / Safe(parentScale));
         var local = LocalRect(unscaledParent);

@@ -61,6 +61,6 @@ public sealed class HeadlessRunTests
         Assert.True(code == 0, errors);
         var line = Assert.Single(errors.Split('\n'), l => l.StartsWith("frame-stats: ", StringComparison.Ordinal));
         // Two seconds at 1/60 s, the first second left out.
-        Assert.Matches(@"^frame-stats: scene=Menu frames=(59|60|61) fps=[0-9.]+ p50_ms=[0-9.]+ p95_ms=[0-9.]+ p99_ms=[0-9.]+ step_ms=[0-9.]+ draw_ms=0\.00 present_ms=0\.00\r?$", line);
+        Assert.Matches(@"^frame-stats: scene=Menu frames=(59|60|61) fps=[0-9.]+ p50_ms=[0-9.]+ p95_ms=[0-9.]+ p99_ms=[0-9.]+ step_ms=[0-9.]+ draw_ms=0\.00 present_ms=0\.00 draws=0\r?$", line);
     }
 }

@@ -7,17 +7,17 @@ public sealed class FrameStatisticsTests
     {
         var stats = new FrameStatistics(warmUpSeconds: 1);
         // A slow first frame (font bake), then frames that start inside the warm-up second, the last one ending past it.
-        stats.Add(0.6, 0.6, 0, 0);
+        stats.Add(0.6, 0.6, 0, 0, draws: 900);
         stats.Add(0.3, 0.1, 0.1, 0.1);
         stats.Add(0.15, 0.05, 0.05, 0.05);
         Assert.Equal(0, stats.Count);
         // After it: 90 frames of 10 ms and 10 of 30 ms.
         for (var i = 0; i < 90; i++)
-            stats.Add(0.010, 0.002, 0.003, 0.005);
+            stats.Add(0.010, 0.002, 0.003, 0.005, draws: 120);
         for (var i = 0; i < 10; i++)
-            stats.Add(0.030, 0.002, 0.003, 0.025);
+            stats.Add(0.030, 0.002, 0.003, 0.025, draws: 300);
 
-        Assert.Equal("frame-stats: scene=Menu frames=100 fps=83.3 p50_ms=10.00 p95_ms=30.00 p99_ms=30.00 step_ms=2.00 draw_ms=3.00 present_ms=7.00",
+        Assert.Equal("frame-stats: scene=Menu frames=100 fps=83.3 p50_ms=10.00 p95_ms=30.00 p99_ms=30.00 step_ms=2.00 draw_ms=3.00 present_ms=7.00 draws=138",
             stats.Format("Menu"));
     }
 
@@ -42,7 +42,7 @@ public sealed class FrameStatisticsTests
     {
         var stats = new FrameStatistics();
         stats.Add(0.2, 0.1, 0.05, 0.05);
-        Assert.Equal("frame-stats: scene=- frames=0 fps=0.0 p50_ms=0.00 p95_ms=0.00 p99_ms=0.00 step_ms=0.00 draw_ms=0.00 present_ms=0.00", stats.Format(""));
+        Assert.Equal("frame-stats: scene=- frames=0 fps=0.0 p50_ms=0.00 p95_ms=0.00 p99_ms=0.00 step_ms=0.00 draw_ms=0.00 present_ms=0.00 draws=0", stats.Format(""));
     }
 
     [Theory]

@@ -76,4 +76,54 @@ public sealed class RaycastTests
         door.Enabled = false;
         Assert.False(WexaVelm.Platform.Physics.Raycast(ray, 50, out _));
     }
+    /// <summary>
+    /// A box at z = 5 under a holder, the ray along +z from the origin. After each write (to the box,
+    /// to its holder, to its size, or a disable and enable) a ray cast at once, before any physics
+    /// step, and another after a step, must both see the box where it now is.
+    /// </summary>
+    [Theory]
+    [InlineData("box moved", 8f)]
+    [InlineData("holder moved", 7f)]
+    [InlineData("holder turned", 6f)]
+    [InlineData("box grown", 4f)]
+    [InlineData("box moved while off", 9f)]
+    public void A_ray_sees_a_collider_where_its_last_write_put_it(string write, float distance)
+    {
+        BoxCollider box = null!;
+        using var test = new TestEngine(_ =>
+        {
+            var holder = new SceneObject("Holder");
+            var boxObject = new SceneObject("Box", holder.Transform);
+            boxObject.Transform.LocalPosition = new Vector3(0, 0, 5.5f);
+            box = boxObject.AddComponent<BoxCollider>();
+        }).Start();
+        test.Step();
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+        Assert.True(WexaVelm.Platform.Physics.Raycast(ray, 50, out var hit));
+        Assert.Equal(5f, hit.Distance, 3);
+
+        var holder = box.Transform.Parent!;
+        switch (write)
+        {
+            case "box moved": box.Transform.LocalPosition = new Vector3(0, 0, 8.5f); break;
+            case "holder moved": holder.Position = new Vector3(0, 0, 2); break;
+            // Turned half round: the box lands 5.5 before the holder, at z = 6.5.
+            case "holder turned":
+                holder.Position = new Vector3(0, 0, 12);
+                holder.LocalEulerAngles = new Vector3(0, 180, 0);
+                break;
+            case "box grown": box.Size = new Vector3(3, 3, 3); break;
+            case "box moved while off":
+                box.Enabled = false;
+                box.Transform.LocalPosition = new Vector3(0, 0, 9.5f);
+                box.Enabled = true;
+                break;
+        }
+        for (var pass = 0; pass < 2; pass++)
+        {
+            Assert.True(WexaVelm.Platform.Physics.Raycast(ray, 50, out hit), $"{write}, pass {pass}");
+            Assert.Equal(distance, hit.Distance, 3);
+            test.Step();
+        }
+    }
 }

@@ -131,6 +131,38 @@ public sealed class RoutineTests
         Assert.Null(host.Invoked);
     }
 
+    [Theory]
+    [InlineData("cancel by name")]
+    [InlineData("cancel all")]
+    [InlineData("destroy")]
+    [InlineData("fired")]
+    public void Cancelling_or_destroying_one_component_leaves_the_delayed_calls_of_another(string what)
+    {
+        Host first = null!, second = null!;
+        using var test = new TestEngine(_ =>
+        {
+            first = new SceneObject("First").AddComponent<Host>();
+            second = new SceneObject("Second").AddComponent<Host>();
+        }).Start();
+        first.Invoke(nameof(Host.Called), what == "fired" ? 0.1 : 0.5);
+        second.Invoke(nameof(Host.Called), 0.5);
+        switch (what)
+        {
+            case "cancel by name": first.CancelInvoke(nameof(Host.Called)); break;
+            case "cancel all": first.CancelInvoke(); break;
+            case "destroy": first.SceneObject.Destroy(); break;
+            case "fired": test.Run(0.2); break;
+        }
+        test.Step();
+        Assert.False(first.IsInvoking());
+        Assert.True(second.IsInvoking(nameof(Host.Called)));
+        Assert.False(second.IsInvoking("Other"));
+        test.Run(0.6);
+        Assert.Equal(what == "fired", first.Invoked is not null);
+        Assert.NotNull(second.Invoked);
+        Assert.False(second.IsInvoking());
+    }
+
     [Fact]
     public void A_routine_asked_of_an_inactive_object_does_not_start()
     {

@@ -106,4 +106,35 @@ public sealed class SceneSwitchTests
         Assert.Null(test.Engine.Scenes.FindAnywhere("Debris"));
         Assert.DoesNotContain(test.Engine.AllComponents, c => c is Ticker);
     }
+    /// <summary>Roots keep their order through removals (reparenting, destroying) and come back in one piece.</summary>
+    [Fact]
+    public void Roots_keep_their_order_through_reparenting_destroys_and_a_switch()
+    {
+        using var test = new TestEngine(_ =>
+        {
+            for (var i = 0; i < 6; i++)
+                new SceneObject($"R{i}");
+        }, null, ("Second", _ => new SceneObject("Only"))).Start();
+        var scene = test.Engine.Scenes.ActiveScene;
+        string Names() => string.Join(" ", scene.Roots.Select(r => r.Name));
+        var roots = scene.Roots.ToArray();
+
+        roots[1].Transform.SetParent(roots[0].Transform);
+        roots[3].Destroy();
+        test.Step();
+        Assert.Equal("R0 R2 R4 R5", Names());
+        Assert.Equal(2, roots[4].Transform.GetSiblingIndex());
+
+        roots[1].Transform.SetParent(null);
+        roots[2].Transform.SetParent(roots[5].Transform);
+        roots[2].Transform.SetParent(null);
+        Assert.Equal("R0 R4 R5 R1 R2", Names());
+        Assert.Same(roots[1], test.Engine.Scenes.FindByPath("/R1"));
+        Assert.Null(test.Engine.Scenes.FindByPath("/R3"));
+
+        test.Engine.Scenes.LoadScene("Second");
+        test.Step();
+        Assert.Equal("Only", string.Join(" ", test.Engine.Scenes.ActiveScene.Roots.Select(r => r.Name)));
+        Assert.All(roots, r => Assert.True(r.IsDestroyed));
+    }
 }
