@@ -13,10 +13,11 @@ namespace WexaVelm.Game.Scenes.Velm;
 ///         room with a heartbeat, facing a pit lit cold blue from below
 ///  y −36  hole 4: taken from the pit into a long passage, carried, then silence, then the stick
 ///         back; the music of the start returns, the building's lights come up, and a green exit
-///         door at the end leads out, into the lobby, to the win
+///         door at the end opens onto a street at night (VelmStreet): out at the kerb, the win
 /// </code>
 /// Each stage is lit so the next move reads from the space: red light down the passage, the
-/// pit glowing from below, the exit sign at the end. Only the shaft and hole 2 belong to the key
+/// pit glowing from below, the exit sign at the end. While carried, the view turns the way the
+/// player is carried (the volumes with <see cref="FaceTheCarry"/>), and each stage has its own air. Only the shaft and hole 2 belong to the key
 /// "hole2" (they go again with the hole); holes 3 and 4 lie unreachable until then.
 /// </summary>
 internal static class VelmHoles
@@ -185,11 +186,18 @@ internal static class VelmHoles
         Box(r, "PitWallNear", new Vector3(13, y - 6, 39.4f), new Vector3(21, y - 0.2f, 39.5f), s_wet);
     }
 
+    /// <summary>
+    /// Where the fourth hole's passage ends in the door out. The copy handed back at z 14 still
+    /// walks at the drive's 2 m/s: from there to the middle of the road outside takes about ten
+    /// seconds.
+    /// </summary>
+    const float ExitZ = 28;
+
     static SceneObject HoleFour(Transform r, SceneObject playerTemplate)
     {
         const float y = -36;
         // The passage ends at the exit door; beyond it lies the street (VelmStreet).
-        Passage(r, "Hole4Passage", new Vector3(50, y, 0), new Vector3(53.2f, y + 3, 31), alongZ: true, openEnd: true);
+        Passage(r, "Hole4Passage", new Vector3(50, y, 0), new Vector3(53.2f, y + 3, ExitZ), alongZ: true, openEnd: true);
         var carry = Volume(r, "Hole4Carry", new Vector3(51.6f, y + 1, 2.6f), new Vector3(3.2f, 2, 1.6f), 0);
         carry.AddComponent<FaceTheCarry>();
         carry.AddComponent<FogVolume>(f =>
@@ -207,14 +215,16 @@ internal static class VelmHoles
 
         // The way out: a lit doorway with the exit sign over it.
         var frame = new Material(new Color(0.2f, 0.19f, 0.17f));
-        Prop(r, "ExitFrameL", new Vector3(50.4f, y + 1.2f, 31), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
-        Prop(r, "ExitFrameR", new Vector3(52.8f, y + 1.2f, 31), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
-        Prop(r, "ExitLintel", new Vector3(51.6f, y + 2.7f, 31), new Vector3(3.2f, 0.6f, 0.2f), frame);
+        Prop(r, "ExitFrameL", new Vector3(50.4f, y + 1.2f, ExitZ), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
+        Prop(r, "ExitFrameR", new Vector3(52.8f, y + 1.2f, ExitZ), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
+        Prop(r, "ExitLintel", new Vector3(51.6f, y + 2.7f, ExitZ), new Vector3(3.2f, 0.6f, 0.2f), frame);
         var sign = new Material(new Color(0.3f, 1f, 0.45f)) { MainTexture = VelmTextures.Exit, Emission = new Color(0.2f, 0.8f, 0.3f) };
-        Prop(r, "ExitSign", new Vector3(51.6f, y + 2.7f, 30.85f), new Vector3(1.1f, 0.4f, 0.04f), sign, yaw: 180);
-        // Out of the door: the street at night, and the way on ends at the kerb.
-        var outside = VelmStreet.Build(r, new Vector3(51.6f, y, 31.2f));
-        var exit = Volume(r, "ExitDoor", outside.Kerb.Position + new Vector3(0, 1.2f, 0), new Vector3(30, 2.4f, 0.8f), 0);
+        Prop(r, "ExitSign", new Vector3(51.6f, y + 2.7f, ExitZ - 0.15f), new Vector3(1.1f, 0.4f, 0.04f), sign, yaw: 180);
+        // A warm light over the door from outside draws the player the last metres.
+        Lamp(r, "ExitLight", new Vector3(51.6f, y + 2.6f, ExitZ - 1.5f), new Color(1f, 0.85f, 0.6f), 1.2f, 7);
+        // Out of the door: the street at night, and the way on ends out in the road.
+        var outside = VelmStreet.Build(r, new Vector3(51.6f, y, ExitZ + 0.2f));
+        var exit = Volume(r, "ExitDoor", outside.Kerb.Position + new Vector3(0, 1.2f, 0), new Vector3(30, 2.4f, 1.2f), 0);
         exit.AddComponent<EndGameController>(e =>
         {
             e.player = playerTemplate;

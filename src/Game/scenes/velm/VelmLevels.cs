@@ -44,10 +44,7 @@ internal static class VelmLevels
     public static readonly VelmLevel Velm = new(
         VelmLevelScript.Velm,
         s_clinic,
-        Dressing:
-        [
-            new("TallyMore2", new Vector3(7.25f, 1.25f, 47.57f), new Vector3(0.9f, 0.7f, 0.01f), new Color(0.14f, 0.03f, 0.03f)),
-        ],
+        Dressing: [],
         Changes:
         [
             new(2, "WardDoor", MoveTo: new Vector3(-VelmMap.CorridorHalfWidth + 0.05f, 1.1f, 18.95f)),
@@ -119,7 +116,7 @@ internal static class VelmLevels
             Ceiling: new Color(0.5f, 0.46f, 0.38f),
             Tube: new Color(1f, 0.2f, 0.12f),
             LampScale: 0.5f,
-            Ambient: new Color(0.02f, 0.014f, 0.012f),
+            Ambient: new Color(0.034f, 0.026f, 0.02f),
             Fogs:
             [
                 new("start", new Color(0.035f, 0.025f, 0.02f), 18f),

@@ -5,8 +5,8 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// <summary>
 /// The way out of the building: the clinic's back door opens onto a street at night. A pavement
 /// under sodium lamps, the kerb, an empty road, a parked car, the houses across with a few lit
-/// windows, and over it all the open sky. The player steps out of the door and walks to the kerb,
-/// where the level ends. Laid out from the door's sill, +z away from the building.
+/// windows, and over it all the open sky. The player steps out of the door and over the kerb
+/// into the road, where the level ends. Laid out from the door's sill, +z away from the building.
 /// </summary>
 internal static class VelmStreet
 {
@@ -37,15 +37,16 @@ internal static class VelmStreet
         Prop(street, "BackDoorL", new Vector3(door.X - 1.35f, y + 1.15f, z + 0.45f), new Vector3(0.06f, 2.3f, 0.8f), leaf, yaw: 12);
         Prop(street, "BackDoorR", new Vector3(door.X + 1.35f, y + 1.15f, z + 0.45f), new Vector3(0.06f, 2.3f, 0.8f), leaf, yaw: -12);
 
-        // Pavement, kerb, road, the far pavement.
+        // One walked surface from the door to the houses across (a seam between slabs catches a
+        // walking body); the kerb and the road are laid on it, not in it.
         var kerbZ = z + Pavement;
-        Slab(street, "Pavement", new Vector3(x0, y - 0.2f, z), new Vector3(x1, y, kerbZ), paving, VelmTextures.CeilingTiles, Lay.Floor, ground: true);
-        Slab(street, "Kerb", new Vector3(x0, y - 0.2f, kerbZ), new Vector3(x1, y + 0.02f, kerbZ + 0.25f), new Color(0.5f, 0.49f, 0.46f), null, Lay.Floor, ground: true);
-        Slab(street, "Road", new Vector3(x0, y - 0.35f, kerbZ + 0.25f), new Vector3(x1, y - 0.15f, kerbZ + Road), tarmac, VelmTextures.Linoleum, Lay.Floor, ground: true);
-        for (var x = x0 + 2; x < x1 - 2; x += 4)
-            Prop(street, "RoadLine", new Vector3(x, y - 0.145f, kerbZ + 0.25f + Road / 2), new Vector3(1.8f, 0.01f, 0.14f), new Material(new Color(0.7f, 0.68f, 0.6f)));
         var farZ = kerbZ + Road + 0.25f;
-        Slab(street, "FarPavement", new Vector3(x0, y - 0.2f, farZ - 0.25f), new Vector3(x1, y, farZ + 3), paving, VelmTextures.CeilingTiles, Lay.Floor, ground: true);
+        Slab(street, "StreetGround", new Vector3(x0, y - 0.2f, z), new Vector3(x1, y, farZ + 3), paving, VelmTextures.CeilingTiles, Lay.Floor, ground: true);
+        Slab(street, "Kerb", new Vector3(x0, y, kerbZ), new Vector3(x1, y + 0.03f, kerbZ + 0.25f), new Color(0.5f, 0.49f, 0.46f), null, Lay.Floor, solid: false);
+        Slab(street, "Road", new Vector3(x0, y, kerbZ + 0.25f), new Vector3(x1, y + 0.01f, farZ - 0.25f), tarmac, VelmTextures.Linoleum, Lay.Floor, solid: false);
+        for (var x = x0 + 2; x < x1 - 2; x += 4)
+            Prop(street, "RoadLine", new Vector3(x, y + 0.015f, kerbZ + 0.25f + Road / 2), new Vector3(1.8f, 0.01f, 0.14f), new Material(new Color(0.7f, 0.68f, 0.6f)));
+        Slab(street, "FarKerb", new Vector3(x0, y, farZ - 0.25f), new Vector3(x1, y + 0.03f, farZ), new Color(0.5f, 0.49f, 0.46f), null, Lay.Floor, solid: false);
 
         // The houses across the road: dark fronts, a few windows still lit at this hour.
         Slab(street, "HousesAcross", new Vector3(x0, y, farZ + 3), new Vector3(x1, y + 9, farZ + 3.3f), brick, VelmTextures.WallPaint, Lay.Wall);
@@ -54,9 +55,11 @@ internal static class VelmStreet
             var wx = x0 + 2 + i * 2.6f;
             for (var storey = 0; storey < 2; storey++)
             {
-                var lit = (i * 7 + storey * 3) % 5 == 0;
+                var lit = (i * 7 + storey * 3) % 4 == 0;
+                // Most lit windows are lamps; one is a screen left on.
+                var glow = i == 5 ? new Color(0.45f, 0.6f, 1f) : new Color(1f, 0.72f, 0.38f);
                 var glass = lit
-                    ? new Material(new Color(1f, 0.78f, 0.45f)) { Emission = new Color(0.9f, 0.62f, 0.3f) }
+                    ? new Material(glow) { Emission = glow, Unlit = true }
                     : new Material(new Color(0.05f, 0.06f, 0.08f));
                 Prop(street, lit ? "LitWindow" : "DarkWindow", new Vector3(wx, y + 2.2f + storey * 3.2f, farZ + 2.98f), new Vector3(1.1f, 1.4f, 0.02f), glass);
             }
@@ -75,7 +78,7 @@ internal static class VelmStreet
 
         // A car left at the far kerb, and a bin on this side.
         var car = new SceneObject("ParkedCar", street);
-        car.Transform.Position = new Vector3(door.X + 6, y - 0.15f, farZ - 1.4f);
+        car.Transform.Position = new Vector3(door.X + 6, y, farZ - 1.4f);
         Prop(car.Transform, "Body", new Vector3(0, 0.55f, 0), new Vector3(4.2f, 0.8f, 1.8f), new Material(new Color(0.28f, 0.07f, 0.06f)), solid: true);
         Prop(car.Transform, "Cabin", new Vector3(-0.2f, 1.2f, 0), new Vector3(2.2f, 0.6f, 1.6f), new Material(new Color(0.06f, 0.07f, 0.09f)));
         foreach (var wheel in (ReadOnlySpan<Vector3>)[new(-1.3f, 0.3f, 0.9f), new(1.3f, 0.3f, 0.9f), new(-1.3f, 0.3f, -0.9f), new(1.3f, 0.3f, -0.9f)])
@@ -90,8 +93,9 @@ internal static class VelmStreet
             edge.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.2f, 3.4f, 16));
         }
 
+        // Out in the road, under the open sky, with the houses ahead.
         var kerb = new SceneObject("StreetKerb", street);
-        kerb.Transform.Position = new Vector3(door.X, y, kerbZ - 1.2f);
+        kerb.Transform.Position = new Vector3(door.X, y, kerbZ + 1.6f);
         return new Built(kerb.Transform);
     }
 }
