@@ -30,7 +30,7 @@ public sealed class CarriedView : Component
         var ahead = MathF.Atan2(carried.X, carried.Z) * (180f / MathF.PI);
         var gap = DeltaAngle(PlayerSwap.YawOf(eyes.Transform.Rotation), ahead);
         var step = gap * (1 - MathF.Exp(-turnRate * Time.DeltaTime));
-        _look.LookFrom(_look.LookYaw + step, _look.LookPitch);
+        _look.TurnBy(step);
     }
 
     /// <summary>The signed turn from <paramref name="from"/> to <paramref name="to"/>, degrees, −180..180.</summary>
@@ -52,25 +52,5 @@ public sealed class FaceTheCarry : Component
     {
         if (other.SceneObject.CompareTag(PlayerSwap.HolePlayerTag) && other.SceneObject.GetComponent<CarriedView>() is { } view)
             view.facesCarry = true;
-    }
-}
-
-/// <summary>
-/// A volume that sets the scene's fog when the player (walking or carried) enters it: the deep
-/// rooms of the holes have air of their own. The level script's next fog preset replaces it.
-/// </summary>
-public sealed class FogVolume : Component
-{
-    public Color color;
-    public float distance = 20f;
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        var entering = other.SceneObject;
-        if (!entering.CompareTag(PlayerSwap.HolePlayerTag) && !entering.CompareTag(PlayerSwap.PlayerTag))
-            return;
-        var look = Engine.RenderSettings;
-        look.FogColor = color;
-        look.FogEnd = distance;
     }
 }

@@ -112,9 +112,19 @@ public sealed class HoleSequenceTests : IDisposable
         Assert.True(Vector3.Dot(walked, Vector3.Transform(Vector3.UnitZ, PlayerSwap.Yaw(ViewYaw))) > 0.97f);
     }
 
-    [Fact]
-    public void Through_the_holes_the_view_never_jumps_faces_the_way_it_is_carried_and_after_turning_round_at_the_bottom_the_last_hand_back_leaves_it_where_it_was()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Through_the_holes_the_view_never_jumps_faces_the_way_it_is_carried_and_after_turning_round_at_the_bottom_the_last_hand_back_leaves_it_where_it_was(bool thirdPerson)
     {
+        if (thirdPerson)
+        {
+            Hold(Key.V, true);
+            Step();
+            Hold(Key.V, false);
+            Step();
+            Assert.True(Current.GetComponent<ViewSwitch>()!.IsThirdPerson);
+        }
         var script = GameManager.instance!;
         script.playCount = 7;
         PutPlayer(new Vector3(26.5f, VelmMap.UpperFloor, VelmMap.HallZ), 90);
@@ -158,5 +168,6 @@ public sealed class HoleSequenceTests : IDisposable
         Assert.True(Vector3.Dot(walked, Vector3.Transform(Vector3.UnitZ, PlayerSwap.Yaw(ViewYaw))) > 0.97f,
             $"walked {walked} while looking {ViewYaw:0}°");
         Assert.Empty(_jumps);
+        Assert.Equal(thirdPerson, Current.GetComponent<ViewSwitch>()!.IsThirdPerson);
     }
 }

@@ -68,7 +68,7 @@ internal static class VelmStreet
         // Sodium lamps along the kerb; their light is what the sky is lit by from below.
         var pole = new Material(new Color(0.15f, 0.16f, 0.17f));
         var sodium = new Color(1f, 0.6f, 0.28f);
-        foreach (var dx in (ReadOnlySpan<float>)[-9f, 0.5f, 10f])
+        foreach (var dx in (ReadOnlySpan<float>)[-9f, 3.5f, 13f])
         {
             var at = new Vector3(door.X + dx, y, kerbZ - 0.4f);
             MeshRenderer.CreateObject(street, "LampPost", PrimitiveMesh.Cylinder(0.07f, 5.2f, 8), pole, at + new Vector3(0, 2.6f, 0));
