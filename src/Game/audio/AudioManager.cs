@@ -38,8 +38,40 @@ public sealed class AudioManager : Component
     {
         UI.ExplorationCaptions.OnPlay(tag);
         var channel = ChannelFor(tag);
-        if (channel is not null)
-            AutoJuage(channel, audioSpeed);
+        if (channel is null)
+            return;
+        Unfade(tag, channel);
+        AutoJuage(channel, audioSpeed);
+    }
+
+    // Tags whose channel is fading out, and those of them asked for again meanwhile: a play
+    // request wins over a fade still running, so music asked back during a fade-out comes back.
+    readonly HashSet<string> _fading = [];
+    readonly HashSet<string> _askedBack = [];
+    // Switched off by a fade, its volume left near nothing.
+    readonly HashSet<string> _fadedOut = [];
+
+    /// <summary>
+    /// A tag asked for again: a fade still running stops lowering it and will not switch it off,
+    /// and a channel left quiet by an earlier fade gets its table volume back.
+    /// </summary>
+    void Unfade(string tag, AudioChannel channel)
+    {
+        var fading = _fading.Contains(tag);
+        if (fading)
+            _askedBack.Add(tag);
+        if ((fading || _fadedOut.Remove(tag)) && TableVolume(tag) is { } volume)
+            channel.Volume = volume;
+    }
+
+    float? TableVolume(string tag)
+    {
+        for (var i = 0; i < audioInfos.Count; i++)
+        {
+            if (audioInfos[i].tag == tag)
+                return audioInfos[i].volume;
+        }
+        return null;
     }
 
     /// <summary>Plays the tag as <see cref="PlayAudio"/> at pitch 1 and hands out its channel.</summary>
@@ -138,7 +170,9 @@ public sealed class AudioManager : Component
     IEnumerable<Wait> AudioFadeStop(AudioChannel channel, string tag, Action? action)
     {
         var time = 0f;
-        while (time <= stopTime)
+        _fading.Add(tag);
+        _askedBack.Remove(tag);
+        while (time <= stopTime && !_askedBack.Contains(tag))
         {
             var progress = stopTime > 0 ? time / stopTime : 1f;
             var factor = Math.Clamp(auidoStopCurve?.Evaluate(progress) ?? 1f, 0f, 1f);
@@ -146,8 +180,13 @@ public sealed class AudioManager : Component
             time += Time.DeltaTime * stopSpeed;
             yield return Wait.NextFrame;
         }
-        if (dicAudioStore.TryGetValue(tag, out var stored))
+        _fading.Remove(tag);
+        // Asked for again while it faded: it plays on at its own volume.
+        if (!_askedBack.Remove(tag) && dicAudioStore.TryGetValue(tag, out var stored))
+        {
             stored.Enabled = false;
+            _fadedOut.Add(tag);
+        }
         action?.Invoke();
     }
 

@@ -57,6 +57,14 @@ public sealed class CameraRotation : Component
             cameraTransform.LocalRotation = Pitch(-cameraRotation);
     }
 
+    /// <summary>Turns the look's heading by <paramref name="degrees"/> as the mouse would, leaving the pitch and the camera alone.</summary>
+    public void TurnBy(float degrees)
+    {
+        initialCharacterRotation += degrees;
+        if (playerTransform.IsAlive() && turnsPlayer)
+            playerTransform.LocalRotation = Yaw(LookYaw);
+    }
+
     public void ReInitRotation()
     {
         if (playerTransform.IsAlive())

@@ -15,8 +15,16 @@ public sealed class EndGameController : Component
         if (entering.CompareTag(PlayerSwap.HolePlayerTag))
         {
             PlayGameController.isPlay = false;
+            var view = PlayerSwap.ViewOf(entering);
             if (player.IsAlive() && createPoint.IsAlive())
-                PlayerSwap.Replace(entering, player, createPoint.Position, entering.Transform.LocalRotation);
+            {
+                // Back on its feet the player faces where it looked while carried (it may have
+                // walked into the loop facing +x; the carried body faced the drive).
+                var rotation = view is { } v ? PlayerSwap.Yaw(PlayerSwap.YawOf(v)) : entering.Transform.LocalRotation;
+                var copy = PlayerSwap.Replace(entering, player, createPoint.Position, rotation);
+                if (view is { } seen)
+                    PlayerSwap.Face(copy, seen, bodyTurns: true);
+            }
         }
         if (GameManager.instance.IsAlive() && GameManager.instance.endHole)
             GameManager.instance.ShowWinPanel();

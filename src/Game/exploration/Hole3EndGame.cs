@@ -13,8 +13,12 @@ public sealed class Hole3EndGame : Component
         if (!entering.CompareTag(PlayerSwap.HolePlayerTag) || !playerPrafab.IsAlive())
             return;
         var rotation = entering.Transform.Rotation;
+        var view = PlayerSwap.ViewOf(entering);
         if (AudioManager.instance.IsAlive())
             AudioManager.instance.PlayAudio(MonsterController.HeartBeatTag, 1);
-        PlayerSwap.Replace(entering, playerPrafab, Transform.Position, rotation);
+        // The walking player faces where the carried one looked, not where its body happened to point.
+        var copy = PlayerSwap.Replace(entering, playerPrafab, Transform.Position, view is { } v ? PlayerSwap.Yaw(PlayerSwap.YawOf(v)) : rotation);
+        if (view is { } seen)
+            PlayerSwap.Face(copy, seen, bodyTurns: true);
     }
 }

@@ -25,7 +25,13 @@ public sealed class Hole3Trigger : Component
                 controller.joystickLock = true;
             PlayerSwap.SetRushPanel(false);
             if (look.IsAlive() && entering.Transform.Find(PivotName) is { } pivot)
+            {
+                var carried = PlayerSwap.ViewOf(entering);
                 look.playerTransform = pivot;
+                // The look turns the pivot on from where the view is, not from the body's angles.
+                if (carried is { } view)
+                    PlayerSwap.Face(entering, view, bodyTurns: false);
+            }
             return;
         }
         if (controller.IsAlive())
@@ -35,6 +41,7 @@ public sealed class Hole3Trigger : Component
         var camera = PlayerSwap.CameraOf(entering);
         if (camera.IsAlive())
             oldRotate = camera.Transform.Rotation;
+        var handedBack = PlayerSwap.ViewOf(entering) ?? oldRotate;
         if (look.IsAlive())
         {
             if (look.playerTransform.IsAlive())
@@ -43,6 +50,9 @@ public sealed class Hole3Trigger : Component
             if (camera.IsAlive())
                 camera.Transform.Rotation = oldRotate;
             look.ReInitRotation();
+            // The body takes the view's heading and the look starts over there, so W walks where
+            // the player looks and the next mouse motion does not jump.
+            PlayerSwap.Face(entering, handedBack, bodyTurns: true);
         }
         SceneObject.SetActive(false);
     }

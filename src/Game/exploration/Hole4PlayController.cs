@@ -44,6 +44,7 @@ public sealed class Hole4PlayController : Component
         onec = false;
         if (PlayerSwap.CameraOf(entering) is { } camera)
             oldRotate = camera.Transform.Rotation;
+        var view = PlayerSwap.ViewOf(entering) ?? oldRotate;
         if (!holePlayer.IsAlive() || !createPoint.IsAlive())
             return;
         if (inHole)
@@ -53,7 +54,10 @@ public sealed class Hole4PlayController : Component
         }
         var copy = PlayerSwap.Replace(entering, holePlayer, createPoint.Position, createPoint.Rotation);
         if (PlayerSwap.CameraOf(copy) is { } newCamera)
+        {
             newCamera.Transform.Rotation = oldRotate;
+            PlayerSwap.Face(copy, view, bodyTurns: false);
+        }
     }
 
     protected override void OnTriggerLeave(Collider other) => onec = true;

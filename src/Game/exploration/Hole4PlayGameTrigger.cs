@@ -28,6 +28,7 @@ public sealed class Hole4PlayGameTrigger : Component
         var camera = entering.GetComponent<Camera>() ?? PlayerSwap.CameraOf(entering);
         if (camera.IsAlive())
             oldRotate = camera.Transform.Rotation;
+        var view = PlayerSwap.ViewOf(entering) ?? oldRotate;
         if (entering.GetComponent<CameraRotation>() is not { } look)
             return;
         if (look.playerTransform.IsAlive())
@@ -35,5 +36,9 @@ public sealed class Hole4PlayGameTrigger : Component
         look.playerTransform = entering.Transform;
         entering.Transform.Rotation = oldRotate;
         look.ReInitRotation();
+        // The camera hangs below the body (under its pivot): turning the body by the camera's
+        // rotation would turn the view a second time. The body takes only the heading, the camera
+        // keeps the pitch, and the view stays where it was.
+        PlayerSwap.Face(entering, view, bodyTurns: true);
     }
 }

@@ -58,12 +58,16 @@ public sealed class PlayGameController : Component
             GameManager.instance.playCount = GameManager.instance.playCount + 1;
         if (PlayerSwap.CameraOf(entering) is { } camera)
             oldRotate = camera.Transform.Rotation;
+        var view = PlayerSwap.ViewOf(entering);
         if (!holePlayer.IsAlive() || !createPoint.IsAlive())
             return;
         var copy = PlayerSwap.Replace(entering, holePlayer, createPoint.Position, createPoint.Rotation);
-        // Seamless: the new copy looks exactly where the old one did.
+        // Seamless: the new copy looks exactly where the old one did, and its look goes on from there.
         if (!inHole && PlayerSwap.CameraOf(copy) is { } newCamera)
+        {
             newCamera.Transform.Rotation = oldRotate;
+            PlayerSwap.Face(copy, view ?? oldRotate, bodyTurns: false);
+        }
     }
 
     protected override void OnTriggerLeave(Collider other) => onec = true;

@@ -137,7 +137,23 @@ public sealed class PlayerController_v2 : Component
     }
 
     /// <summary>A driven move along <paramref name="distance"/> at <see cref="moveSpeed"/>: no probe, no sound, no turn.</summary>
-    public void UpdateDistanceMove(Vector3 distance) => Transform.LocalPosition += distance * moveSpeed * Time.DeltaTime;
+    public void UpdateDistanceMove(Vector3 distance)
+    {
+        Transform.LocalPosition += distance * moveSpeed * Time.DeltaTime;
+        // Several drives may push in one frame (their moves add up): the sum is the way the player is carried.
+        if (_driveFrame != Time.FrameCount)
+        {
+            _driveFrame = Time.FrameCount;
+            _drive = Vector3.Zero;
+        }
+        _drive += distance * moveSpeed;
+    }
+
+    long _driveFrame = -1;
+    Vector3 _drive;
+
+    /// <summary>The velocity the level's drives gave the player this frame (zero when nothing carries it).</summary>
+    public Vector3 CarriedVelocity => _driveFrame == Time.FrameCount ? _drive : Vector3.Zero;
 
     public void UpdateDistanceMove() => UpdateDistanceMove(Transform.Forward);
 

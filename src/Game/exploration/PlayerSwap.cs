@@ -17,6 +17,74 @@ public static class PlayerSwap
         return copy;
     }
 
+    /// <summary>
+    /// Where the player looks, in world axes: the camera's rotation in first person, the heading
+    /// and the look's pitch in third person (where the camera hangs behind, looking down at the head).
+    /// </summary>
+    public static Quaternion? ViewOf(SceneObject player)
+    {
+        if (player.GetComponent<ViewSwitch>() is { IsThirdPerson: true } && player.GetComponent<CameraRotation>() is { } look && CameraOf(player) is { } eyes)
+            return Yaw(YawOf(eyes.Transform.Rotation)) * Pitch(look.LookPitch);
+        return CameraOf(player)?.Transform.Rotation;
+    }
+
+    /// <summary>
+    /// Puts the player's view on <paramref name="view"/> and starts its look over from there, so
+    /// the next mouse motion turns on from this view instead of from angles gathered before. The
+    /// yaw goes to the body when <paramref name="bodyTurns"/> (a hand-back: from here the look
+    /// turns the whole player), else to the pivot the camera hangs from, leaving the body as a
+    /// trigger placed it; the pitch goes to the camera.
+    /// </summary>
+    public static void Face(SceneObject player, Quaternion view, bool bodyTurns)
+    {
+        if (CameraOf(player) is not { } camera)
+            return;
+        var eyes = camera.Transform;
+        var look = player.GetComponent<CameraRotation>();
+        if (eyes == player.Transform)
+        {
+            // A camera on the body itself turns with it: nothing to split.
+            player.Transform.Rotation = view;
+            look?.ReInitRotation();
+            return;
+        }
+        var yaw = YawOf(view);
+        var forward = Vector3.Transform(Vector3.UnitZ, view);
+        var pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * (180f / MathF.PI);
+        var holder = eyes.Parent ?? player.Transform;
+        // In third person the camera hangs behind on the look's heading: the look carries the yaw.
+        var third = player.GetComponent<ViewSwitch>() is { IsThirdPerson: true };
+        if (bodyTurns || holder == player.Transform)
+        {
+            player.Transform.Rotation = Yaw(yaw);
+            if (holder != player.Transform)
+                holder.LocalRotation = Quaternion.Identity;
+        }
+        else if (!third)
+        {
+            holder.Rotation = Yaw(yaw);
+        }
+        eyes.LocalRotation = Pitch(pitch);
+        if (look is null)
+            return;
+        var turned = look.playerTransform ?? player.Transform;
+        var ownBody = turned == player.Transform && player.Transform.Parent is null;
+        look.LookFrom(third && ownBody ? yaw : SignedYaw(turned.LocalEulerAngles.Y), pitch);
+    }
+
+    /// <summary>The heading of a rotation in world degrees about the vertical, 0 along +z.</summary>
+    public static float YawOf(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        return MathF.Atan2(forward.X, forward.Z) * (180f / MathF.PI);
+    }
+
+    public static Quaternion Yaw(float degrees) => EulerAngles.ToQuaternion(new Vector3(0, degrees, 0));
+
+    static Quaternion Pitch(float degrees) => EulerAngles.ToQuaternion(new Vector3(degrees, 0, 0));
+
+    static float SignedYaw(float yaw) => yaw > 180f ? yaw - 360f : yaw;
+
     /// <summary>The first camera on the object or below it.</summary>
     public static Camera? CameraOf(SceneObject player) => player.GetComponentInChildren<Camera>(includeInactive: true);
 

@@ -101,6 +101,51 @@ public sealed class AudioManagerTests
         Assert.Equal(1, calls);
     }
 
+    [Theory]
+    // How the music is asked back: during its own fade, in the action of a fade of everything (the
+    // end of a level), or after a fade that has ended. It must play on at its table volume.
+    [InlineData("during its fade")]
+    [InlineData("after a fade of everything")]
+    [InlineData("after its fade ended")]
+    public void Music_asked_for_again_after_a_fade_out_began_plays_on_at_its_table_volume(string when)
+    {
+        var (test, manager) = Make(m => m.auidoStopCurve = Curve.Constant(0, 1, 0.9f));
+        using var _ = test;
+        manager.PlayAudio("bgm1", 1);
+        manager.PlayAudio("door", 1);
+        var channel = manager.GetAudioSource("bgm1")!;
+        test.Step(5);
+        var calls = 0;
+        switch (when)
+        {
+            case "during its fade":
+                manager.StopAudio("bgm1", true, () => calls++);
+                test.Step(10);
+                manager.PlayAudio("bgm1", 1);
+                break;
+            case "after a fade of everything":
+                manager.StopAllAudio(() =>
+                {
+                    calls++;
+                    manager.PlayAudio("bgm1", 1);
+                });
+                break;
+            default:
+                manager.StopAudio("bgm1", true, () => calls++);
+                test.Run(1.5);
+                Assert.False(channel.Enabled);
+                manager.PlayAudio("bgm1", 1);
+                break;
+        }
+        test.Run(2);
+        Assert.Equal(1, calls);
+        Assert.True(channel.Enabled && channel.IsPlaying, "the music was asked back and is silent");
+        Assert.Equal(1f, channel.Volume, 3);
+        // What was not asked back still fades out and stops.
+        if (when == "after a fade of everything")
+            Assert.False(manager.SceneObject.GetComponents<AudioChannel>().First(c => c.Clip!.Name == "door").Enabled);
+    }
+
     [Fact]
     public void Stop_all_starts_a_fade_a_frame_and_calls_on_the_frame_after_the_last()
     {

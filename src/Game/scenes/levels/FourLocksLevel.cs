@@ -44,7 +44,7 @@ public static class FourLocksLevel
         look.FogEnd = VelmLook.StartFog.Distance;
         look.AmbientLight = new Color(0.05f, 0.055f, 0.06f);
         look.Sky = VelmLook.DefaultSky;
-        VelmMood.Build();
+        VelmMood.Build(VelmLook.Fogs);
         VelmSounds.Build();
 
         var root = new SceneObject("Ward").Transform;

@@ -6,19 +6,24 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// The shell of the building on the plan of <see cref="VelmMap"/>: floors (layer "ground"),
 /// walls and ceilings with colliders, the two rooms, the low step at the fire doors and the stairs.
 /// </summary>
-internal static class VelmGeometry
+internal sealed class VelmGeometry
 {
     const float T = 0.2f;
     const float W = VelmMap.CorridorHalfWidth;
     const float H = VelmMap.CeilingHeight;
 
-    static readonly Color s_paint = new(0.66f, 0.68f, 0.64f);
-    static readonly Color s_floor = new(0.7f, 0.67f, 0.62f);
-    static readonly Color s_ceiling = new(0.7f, 0.7f, 0.68f);
+    readonly Color _paint;
+    readonly Color _floor;
+    readonly Color _ceiling;
+
+    VelmGeometry(VelmPalette palette) => (_paint, _floor, _ceiling) = (palette.Paint, palette.Floor, palette.Ceiling);
 
     public sealed record Built(SceneObject Root, SceneObject LobbyFloor);
 
-    public static Built Build()
+    /// <summary>The shell in the level's colours.</summary>
+    public static Built Build(VelmPalette palette) => new VelmGeometry(palette).Shell();
+
+    Built Shell()
     {
         var root = new SceneObject("Building");
         var r = root.Transform;
@@ -32,22 +37,22 @@ internal static class VelmGeometry
         return new Built(root, lobbyFloor);
     }
 
-    static SceneObject Floor(Transform r, string name, float x0, float x1, float z0, float z1, float top) =>
-        Slab(r, name, new Vector3(x0, top - T, z0), new Vector3(x1, top, z1), s_floor, VelmTextures.Linoleum, Lay.Floor, ground: true);
+    SceneObject Floor(Transform r, string name, float x0, float x1, float z0, float z1, float top) =>
+        Slab(r, name, new Vector3(x0, top - T, z0), new Vector3(x1, top, z1), _floor, VelmTextures.Linoleum, Lay.Floor, ground: true);
 
-    static void Ceiling(Transform r, string name, float x0, float x1, float z0, float z1, float bottom) =>
-        Slab(r, name, new Vector3(x0, bottom, z0), new Vector3(x1, bottom + T, z1), s_ceiling, VelmTextures.CeilingTiles, Lay.Floor);
+    void Ceiling(Transform r, string name, float x0, float x1, float z0, float z1, float bottom) =>
+        Slab(r, name, new Vector3(x0, bottom, z0), new Vector3(x1, bottom + T, z1), _ceiling, VelmTextures.CeilingTiles, Lay.Floor);
 
     /// <summary>A wall across x (facing ±z) at depth z0..z1.</summary>
-    static void WallX(Transform r, string name, float x0, float x1, float z0, float z1, float y0, float y1) =>
-        Slab(r, name, new Vector3(x0, y0, z0), new Vector3(x1, y1, z1), s_paint, VelmTextures.WallPaint, Lay.Wall);
+    void WallX(Transform r, string name, float x0, float x1, float z0, float z1, float y0, float y1) =>
+        Slab(r, name, new Vector3(x0, y0, z0), new Vector3(x1, y1, z1), _paint, VelmTextures.WallPaint, Lay.Wall);
 
     /// <summary>A wall along z (facing ±x) at x0..x1.</summary>
-    static void WallZ(Transform r, string name, float x0, float x1, float z0, float z1, float y0, float y1) =>
-        Slab(r, name, new Vector3(x0, y0, z0), new Vector3(x1, y1, z1), s_paint, VelmTextures.WallPaint, Lay.Wall);
+    void WallZ(Transform r, string name, float x0, float x1, float z0, float z1, float y0, float y1) =>
+        Slab(r, name, new Vector3(x0, y0, z0), new Vector3(x1, y1, z1), _paint, VelmTextures.WallPaint, Lay.Wall);
 
     /// <summary>A wall across x at z0..z0+T with barred windows cut in it (x from, x to, y from, y to).</summary>
-    static void WindowedWall(Transform r, string name, float x0, float x1, float z0, float y0, float y1, (float X0, float X1, float Y0, float Y1)[] windows)
+    void WindowedWall(Transform r, string name, float x0, float x1, float z0, float y0, float y1, (float X0, float X1, float Y0, float Y1)[] windows)
     {
         var bars = new Material(new Color(0.12f, 0.11f, 0.1f));
         var x = x0;
@@ -65,7 +70,7 @@ internal static class VelmGeometry
         WallX(r, $"{name}End", x, x1, z0, z0 + T, y0, y1);
     }
 
-    static SceneObject Lobby(Transform r)
+    SceneObject Lobby(Transform r)
     {
         const float high = 3.4f;
         var floor = Floor(r, "LobbyFloor", -4, 4, 0, 6, 0);
@@ -79,7 +84,7 @@ internal static class VelmGeometry
         return floor;
     }
 
-    static void CorridorA(Transform r)
+    void CorridorA(Transform r)
     {
         const float wardDoor0 = 16.8f, wardDoor1 = 18.2f;
         const float storeDoor0 = 26.8f, storeDoor1 = 28.6f;
@@ -106,7 +111,7 @@ internal static class VelmGeometry
         Prop(r, "FireLeafR", new Vector3(W - 0.06f, VelmMap.LowStep + 1.15f, step + 0.75f), new Vector3(0.06f, 2.3f, 1.4f), leaf);
     }
 
-    static void Ward(Transform r)
+    void Ward(Transform r)
     {
         const float x0 = -8, x1 = -W - T, z0 = 14, z1 = 21, high = 3;
         Floor(r, "WardFloor", x0, x1, z0, z1, 0);
@@ -116,7 +121,7 @@ internal static class VelmGeometry
         WallX(r, "WardNorth", x0, x1, z1, z1 + T, 0, high);
     }
 
-    static void Storage(Transform r)
+    void Storage(Transform r)
     {
         const float x0 = W + T, x1 = 7, z0 = 26, z1 = 32, high = 3;
         Floor(r, "StorageFloor", x0, x1, z0, z1, 0);
@@ -126,7 +131,7 @@ internal static class VelmGeometry
         WallX(r, "StorageNorth", x0, x1, z1, z1 + T, 0, high);
     }
 
-    static void CorridorB(Transform r)
+    void CorridorB(Transform r)
     {
         var low = VelmMap.LowStep;
         Floor(r, "FloorB", W, 8, 44.4f, 47.6f, low);
@@ -137,7 +142,7 @@ internal static class VelmGeometry
         WallX(r, "WallB_Near", W, 14, 44.2f, 44.4f, 0, 5.4f);
     }
 
-    static void Stairs(Transform r)
+    void Stairs(Transform r)
     {
         var low = VelmMap.LowStep;
         var rise = (VelmMap.UpperFloor - low) / VelmMap.StairSteps;
@@ -173,7 +178,7 @@ internal static class VelmGeometry
             new Vector3((x0 + x1) / 2, (low + VelmMap.UpperFloor) / 2 + 0.95f, 44.55f), new Vector3(0, 0, slope));
     }
 
-    static void UpperHall(Transform r)
+    void UpperHall(Transform r)
     {
         var floor = VelmMap.UpperFloor;
         const float top = 5.4f;

@@ -13,10 +13,11 @@ namespace WexaVelm.Game.Scenes.Velm;
 ///         room with a heartbeat, facing a pit lit cold blue from below
 ///  y −36  hole 4: taken from the pit into a long passage, carried, then silence, then the stick
 ///         back; the music of the start returns, the building's lights come up, and a green exit
-///         door at the end leads out, into the lobby, to the win
+///         door at the end opens onto a street at night (VelmStreet): out at the kerb, the win
 /// </code>
 /// Each stage is lit so the next move reads from the space: red light down the passage, the
-/// pit glowing from below, the exit sign at the end. Only the shaft and hole 2 belong to the key
+/// pit glowing from below, the exit sign at the end. While carried, the view turns the way the
+/// player is carried (the volumes with <see cref="FaceTheCarry"/>), and each stage has its own air. Only the shaft and hole 2 belong to the key
 /// "hole2" (they go again with the hole); holes 3 and 4 lie unreachable until then.
 /// </summary>
 internal static class VelmHoles
@@ -36,7 +37,7 @@ internal static class VelmHoles
 
         var deep = new SceneObject("Holes").Transform;
         HoleThree(deep, playerTemplate, holePlayerTemplate, drive);
-        var exit = HoleFour(deep, playerTemplate, startPoint);
+        var exit = HoleFour(deep, playerTemplate);
         return new Built(hole2, exit);
     }
 
@@ -50,6 +51,14 @@ internal static class VelmHoles
         Slab(r, "ShaftFrontTop", new Vector3(-1.6f, -9, 6), new Vector3(1.6f, -0.2f, 6.2f), s_concrete, VelmTextures.WallPaint, Lay.Wall);
         // Seen from the lobby's edge: a red glow at the bottom of the pit.
         Lamp(r, "ShaftGlow", new Vector3(0, -10.5f, 3), new Color(0.9f, 0.1f, 0.06f), 1.4f, 9);
+        // Falling, the view turns the way the player is carried, and the air below is red and close.
+        var fall = Volume(r, "ShaftFall", new Vector3(0, -5, 3), new Vector3(7.8f, 8, 5.8f), 0);
+        fall.AddComponent<FaceTheCarry>();
+        fall.AddComponent<FogVolume>(f =>
+        {
+            f.color = new Color(0.05f, 0.012f, 0.01f);
+            f.distance = 13;
+        });
     }
 
     static void HoleTwo(Transform r, PlayGameController drive)
@@ -90,6 +99,12 @@ internal static class VelmHoles
         entry.AddComponent<Hole2ChangeMove>(h => h.playGameController = drive);
         entry.AddComponent<Hole3Trigger>(t => t.isStart = false);
         entry.AddComponent<Hole3PlayGameTrigger>(t => t.moveDic = slideWay.Transform);
+        // Blue, colder air from the slide down: the room at the bottom reads to its far wall.
+        entry.AddComponent<FogVolume>(f =>
+        {
+            f.color = new Color(0.012f, 0.02f, 0.035f);
+            f.distance = 15;
+        });
 
         // The slide: a low tunnel with a strip light halfway.
         Box(r, "Hole3TunnelCeiling", new Vector3(15.4f, y + 2.6f, 21), new Vector3(18.6f, y + 2.8f, 37), s_concrete);
@@ -115,9 +130,11 @@ internal static class VelmHoles
         Prop(r, "Hole4PitRimL", new Vector3(13.1f, y + 0.02f, 42.2f), new Vector3(0.12f, 0.04f, 5.4f), rim);
         Prop(r, "Hole4PitRimR", new Vector3(20.9f, y + 0.02f, 42.2f), new Vector3(0.12f, 0.04f, 5.4f), rim);
         Lamp(r, "Hole3RoomGlow", new Vector3(17, y + 2.6f, 38.5f), new Color(0.8f, 0.1f, 0.07f), 1f, 6);
-        Lamp(r, "Hole4PitGlow", new Vector3(17, y - 1, 41.5f), new Color(0.4f, 0.65f, 1f), 2.4f, 8);
+        // The pit's glow just under its rim, so it lights the walls, the pipes and the floor round it.
+        Lamp(r, "Hole4PitGlow", new Vector3(17, y - 0.6f, 42f), new Color(0.4f, 0.65f, 1f), 2.6f, 9);
         // A cold light hanging at eye height over the pit: the one bright thing ahead in the last fog.
         Lamp(r, "Hole4PitBeacon", new Vector3(17, y + 1.5f, 41.2f), new Color(0.45f, 0.7f, 1f), 1.2f, 4);
+        PitRoom(r, y);
         var pit = Volume(r, "Hole4Pit", new Vector3(17, y + 0.5f, 42.4f), new Vector3(8, 3, 5.6f), 0);
         var arrival = new SceneObject("Hole4Arrival", r);
         arrival.Transform.Position = new Vector3(51.6f, -36, 2);
@@ -128,10 +145,66 @@ internal static class VelmHoles
         });
     }
 
-    static SceneObject HoleFour(Transform r, SceneObject playerTemplate, Transform startPoint)
+    /// <summary>
+    /// What makes the bottom of the third hole a room: pillars and pipes along the walls, a caged
+    /// bulb by the tunnel's mouth, what was thrown down here before the player, and over the pit
+    /// the tally of the passes scratched large on the far wall, lit blue from below.
+    /// </summary>
+    static void PitRoom(Transform r, float y)
+    {
+        var pipe = new Material(new Color(0.26f, 0.22f, 0.19f));
+        var rust = new Material(new Color(0.32f, 0.16f, 0.1f));
+        foreach (var x in (ReadOnlySpan<float>)[13.35f, 20.65f])
+        {
+            Prop(r, "PitPillar", new Vector3(x, y + 1.5f, 38.2f), new Vector3(0.5f, 3, 0.5f), new Material(s_concrete), solid: true);
+            // Along the wall behind the pillar, the length of the room.
+            var wall = x < 17 ? 13.15f : 20.85f;
+            MeshRenderer.CreateObject(r, "PitPipe", PrimitiveMesh.Cylinder(0.09f, 8, 10), pipe, new Vector3(wall, y + 2.6f, 41), new Vector3(90, 0, 0));
+            MeshRenderer.CreateObject(r, "PitPipeLow", PrimitiveMesh.Cylinder(0.05f, 8, 8), rust, new Vector3(wall, y + 2.3f, 41), new Vector3(90, 0, 0));
+        }
+        // The caged bulb by the tunnel: warm, weak, the last light of the building.
+        Prop(r, "PitCage", new Vector3(13.25f, y + 2.1f, 37.6f), new Vector3(0.22f, 0.3f, 0.22f), new Material(new Color(0.1f, 0.1f, 0.1f)));
+        Lamp(r, "PitBulb", new Vector3(13.45f, y + 2.1f, 37.6f), new Color(1f, 0.62f, 0.3f), 0.7f, 5);
+        // Thrown down before the player: a mattress at the rim, a wheelchair on its side, papers.
+        Prop(r, "PitMattress", new Vector3(19.3f, y + 0.08f, 38.6f), new Vector3(0.9f, 0.16f, 1.9f), new Material(new Color(0.55f, 0.55f, 0.48f)), yaw: 18);
+        Prop(r, "PitStain", new Vector3(19.2f, y + 0.17f, 38.7f), new Vector3(0.5f, 0.01f, 0.7f), new Material(new Color(0.2f, 0.04f, 0.03f)), yaw: 30);
+        var chair = new SceneObject("PitChair", r);
+        chair.Transform.Position = new Vector3(14.6f, y + 0.3f, 38.9f);
+        chair.Transform.LocalEulerAngles = new Vector3(0, 60, 82);
+        Prop(chair.Transform, "Seat", Vector3.Zero, new Vector3(0.5f, 0.05f, 0.45f), new Material(new Color(0.22f, 0.28f, 0.36f)));
+        MeshRenderer.CreateObject(chair.Transform, "Wheel", PrimitiveMesh.Cylinder(0.3f, 0.04f, 14), new Material(new Color(0.17f, 0.18f, 0.18f)), new Vector3(0.29f, 0, 0), new Vector3(0, 0, 90));
+        var paper = new Material(new Color(0.7f, 0.68f, 0.6f));
+        for (var k = 0; k < 6; k++)
+            Prop(r, "PitPaper", new Vector3(15.4f + k * 0.55f, y + 0.005f, 37.6f + (k * 0.7f % 1.6f)), new Vector3(0.21f, 0.004f, 0.29f), paper, yaw: k * 41);
+        // A chain from the ceiling into the glow.
+        for (var k = 0; k < 9; k++)
+            MeshRenderer.CreateObject(r, "PitChain", PrimitiveMesh.Cylinder(0.025f, 0.16f, 6), new Material(new Color(0.2f, 0.2f, 0.2f)), new Vector3(18.2f, y + 2.9f - k * 0.16f, 42.6f), new Vector3(0, k * 90, 0));
+        // Over the pit, the passes counted on the far wall, large.
+        var tally = new Material(new Color(1, 1, 1, 0.99f)) { MainTexture = VelmTextures.Tally };
+        MeshRenderer.CreateObject(r, "PitTally", PrimitiveMesh.Box(new Vector3(4.5f, 2.2f, 0.02f)), tally, new Vector3(17, y + 1.6f, 44.97f), new Vector3(0, 180, 0));
+        // The pit's walls down into the glow, its rim lit from below.
+        Box(r, "PitWallNear", new Vector3(13, y - 6, 39.4f), new Vector3(21, y - 0.2f, 39.5f), s_wet);
+    }
+
+    /// <summary>
+    /// Where the fourth hole's passage ends in the door out. The copy handed back at z 14 still
+    /// walks at the drive's 2 m/s: from there to the middle of the road outside takes about ten
+    /// seconds.
+    /// </summary>
+    const float ExitZ = 28;
+
+    static SceneObject HoleFour(Transform r, SceneObject playerTemplate)
     {
         const float y = -36;
-        Passage(r, "Hole4Passage", new Vector3(50, y, 0), new Vector3(53.2f, y + 3, 34), alongZ: true, openEnd: false);
+        // The passage ends at the exit door; beyond it lies the street (VelmStreet).
+        Passage(r, "Hole4Passage", new Vector3(50, y, 0), new Vector3(53.2f, y + 3, ExitZ), alongZ: true, openEnd: true);
+        var carry = Volume(r, "Hole4Carry", new Vector3(51.6f, y + 1, 2.6f), new Vector3(3.2f, 2, 1.6f), 0);
+        carry.AddComponent<FaceTheCarry>();
+        carry.AddComponent<FogVolume>(f =>
+        {
+            f.color = new Color(0.03f, 0.03f, 0.035f);
+            f.distance = 16;
+        });
         Box(r, "Hole4Start", new Vector3(50, y, -0.2f), new Vector3(53.2f, y + 3, 0), s_concrete);
         Lamp(r, "Hole4Lamp", new Vector3(51.6f, y + 2.6f, 8), new Color(0.75f, 0.8f, 0.85f), 1.2f, 8);
         Lamp(r, "Hole4Lamp2", new Vector3(51.6f, y + 2.6f, 20), new Color(0.75f, 0.8f, 0.85f), 1f, 8);
@@ -142,17 +215,20 @@ internal static class VelmHoles
 
         // The way out: a lit doorway with the exit sign over it.
         var frame = new Material(new Color(0.2f, 0.19f, 0.17f));
-        Prop(r, "ExitFrameL", new Vector3(50.4f, y + 1.2f, 31), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
-        Prop(r, "ExitFrameR", new Vector3(52.8f, y + 1.2f, 31), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
-        Prop(r, "ExitLintel", new Vector3(51.6f, y + 2.7f, 31), new Vector3(3.2f, 0.6f, 0.2f), frame);
+        Prop(r, "ExitFrameL", new Vector3(50.4f, y + 1.2f, ExitZ), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
+        Prop(r, "ExitFrameR", new Vector3(52.8f, y + 1.2f, ExitZ), new Vector3(0.8f, 2.4f, 0.2f), frame, solid: true);
+        Prop(r, "ExitLintel", new Vector3(51.6f, y + 2.7f, ExitZ), new Vector3(3.2f, 0.6f, 0.2f), frame);
         var sign = new Material(new Color(0.3f, 1f, 0.45f)) { MainTexture = VelmTextures.Exit, Emission = new Color(0.2f, 0.8f, 0.3f) };
-        Prop(r, "ExitSign", new Vector3(51.6f, y + 2.7f, 30.85f), new Vector3(1.1f, 0.4f, 0.04f), sign, yaw: 180);
-        Lamp(r, "ExitLight", new Vector3(51.6f, y + 2, 33), new Color(1f, 0.85f, 0.6f), 1.4f, 8);
-        var exit = Volume(r, "ExitDoor", new Vector3(51.6f, y + 1.2f, 31.6f), new Vector3(1.6f, 2.4f, 0.8f), 0);
+        Prop(r, "ExitSign", new Vector3(51.6f, y + 2.7f, ExitZ - 0.15f), new Vector3(1.1f, 0.4f, 0.04f), sign, yaw: 180);
+        // A warm light over the door from outside draws the player the last metres.
+        Lamp(r, "ExitLight", new Vector3(51.6f, y + 2.6f, ExitZ - 1.5f), new Color(1f, 0.85f, 0.6f), 1.2f, 7);
+        // Out of the door: the street at night, and the way on ends out in the road.
+        var outside = VelmStreet.Build(r, new Vector3(51.6f, y, ExitZ + 0.2f));
+        var exit = Volume(r, "ExitDoor", outside.Kerb.Position + new Vector3(0, 1.2f, 0), new Vector3(30, 2.4f, 1.2f), 0);
         exit.AddComponent<EndGameController>(e =>
         {
             e.player = playerTemplate;
-            e.createPoint = startPoint;
+            e.createPoint = outside.Kerb;
         });
         return exit;
     }
@@ -178,10 +254,10 @@ internal static class VelmHoles
         }
     }
 
-    static void Box(Transform r, string name, Vector3 min, Vector3 max, Color color) =>
+    internal static void Box(Transform r, string name, Vector3 min, Vector3 max, Color color) =>
         Slab(r, name, min, max, color, VelmTextures.WallPaint, Lay.Wall);
 
-    static void Lamp(Transform r, string name, Vector3 at, Color color, float intensity, float range)
+    internal static void Lamp(Transform r, string name, Vector3 at, Color color, float intensity, float range)
     {
         var lamp = new SceneObject(name, r);
         lamp.Transform.Position = at;

@@ -2,16 +2,16 @@ using WexaVelm.Game.Exploration;
 
 namespace WexaVelm.Game.Scenes.Velm;
 
-/// <summary>The fog and sky controllers with the presets of <see cref="VelmLook"/>; the fog controller applies "start" at its first frame.</summary>
+/// <summary>The fog and sky controllers with a level's fog presets and the skies of <see cref="VelmLook"/>; the fog controller applies "start" at its first frame.</summary>
 internal static class VelmMood
 {
-    public static void Build()
+    public static void Build(VelmLook.Fog[] fogs)
     {
         var mood = new SceneObject("Mood");
         mood.AddComponent<FogController>(f =>
         {
             f.fog = true;
-            foreach (var preset in VelmLook.Fogs)
+            foreach (var preset in fogs)
                 f.fogList.Add(new FogController.FogRegisterInfo { tag = preset.Tag, dic = preset.Distance, color = preset.Color });
         });
         mood.AddComponent<SkyboxController>(s =>

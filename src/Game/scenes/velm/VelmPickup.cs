@@ -5,18 +5,21 @@ namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
 /// "bz": a patient's card hanging in the corridor, turning slowly in its own small light, that
-/// was not there before. Walking into it takes it: its note is typed on screen, and it says what
-/// the building does next and the way out of it.
+/// was not there before. Walking into it takes it: its note is typed on screen, from the text
+/// table ("velm_card"): a patient's words that hint at what the building does, never a map of it.
 /// </summary>
 internal static class VelmPickup
 {
-    public const string NoteZh = "病历卡 · 03 号床\n它睡在储物间里。第七圈，它会醒。\n第八圈，地板会塌——别挣扎，跟着光往下走。\n最底下有一扇亮着绿灯的门。";
-    public const string NoteEn = "Patient card · bed 03\nIt sleeps in the storage room. On the seventh round it wakes.\nOn the eighth the floor gives way — don't fight it, follow the light down.\nAt the very bottom there is a door under a green light.";
+    public const string TextKey = "velm_card";
+
+    // Only for a text table without the key (the table is the note's home).
+    public const string NoteZh = "病历卡 · 03 号床\n入院：今天。出院：——";
+    public const string NoteEn = "Patient card · bed 03\nAdmitted: today. Discharged: —";
 
     /// <summary>The card (inactive until the level script switches it on) and its note panel on <paramref name="canvas"/>.</summary>
-    public static SceneObject Build(Transform parent, Vector3 at, Transform canvas, string noteZh = NoteZh, string noteEn = NoteEn)
+    public static SceneObject Build(Transform parent, Vector3 at, Transform canvas, string noteZh = NoteZh, string noteEn = NoteEn, string? textKey = TextKey)
     {
-        var note = NotePanel(canvas, noteZh, noteEn);
+        var note = NotePanel(canvas, noteZh, noteEn, textKey, lines: 5);
 
         var bz = new SceneObject("bz", parent);
         bz.Transform.Position = at;
@@ -50,10 +53,10 @@ internal static class VelmPickup
     }
 
     /// <summary>A paper note at the bottom of the screen that types itself when shown and goes after a while.</summary>
-    public static SceneObject NotePanel(Transform canvas, string zh, string en)
+    public static SceneObject NotePanel(Transform canvas, string zh, string en, string? textKey = null, int lines = 0)
     {
         // Just under the controls line at the top, as tall as its lines need.
-        var lines = Math.Max(zh.Split('\n').Length, en.Split('\n').Length);
+        lines = Math.Max(lines, Math.Max(zh.Split('\n').Length, en.Split('\n').Length));
         var height = 44 + 34 * lines;
         var face = UiBuilder.Image(canvas, "BzNote", new Color(0.86f, 0.82f, 0.7f, 0.96f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 84 + height / 2f), new Vector2(860, height)), cornerRadius: 6);
         face.RaycastTarget = false;
@@ -71,6 +74,7 @@ internal static class VelmPickup
             n.typer = typer;
             n.chinese = zh;
             n.english = en;
+            n.textKey = textKey;
         });
         face.SceneObject.SetActive(false);
         return face.SceneObject;

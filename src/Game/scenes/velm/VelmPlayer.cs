@@ -18,16 +18,19 @@ internal static class VelmPlayer
 
     public sealed record Built(SceneObject PlayerTemplate, SceneObject HolePlayerTemplate, SceneObject Player);
 
-    public static Built Build(Transform start)
+    /// <param name="torch">each player carries a torch, its beam along the view (a level without power)</param>
+    public static Built Build(Transform start, bool torch = false)
     {
-        var player = Template("Player", "Player", pivot: false);
-        var holePlayer = Template("HolePlayer", "HolePlayer", pivot: true);
+        var player = Template("Player", "Player", pivot: false, torch);
+        var holePlayer = Template("HolePlayer", "HolePlayer", pivot: true, torch);
+        // Carried through the holes, the view turns the way it is carried.
+        holePlayer.AddComponent<CarriedView>();
         var walking = SceneObject.Instantiate(player, start.Position, start.Rotation);
         walking.Name = "Player";
         return new Built(player, holePlayer, walking);
     }
 
-    static SceneObject Template(string name, string tag, bool pivot)
+    static SceneObject Template(string name, string tag, bool pivot, bool torch)
     {
         var body = SceneObject.CreateTemplate(name);
         body.Tag = tag;
@@ -59,6 +62,18 @@ internal static class VelmPlayer
             c.NearClip = 0.05f;
             c.FarClip = 60;
         });
+        if (torch)
+        {
+            // Held at the chest, a little to the right, pointing where the eyes look.
+            new SceneObject("Torch", head.Transform).AddComponent<Light>(l =>
+            {
+                l.Type = LightType.Spot;
+                l.Color = new Color(1f, 0.93f, 0.8f);
+                l.Intensity = 2.2f;
+                l.Range = 14;
+                l.SpotAngle = 46;
+            }).Transform.LocalPosition = new Vector3(0.18f, -0.3f, 0.1f);
+        }
         // A figure for the third-person view; the view switch hides it in first person.
         var figure = new SceneObject("Figure", holder);
         var f = figure.Transform;

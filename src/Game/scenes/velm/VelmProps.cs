@@ -15,9 +15,15 @@ internal static class VelmProps
     static readonly Material s_cardboard = new(new Color(0.45f, 0.34f, 0.2f));
     static readonly Material s_vinyl = new(new Color(0.22f, 0.28f, 0.36f));
 
-    public static void Build()
+    /// <summary>The clinic's props, then the level's own <paramref name="dressing"/>.</summary>
+    public static void Build(VelmDressing[] dressing)
     {
         var r = new SceneObject("Props").Transform;
+        foreach (var d in dressing)
+        {
+            var material = d.Glows ? new Material(d.Color) { Emission = d.Color } : new Material(d.Color);
+            Prop(r, d.Name, d.At, d.Size, material, d.Yaw);
+        }
         Lobby(r);
         CorridorA(r);
         Ward(r);
@@ -151,11 +157,14 @@ internal static class VelmProps
         Sign(r, "NoticeLobby", new Vector3(4.0f, 1.5f, 3.4f), new Vector2(0.4f, 0.55f), notice, 90);
         Sign(r, "NoticeA", new Vector3(-1.58f, 1.45f, 30.5f), new Vector2(0.4f, 0.55f), notice, -90);
         Sign(r, "Tally", new Vector3(6.0f, 1.4f, 47.57f), new Vector2(1.6f, 0.8f), tally, 180);
+        // The tally grows: the passes switch these on (the level's pass changes).
+        Sign(r, "Tally2", new Vector3(4.3f, 1.3f, 47.57f), new Vector2(1.6f, 0.8f), tally, 180, roll: 4).SetActive(false);
+        Sign(r, "Tally3", new Vector3(5.1f, 2.05f, 47.57f), new Vector2(1.6f, 0.8f), tally, 180, roll: -3).SetActive(false);
         Sign(r, "WarningUpper", new Vector3(29.98f, VelmMap.UpperFloor + 1.4f, 44.9f), new Vector2(0.35f, 0.35f), warning, 90);
     }
 
     /// <summary>A flat sign; at a yaw of 180 its picture reads upright to a player walking along +z.</summary>
-    static void Sign(Transform r, string name, Vector3 at, Vector2 size, Material material, float yaw, float roll = 0) =>
+    static SceneObject Sign(Transform r, string name, Vector3 at, Vector2 size, Material material, float yaw, float roll = 0) =>
         MeshRenderer.CreateObject(r, name, PrimitiveMesh.Box(new Vector3(size.X, size.Y, 0.02f)), material, at, new Vector3(0, yaw, roll));
 
     static SceneObject Chair(Transform r, string name, Vector3 at, float yaw)

@@ -9,25 +9,28 @@ namespace WexaVelm.Game.Scenes.Velm;
 /// </summary>
 public static class VelmSceneBuilder
 {
-    public static void Build(Scene scene) => Build(VelmLevelScript.Velm);
+    public static void Build(Scene scene) => Build(VelmLevels.Velm);
 
-    /// <summary>The building with a level script laid out as <paramref name="layout"/> says (the numbered levels reuse it).</summary>
-    internal static void Build(VelmLevelScript.Layout layout)
+    /// <summary>The building as a level's data sets it (the numbered levels reuse it).</summary>
+    internal static void Build(VelmLevel level)
     {
         HostBridgeObject.Ensure();
         LoadingOverlayObject.Ensure();
 
-        var lit = VelmLighting.Build();
-        VelmMood.Build();
+        var lit = VelmLighting.Build(level.Palette, level.LampsOut);
+        VelmMood.Build(level.Palette.Fogs);
         VelmSounds.Build();
-        var building = VelmGeometry.Build();
-        VelmProps.Build();
+        var building = VelmGeometry.Build(level.Palette);
+        VelmProps.Build(level.Dressing);
         VelmDoors.Build();
         var markers = VelmMarkers.Build();
 
-        var players = VelmPlayer.Build(markers.StartPoint);
+        var players = VelmPlayer.Build(markers.StartPoint, level.Torch);
         var hud = VelmHud.Build();
-        VelmLevelScript.Build(new VelmParts(lit.Lamps, building.LobbyFloor, markers, players, hud), layout);
+        var script = VelmLevelScript.Build(new VelmParts(lit.Lamps, building.LobbyFloor, markers, players, hud), level.Layout);
+        script.SceneObject.AddComponent<PassChanges>(p => p.changes = [.. level.Changes]);
+        if (level.LampsOutBehind.Length > 0)
+            script.SceneObject.AddComponent<LampsOutBehind>(l => l.lamps = [.. level.LampsOutBehind]);
         // The viewpoint and preset keys are for looking at the level, not for players.
         if (Test.DeveloperMode)
             new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
