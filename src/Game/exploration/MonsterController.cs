@@ -13,6 +13,8 @@ public sealed class MonsterController : Component
 {
     public const string FootTagPrefix = "monster_foot_";
     public const string HeartBeatTag = "heart_beat";
+    /// <summary>The log line of a catch.</summary>
+    public const string CaughtLog = "Caught";
 
     static MonsterController() => Engine.RunStarting += () => minDic = 100;
 
@@ -32,6 +34,7 @@ public sealed class MonsterController : Component
     Vector3 startPoint;
     string _footTag = "";
     TimedRoutine? _heartBeat;
+    MonsterCatch? _catch;
 
     /// <summary>The chase is on.</summary>
     public bool IsChasing => controllerSwitch;
@@ -41,6 +44,7 @@ public sealed class MonsterController : Component
     protected override void Start()
     {
         startPoint = Transform.Position;
+        _catch = GetComponent<MonsterCatch>();
         _footTag = FootTagPrefix + id.ToString(CultureInfo.InvariantCulture);
         UI.ExplorationCaptions.Track(id, Transform);
     }
@@ -173,7 +177,12 @@ public sealed class MonsterController : Component
     {
         if (!other.SceneObject.CompareTag("Player"))
             return;
+        // Its lunge brings the player back into its reach: that is the same catch, not a second.
+        if (_catch.IsAlive() && _catch.Holding)
+            return;
         Idle();
+        Log.Info(CaughtLog);
+        _catch?.Grab(other.SceneObject);
         if (AudioManager.instance.IsAlive())
             AudioManager.instance.StopAllAudio(static () => { });
         if (WebglAudioPlayer.instance.IsAlive())
@@ -187,6 +196,7 @@ public sealed class MonsterController : Component
 
     public void RePointMonster()
     {
+        _catch?.Release();
         if (navMeshAgent.IsAlive())
             navMeshAgent.Warp(startPoint);
         else

@@ -1,0 +1,26 @@
+namespace WexaVelm.Game.Exploration;
+
+/// <summary>
+/// On the loop trigger: a monster still after the player when the pass closes follows it round.
+/// It stops and is put where the loop returns the player (<see cref="waitPoint"/>), so the player
+/// comes back into the lobby to find it waiting ahead; a wake-up volume there
+/// (<see cref="MonsterStateTrigger.onlyNear"/>) sets it on again.
+/// </summary>
+public sealed class MonsterLoopFollow : Component
+{
+    public MonsterController? monster;
+    public Transform? waitPoint;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.SceneObject.CompareTag(PlayerSwap.PlayerTag) || !monster.IsAlive() || !monster.IsChasing || !waitPoint.IsAlive())
+            return;
+        monster.Idle();
+        if (monster.navMeshAgent.IsAlive())
+            monster.navMeshAgent.Warp(waitPoint.Position);
+        else
+            monster.Transform.Position = waitPoint.Position;
+        monster.Transform.Rotation = waitPoint.Rotation;
+        Log.Info("The monster follows round the loop");
+    }
+}
