@@ -108,8 +108,9 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         return new PlayingVoice { Voice = voice, Sound = sound };
     }
 
-    // The engine's -1 (left) .. 1 (right) on the library's 0 .. 1 with the middle at 0.5.
-    static float SpeakerPan(float pan) => 0.5f + 0.5f * pan;
+    // The engine's -1 (left) .. 1 (right) on the library's 0 .. 1, whose 1 is the left speaker
+    // (a recording of a monster on the right came out on the left the other way round).
+    static float SpeakerPan(float pan) => 0.5f - 0.5f * pan;
 
     void Follow(PlayingVoice playing, float volume)
     {

@@ -19,13 +19,13 @@ public sealed class MonsterCatch : Component
     /// <summary>Seconds of the lunge, from where it stands back to where it has the player.</summary>
     public const float LungeSeconds = 0.32f;
     /// <summary>Metres from the player's feet to the monster's at the start and the end of the lunge.</summary>
-    public const float StandOff = 1.25f;
-    public const float Reach = 0.6f;
+    public const float StandOff = 1.7f;
+    public const float Reach = 1.0f;
 
     /// <summary>The pivot whose position is the face, under the monster (its neck).</summary>
     public Transform? face;
     /// <summary>Metres above the pivot where the eyes would be.</summary>
-    public float faceHeight = 0.3f;
+    public float faceHeight = 0.2f;
     public Animator? animator;
 
     Transform? _player;
@@ -33,7 +33,7 @@ public sealed class MonsterCatch : Component
     Vector3 _feet;
     Vector3 _towardMonster;
     Quaternion _yawFrom;
-    float _pitchFrom;
+    Quaternion _cameraFrom;
     float _time;
     bool _soft;
 
@@ -67,7 +67,7 @@ public sealed class MonsterCatch : Component
         flat.Y = 0;
         _towardMonster = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : _player.Forward;
         _yawFrom = _player.Rotation;
-        _pitchFrom = _camera.IsAlive() ? PitchOf(_camera) : 0;
+        _cameraFrom = _camera.IsAlive() ? _camera.Rotation : Quaternion.Identity;
         // It faces its catch; it stands back far enough for the face to fill the view, not its chest.
         Transform.Rotation = YawToward(-_towardMonster);
         Place(StandOff);
@@ -108,14 +108,10 @@ public sealed class MonsterCatch : Component
         _player.Position = _feet;
         var eyes = _camera.IsAlive() ? _camera.Position : _feet + Vector3.UnitY * 1.6f;
         var target = (face.IsAlive() ? face.Position : Transform.Position + Vector3.UnitY * 1.9f) + Vector3.UnitY * faceHeight;
-        var look = target - eyes;
-        var level = MathF.Sqrt(look.X * look.X + look.Z * look.Z);
         _player.Rotation = Quaternion.Slerp(_yawFrom, YawToward(_towardMonster), turn);
-        if (_camera.IsAlive())
-        {
-            var pitch = -MathF.Atan2(look.Y, MathF.Max(level, 0.05f)) * (180 / MathF.PI);
-            _camera.LocalRotation = EulerAngles.ToQuaternion(new Vector3(_pitchFrom + (pitch - _pitchFrom) * turn, 0, 0));
-        }
+        // The eyes themselves are aimed, in world axes: nothing the body's turn does can miss the face.
+        if (_camera.IsAlive() && (target - eyes).LengthSquared() > 1e-4f)
+            _camera.Rotation = Quaternion.Slerp(_cameraFrom, Transform.LookRotation(Vector3.Normalize(target - eyes), Vector3.UnitY), turn);
     }
 
     void Place(float distance) => Transform.Position = _feet + _towardMonster * distance + Vector3.UnitY * (Transform.Position.Y - _feet.Y);
