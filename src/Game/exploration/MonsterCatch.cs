@@ -19,14 +19,17 @@ public sealed class MonsterCatch : Component
     /// <summary>Seconds of the lunge, from where it stands back to where it has the player.</summary>
     public const float LungeSeconds = 0.32f;
     /// <summary>Metres from the player's feet to the monster's at the start and the end of the lunge.</summary>
-    public const float StandOff = 1.7f;
-    public const float Reach = 1.0f;
+    public const float StandOff = 2.0f;
+    public const float Reach = 1.35f;
 
     /// <summary>The pivot whose position is the face, under the monster (its neck).</summary>
     public Transform? face;
     /// <summary>Metres above the pivot where the eyes would be.</summary>
-    public float faceHeight = 0.2f;
+    public float faceHeight = 0.3f;
     public Animator? animator;
+    /// <summary>A light under its face, dark until the catch; it rises over the lunge (slowly with reduced flash).</summary>
+    public Light? faceLight;
+    public float faceLightIntensity = 1.4f;
 
     Transform? _player;
     Transform? _camera;
@@ -73,6 +76,11 @@ public sealed class MonsterCatch : Component
         Place(StandOff);
         if (!_soft)
             animator?.SetTrigger(GrabTrigger);
+        if (faceLight.IsAlive())
+        {
+            faceLight.Intensity = 0;
+            faceLight.SceneObject.SetActive(true);
+        }
     }
 
     /// <summary>Gives the player back (a revive): its walk, look and body as they were.</summary>
@@ -95,6 +103,8 @@ public sealed class MonsterCatch : Component
         }
         if (player.GetComponent<RigidBody>() is { } body)
             body.IsKinematic = false;
+        if (faceLight.IsAlive())
+            faceLight.SceneObject.SetActive(false);
     }
 
     protected override void LateUpdate()
@@ -105,6 +115,8 @@ public sealed class MonsterCatch : Component
         if (!_soft)
             Place(StandOff + (Reach - StandOff) * Ease(_time / LungeSeconds));
         var turn = Ease(_time / (_soft ? SoftTurnSeconds : SnapSeconds));
+        if (faceLight.IsAlive())
+            faceLight.Intensity = faceLightIntensity * Ease(_time / (ComfortSettings.ReducedFlash || _soft ? SoftTurnSeconds : LungeSeconds));
         _player.Position = _feet;
         var eyes = _camera.IsAlive() ? _camera.Position : _feet + Vector3.UnitY * 1.6f;
         var target = (face.IsAlive() ? face.Position : Transform.Position + Vector3.UnitY * 1.9f) + Vector3.UnitY * faceHeight;

@@ -36,8 +36,8 @@ public static class MonsterAnimations
             k = 1 - (1 - k) * (1 - k);
             var shake = k >= 1 ? 2.5f * MathF.Sin(t * 47) : 0;
             pose.Position(MonsterBody.HipsPath, hips + new Vector3(0, 0.04f * k, 0));
-            pose.Rotation(MonsterBody.SpinePath, new Vector3(34 + 18 * k + shake, 0, 0));
-            pose.Rotation(MonsterBody.HeadPath, new Vector3(-20 - 38 * k, shake * 2, 8 - 8 * k));
+            pose.Rotation(MonsterBody.SpinePath, new Vector3(34 + 10 * k + shake, 0, 0));
+            pose.Rotation(MonsterBody.HeadPath, new Vector3(-20 - 30 * k, shake * 2, 8 - 8 * k));
             pose.Rotation(MonsterBody.JawPath, new Vector3(18 + 40 * k, 0, 0));
             Arms(pose, new Vector3(-20 - 85 * k, 0, -6 - 18 * k), new Vector3(-10 - 25 * k, 0, 0), 0);
             Legs(pose, 12 * k, 10);

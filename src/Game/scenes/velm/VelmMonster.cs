@@ -37,10 +37,21 @@ internal static class VelmMonster
             c.Radius = 0.55f;
             c.Height = 2.4f;
         });
+        // What the caught player sees it by: a cold light from below, near its face.
+        var faceLight = new SceneObject("CatchLight", monster.Transform).AddComponent<Light>(l =>
+        {
+            l.Type = LightType.Point;
+            l.Color = new Color(0.75f, 0.85f, 1f);
+            l.Intensity = 0;
+            l.Range = 2.6f;
+        });
+        faceLight.Transform.LocalPosition = new Vector3(0, 1.1f, 1.1f);
+        faceLight.SceneObject.SetActive(false);
         monster.AddComponent<MonsterCatch>(c =>
         {
             c.face = monster.Transform.Find(MonsterBody.HeadPath);
             c.animator = animator;
+            c.faceLight = faceLight;
         });
         return monster.AddComponent<MonsterController>(m =>
         {
