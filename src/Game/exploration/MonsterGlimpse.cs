@@ -8,6 +8,9 @@ namespace WexaVelm.Game.Exploration;
 /// </summary>
 public sealed class MonsterGlimpse : Component
 {
+    /// <summary>Seconds into a pass before the player's nearness counts.</summary>
+    public const float SettleSeconds = 0.5f;
+
     public int pass;
     public float vanishWithin = 8f;
     /// <summary>The figure, a child that this switches on and off.</summary>
@@ -18,7 +21,7 @@ public sealed class MonsterGlimpse : Component
     int _seenPass = -1;
     bool _gone;
     Transform? _player;
-    Transform? _closedLoop;
+    float _sincePass;
 
     /// <summary>The figure is standing there now.</summary>
     public bool Showing => figure.IsAlive() && figure.ActiveSelf;
@@ -28,19 +31,16 @@ public sealed class MonsterGlimpse : Component
         var count = GameManager.instance.IsAlive() ? GameManager.instance.playCount : -1;
         if (count != _seenPass)
         {
-            // The player who closed the loop is still at its end in this frame: only the next one counts.
             _seenPass = count;
             _gone = false;
-            _closedLoop = _player;
-            _player = null;
+            _sincePass = 0;
         }
-        var settled = true;
+        // The player who closed the loop still stands at its end for a moment, and a fresh copy is
+        // placed in the frame it is made: nearness counts once the pass has settled.
+        _sincePass += Time.DeltaTime;
+        var settled = _sincePass > SettleSeconds;
         if (!(_player.IsAlive() && _player.SceneObject.ActiveInHierarchy))
-        {
-            _player = Scenes.FindAnywhere(PlayerSwap.PlayerTag) is { ActiveInHierarchy: true } found && found.Transform != _closedLoop ? found.Transform : null;
-            // A copy is placed in the frame it is made: its first position is not where it will stand.
-            settled = false;
-        }
+            _player = Scenes.FindAnywhere(PlayerSwap.PlayerTag) is { ActiveInHierarchy: true } found ? found.Transform : null;
         var show = count == pass && !_gone && !(monster.IsAlive() && monster.ActiveInHierarchy);
         if (show && settled && _player is not null && figure.IsAlive())
         {

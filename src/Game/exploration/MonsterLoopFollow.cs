@@ -15,12 +15,13 @@ public sealed class MonsterLoopFollow : Component
     {
         if (!other.SceneObject.CompareTag(PlayerSwap.PlayerTag) || !monster.IsAlive() || !monster.IsChasing || !waitPoint.IsAlive())
             return;
-        monster.Idle();
         if (monster.navMeshAgent.IsAlive())
             monster.navMeshAgent.Warp(waitPoint.Position);
         else
             monster.Transform.Position = waitPoint.Position;
         monster.Transform.Rotation = waitPoint.Rotation;
+        // Stopped where it now stands, not where it was going.
+        monster.Idle();
         Log.Info("The monster follows round the loop");
     }
 }

@@ -10,10 +10,11 @@ internal static class VelmMonster
     public const float WalkSpeed = 2.4f;
 
     /// <summary>
-    /// Its run: a third faster than a walking player (3.5 m/s), slower than one who sprints again
-    /// whenever the bar allows, so the walk alone never gets away and the sprint in time does.
+    /// Its run: 1.5 m/s faster than a walking player (3.5 m/s), slower than one who sprints again
+    /// whenever the bar allows, so the walk alone never gets away and the sprint in time does. At
+    /// 5.2 the heartbeat-reading playtest bot was caught in 4 chases of 14, at 4.6 never.
     /// </summary>
-    public const float RunSpeed = 4.6f;
+    public const float RunSpeed = 5.0f;
 
     /// <summary>"Monster", standing at <paramref name="at"/> facing its forward axis, with its agent, animation and catching volume.</summary>
     public static MonsterController Build(Transform? parent, Transform at, int id, MoveMode mode)
