@@ -43,12 +43,13 @@ public static partial class SoundBank
             mix.Mix(crunch, 0.7f, at: at).Mix(drag, 0.12f, at: at + 0.35f);
             // What a laptop's speakers can carry of the weight: the floor's knock and grit
             // (150 Hz to 2 kHz), and the toenails on concrete.
-            SoundParts.Thud(mix, random, at, 165f, 0.12f, 0.45f);
-            using var grit = SoundParts.Burst(mix, random, 0.18f, NoiseColor.Pink, 700f, 1.4f)
-                .Envelope(new DecayEnvelope(0.14f, 0.001f));
-            mix.Mix(grit, 0.5f, at: at);
-            SoundParts.Click(mix, random, at + 0.01f, random.Range(1300f, 1700f), 0.03f, 0.35f);
-            SoundParts.Click(mix, random, at + 0.05f, random.Range(1100f, 1500f), 0.025f, 0.25f);
+            SoundParts.Thud(mix, random, at, 165f, 0.14f, 1.6f);
+            SoundParts.Thud(mix, random, at + 0.02f, 320f, 0.08f, 1.1f);
+            using var grit = SoundParts.Burst(mix, random, 0.22f, NoiseColor.Pink, 700f, 1.4f)
+                .Envelope(new DecayEnvelope(0.18f, 0.001f));
+            mix.Mix(grit, 2.6f, at: at);
+            SoundParts.Click(mix, random, at + 0.01f, random.Range(1300f, 1700f), 0.03f, 1.1f);
+            SoundParts.Click(mix, random, at + 0.05f, random.Range(1100f, 1500f), 0.025f, 0.8f);
         }
         return mix.SoftClip(2f).Reverb(0.6f, 0.6f, 0.25f);
     }
@@ -73,7 +74,7 @@ public static partial class SoundBank
             SoundParts.Click(knock, random, at + 0.005f, 700f, 0.02f, 0.2f);
         }
         knock.HighPass(150f).LowPass(1500f);
-        return mix.Mix(knock, 0.7f).SoftClip(1.5f);
+        return mix.Mix(knock, 2.6f).SoftClip(1.5f);
     }
 
     /// <summary>An old wooden door swung open on dry hinges, knocking against the stop.</summary>
