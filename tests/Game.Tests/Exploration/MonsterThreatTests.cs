@@ -111,6 +111,20 @@ public sealed class MonsterThreatTests : IDisposable
         Assert.True(monster.walkSpeed < 3.5f, "a walking player must be able to get past it");
     }
 
+    [Fact]
+    public void On_the_pass_that_opens_the_floor_it_does_not_follow_round_to_the_lobby()
+    {
+        StartPass(7);
+        var monster = Monster;
+        PutPlayer(new Vector3(0, 0.05f, 33.5f));
+        Assert.True(monster.IsChasing);
+        // Into the loop: the eighth checkpoint takes the lobby floor away, and the player falls into the holes.
+        PutPlayer(new Vector3(28.5f, 2.45f, 46f));
+        Steps(0.5);
+        Assert.False(Find("LobbyFloor").ActiveSelf);
+        Assert.True(Vector3.Distance(monster.Transform.Position, Scenes.Velm.VelmMonster.WaitsAhead) > 5);
+    }
+
     [Theory]
     [InlineData(false, 0.2, 3)]
     [InlineData(true, 0.2, 40)]    // the softer scare has only begun to turn

@@ -74,7 +74,7 @@ internal static class VelmLevelScript
         if (layout.WakeAt is { } wakeAt)
             wake.Position = wakeAt;
         VelmMonster.WakeVolume(nest.Transform, wake, layout.WakeSize, monster);
-        VelmMonster.FollowRound(nest.Transform, loop, monster);
+        VelmMonster.FollowRound(nest.Transform, loop, monster, parts.LobbyFloor);
         VelmGlimpses.Build(root, nest);
         VelmMonster.StairsFigure(root, Marker("StairsFigure"), Marker("StairsFigureEnd"), new Vector3(9.5f, VelmMap.LowStep + 1.2f, VelmMap.HallZ), new Vector3(0.6f, 2.4f, 4.2f));
 

@@ -83,9 +83,9 @@ internal static class VelmMonster
     /// <summary>
     /// The monster follows a player who got away round the loop (<paramref name="loop"/> is the loop
     /// trigger) and waits in the lobby; the first steps into the lobby wake it there, and it comes
-    /// at its stalk, so the player has to get past it.
+    /// at its stalk, so the player has to get past it. Not when that pass takes the lobby floor away.
     /// </summary>
-    public static void FollowRound(Transform parent, SceneObject loop, MonsterController monster)
+    public static void FollowRound(Transform parent, SceneObject loop, MonsterController monster, SceneObject lobbyFloor)
     {
         var wait = new SceneObject("MonsterWaitsAhead", parent).Transform;
         wait.Position = WaitsAhead;
@@ -94,6 +94,7 @@ internal static class VelmMonster
         {
             f.monster = monster;
             f.waitPoint = wait;
+            f.lobbyFloor = lobbyFloor;
         });
         var volume = VelmHoles.Volume(parent, "LobbyWakeVolume", new Vector3(0, 1.2f, 3.6f), new Vector3(8f, 2.4f, 0.6f), 0);
         volume.AddComponent<MonsterStateTrigger>(t =>
