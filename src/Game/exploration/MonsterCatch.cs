@@ -39,6 +39,7 @@ public sealed class MonsterCatch : Component
     Quaternion _cameraFrom;
     float _time;
     bool _soft;
+    bool _wasThirdPerson;
 
     /// <summary>The catch is playing: the player is held and the view is the monster's.</summary>
     public bool Holding => _player.IsAlive();
@@ -50,8 +51,9 @@ public sealed class MonsterCatch : Component
         _soft = ComfortSettings.SofterScare;
         _time = 0;
         // The face is where the view turns; in third person the view goes back to the eyes for it.
-        if (player.GetComponent<ViewSwitch>() is { IsThirdPerson: true } view)
-            view.SetThirdPerson(false);
+        _wasThirdPerson = player.GetComponent<ViewSwitch>() is { IsThirdPerson: true };
+        if (_wasThirdPerson)
+            player.GetComponent<ViewSwitch>()!.SetThirdPerson(false);
         if (player.GetComponent<PlayerController_v2>() is { } walker)
         {
             walker.joystickLock = true;
@@ -83,7 +85,7 @@ public sealed class MonsterCatch : Component
         }
     }
 
-    /// <summary>Gives the player back (a revive): its walk, look and body as they were.</summary>
+    /// <summary>Gives the player back (a revive): its walk, look, body and view as they were.</summary>
     public void Release()
     {
         if (!_player.IsAlive())
@@ -105,6 +107,8 @@ public sealed class MonsterCatch : Component
             body.IsKinematic = false;
         if (faceLight.IsAlive())
             faceLight.SceneObject.SetActive(false);
+        if (_wasThirdPerson && player.GetComponent<ViewSwitch>() is { } view)
+            view.SetThirdPerson(true);
     }
 
     protected override void LateUpdate()
