@@ -8,6 +8,10 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "playtest")
             return Playtest.Run(args);
+        if (args.Length > 0 && args[0] == "velm-playtest")
+            return VelmPlaytest.Run(args);
+        if (args.Length > 1 && args[0] == "sound-dump")
+            return SoundReport.Dump(args);
         if (args.Length > 0 && args[0] == "sound-report")
             return SoundReport.Run();
         if (args.Length > 1 && args[0] == "arrivals")

@@ -58,6 +58,25 @@ public static class SoundReport
         return failures.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Writes each named clip (all of them without names) to FOLDER as raw 32-bit floats,
+    /// NAME.RATE.CHANNELS.f32, for measuring with other tools (sox -t f32 -r RATE -c CHANNELS).
+    /// </summary>
+    public static int Dump(string[] args)
+    {
+        var folder = args[1];
+        Directory.CreateDirectory(folder);
+        var clips = SoundBank.RenderAll();
+        foreach (var name in args.Length > 2 ? args[2..] : [.. SoundBank.Names])
+        {
+            var clip = clips[name];
+            var bytes = new byte[clip.Samples.Length * sizeof(float)];
+            Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
+            File.WriteAllBytes(Path.Combine(folder, $"{name}.{clip.SampleRate}.{clip.Channels}.f32"), bytes);
+        }
+        return 0;
+    }
+
     static string LoadAverage()
     {
         const string file = "/proc/loadavg";

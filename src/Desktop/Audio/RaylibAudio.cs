@@ -108,6 +108,10 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         return new PlayingVoice { Voice = voice, Sound = sound };
     }
 
+    // The engine's -1 (left) .. 1 (right) on the library's 0 .. 1, whose 1 is the left speaker
+    // (a recording of a monster on the right came out on the left the other way round).
+    static float SpeakerPan(float pan) => 0.5f - 0.5f * pan;
+
     void Follow(PlayingVoice playing, float volume)
     {
         var voice = playing.Voice;
@@ -116,6 +120,7 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         if (playing.IsStream)
         {
             Raylib.SetAudioStreamVolume(playing.Stream, volume);
+            Raylib.SetAudioStreamPan(playing.Stream, SpeakerPan(voice.Pan));
             if (!pause)
                 Raylib.SetAudioStreamPitch(playing.Stream, speed);
             if (pause != playing.Paused)
@@ -130,6 +135,7 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         else
         {
             Raylib.SetSoundVolume(playing.Sound, volume);
+            Raylib.SetSoundPan(playing.Sound, SpeakerPan(voice.Pan));
             if (!pause)
                 Raylib.SetSoundPitch(playing.Sound, speed);
             if (pause != playing.Paused)

@@ -41,11 +41,20 @@ public static partial class SoundBank
             using var drag = SoundParts.Burst(mix, random, 0.45f, NoiseColor.White, 900f, 2f)
                 .Envelope(new Adsr(0.15f, 0.1f, 0.6f, 0.2f), 0.25f);
             mix.Mix(crunch, 0.7f, at: at).Mix(drag, 0.12f, at: at + 0.35f);
+            // What a laptop's speakers can carry of the weight: the floor's knock and grit
+            // (150 Hz to 2 kHz), and the toenails on concrete.
+            SoundParts.Thud(mix, random, at, 165f, 0.14f, 1.6f);
+            SoundParts.Thud(mix, random, at + 0.02f, 320f, 0.08f, 1.1f);
+            using var grit = SoundParts.Burst(mix, random, 0.22f, NoiseColor.Pink, 700f, 1.4f)
+                .Envelope(new DecayEnvelope(0.18f, 0.001f));
+            mix.Mix(grit, 2.6f, at: at);
+            SoundParts.Click(mix, random, at + 0.01f, random.Range(1300f, 1700f), 0.03f, 1.1f);
+            SoundParts.Click(mix, random, at + 0.05f, random.Range(1100f, 1500f), 0.025f, 0.8f);
         }
         return mix.SoftClip(2f).Reverb(0.6f, 0.6f, 0.25f);
     }
 
-    /// <summary>A heartbeat at seventy-five a minute: lub-dub, lub-dub. Loops seamlessly.</summary>
+    /// <summary>A heartbeat at seventy-five a minute: lub-dub, lub-dub, felt low and heard as a knock. Loops seamlessly.</summary>
     static SynthBuffer HeartBeat(SynthRandom random)
     {
         var mix = Loop(1.6f);
@@ -55,7 +64,17 @@ public static partial class SoundBank
             SoundParts.Thud(mix, random, at, 32f, 0.2f, 0.5f);
             SoundParts.Thud(mix, random, at + 0.26f, 52f, 0.12f, 0.75f);
         }
-        return mix.LowPass(180f).SoftClip(1.5f);
+        mix.LowPass(180f);
+        // The beat's upper body, as the chest carries it (150 Hz to 1 kHz): what small speakers play of it.
+        var knock = Loop(1.6f);
+        foreach (var at in (ReadOnlySpan<float>)[0f, 0.8f])
+        {
+            SoundParts.Thud(knock, random, at, 190f, 0.07f, 0.6f);
+            SoundParts.Thud(knock, random, at + 0.26f, 240f, 0.05f, 0.4f);
+            SoundParts.Click(knock, random, at + 0.005f, 700f, 0.02f, 0.2f);
+        }
+        knock.HighPass(150f).LowPass(1500f);
+        return mix.Mix(knock, 2.6f).SoftClip(1.5f);
     }
 
     /// <summary>An old wooden door swung open on dry hinges, knocking against the stop.</summary>

@@ -65,6 +65,12 @@ public sealed class WebglAudioPlayer : Component
         StartRoutine(OneShot(name));
     }
 
+    /// <summary>The tag's looping channel, once it has been played; null before.</summary>
+    public AudioChannel? Channel(string tag) => dicAudioStore.GetValueOrDefault(tag);
+
+    /// <summary>The table's volume for the tag, or null when the table has no such row.</summary>
+    public float? TableVolume(string tag) => Find(tag)?.volume;
+
     public void StopAudio(string tag)
     {
         if (dicAudioStore.TryGetValue(tag, out var channel))

@@ -13,6 +13,8 @@ public sealed class MonsterController : Component
 {
     public const string FootTagPrefix = "monster_foot_";
     public const string HeartBeatTag = "heart_beat";
+    /// <summary>The log line of a catch.</summary>
+    public const string CaughtLog = "Caught";
 
     static MonsterController() => Engine.RunStarting += () => minDic = 100;
 
@@ -32,6 +34,7 @@ public sealed class MonsterController : Component
     Vector3 startPoint;
     string _footTag = "";
     TimedRoutine? _heartBeat;
+    MonsterCatch? _catch;
 
     /// <summary>The chase is on.</summary>
     public bool IsChasing => controllerSwitch;
@@ -41,6 +44,7 @@ public sealed class MonsterController : Component
     protected override void Start()
     {
         startPoint = Transform.Position;
+        _catch = GetComponent<MonsterCatch>();
         _footTag = FootTagPrefix + id.ToString(CultureInfo.InvariantCulture);
         UI.ExplorationCaptions.Track(id, Transform);
     }
@@ -90,6 +94,7 @@ public sealed class MonsterController : Component
             else if (WebglAudioPlayer.instance.IsAlive())
             {
                 WebglAudioPlayer.instance.PlayAudio(_footTag);
+                PlaceFootsteps(WebglAudioPlayer.instance);
             }
         }
         if (player.IsAlive())
@@ -101,6 +106,37 @@ public sealed class MonsterController : Component
             if (_heartBeat is null || _heartBeat.IsFinished)
                 _heartBeat = StartRoutine(HeartBeat());
         }
+    }
+
+    /// <summary>Metres within which the footsteps play at the table's volume; beyond, they fade with distance.</summary>
+    public const float FullFootsteps = 4f;
+    /// <summary>The quietest the footsteps fall to however far it is: the building carries them.</summary>
+    public const float FarthestFootsteps = 0.12f;
+
+    /// <summary>Footsteps from where it is: the side it is on between the speakers, quieter with distance.</summary>
+    void PlaceFootsteps(WebglAudioPlayer sounds)
+    {
+        if (sounds.Channel(_footTag) is not { } channel || Camera.Main is not { } listener)
+            return;
+        var (pan, gain) = Placement(listener.Transform, Transform.Position);
+        channel.Pan = pan;
+        channel.Volume = (sounds.TableVolume(_footTag) ?? 1) * gain;
+    }
+
+    /// <summary>
+    /// Where a sound at <paramref name="source"/> sits for a listener: its side (-1 left to 1 right,
+    /// at most 0.8 so both ears hear a little of it) and its loudness (1 within
+    /// <see cref="FullFootsteps"/>, then falling as one over distance down to <see cref="FarthestFootsteps"/>).
+    /// </summary>
+    public static (float Pan, float Gain) Placement(Transform listener, Vector3 source)
+    {
+        var to = source - listener.Position;
+        var distance = to.Length();
+        if (distance < 1e-3f)
+            return (0, 1);
+        var side = Vector3.Dot(to / distance, listener.Right);
+        var gain = Math.Clamp(FullFootsteps / distance, FarthestFootsteps, 1);
+        return (Math.Clamp(side, -0.8f, 0.8f), gain);
     }
 
     void NoteRatio()
@@ -147,7 +183,12 @@ public sealed class MonsterController : Component
             if (Engine.Platform.IsAndroid && manager.GetAudioSource(HeartBeatTag) is { } paced)
                 paced.Pitch = HeartBeatFor(Ratio(), ceiling).Pitch;
             if (manager.GetAudioSource(HeartBeatTag) is { } channel)
+            {
                 channel.Volume = HeartBeatFor(Ratio(), ceiling).Volume;
+                // The player's own heart, so only leaning toward the side the thing is on.
+                if (Camera.Main is { } listener)
+                    channel.Pan = Placement(listener.Transform, Transform.Position).Pan * 0.4f;
+            }
         }
     }
 
@@ -173,7 +214,12 @@ public sealed class MonsterController : Component
     {
         if (!other.SceneObject.CompareTag("Player"))
             return;
+        // Its lunge brings the player back into its reach: that is the same catch, not a second.
+        if (_catch.IsAlive() && _catch.Holding)
+            return;
         Idle();
+        Log.Info(CaughtLog);
+        _catch?.Grab(other.SceneObject);
         if (AudioManager.instance.IsAlive())
             AudioManager.instance.StopAllAudio(static () => { });
         if (WebglAudioPlayer.instance.IsAlive())
@@ -187,6 +233,7 @@ public sealed class MonsterController : Component
 
     public void RePointMonster()
     {
+        _catch?.Release();
         if (navMeshAgent.IsAlive())
             navMeshAgent.Warp(startPoint);
         else

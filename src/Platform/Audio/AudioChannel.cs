@@ -11,6 +11,7 @@ public sealed class AudioChannel : Component, IRegistered
     AudioVoice? _main;
     float _volume = 1f;
     float _pitch = 1f;
+    float _pan;
 
     public AudioClip? Clip { get; set; }
 
@@ -28,6 +29,13 @@ public sealed class AudioChannel : Component, IRegistered
     }
 
     public bool Loop { get; set; }
+
+    /// <summary>Where the channel sits between the speakers: -1 left, 0 the middle, 1 right.</summary>
+    public float Pan
+    {
+        get => _pan;
+        set => _pan = float.IsNaN(value) ? 0 : Math.Clamp(value, -1f, 1f);
+    }
 
     /// <summary>Which of the player's volumes (music or effects) this channel follows.</summary>
     public AudioCategory Category { get; set; }

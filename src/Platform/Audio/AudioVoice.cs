@@ -43,6 +43,9 @@ public sealed class AudioVoice
 
     public float Pitch => Channel.Pitch;
 
+    /// <summary>The channel's place between the speakers, -1 left to 1 right.</summary>
+    public float Pan => Channel.Pan;
+
     public bool Paused { get; internal set; }
 
     public bool Finished { get; internal set; }

@@ -65,12 +65,14 @@ public sealed class VelmChaseScriptedRunTests
             until active //Player 5
             expect active //Monster
             expect position //Monster 5 0 30 0.5
-            # Corridor B, just inside the wake-up volume, and then not a step.
+            # Up corridor A from the lobby's viewpoint until it wakes behind, past the storage room, and then not a step.
             key down LEFT_CONTROL
-            key tap NINE
+            key tap SEVEN
             key up LEFT_CONTROL
-            wait 1
-            expect log "移动"
+            wait 0.2
+            key down W
+            until log "移动" 15
+            key up W
             until active //endPanel 25
             expect active /OutcomeCanvas/endPanel/ReviveButton
             click /OutcomeCanvas/endPanel/ReviveButton

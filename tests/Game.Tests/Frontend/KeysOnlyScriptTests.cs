@@ -20,6 +20,15 @@ public sealed class KeysOnlyScriptTests
         ScriptRun.AssertPasses(string.Join('\n', lines), FrontendEngine.NewSettingsDirectory(), [.. Options(lines[0]["# args: ".Length..])]);
     }
 
+    /// <summary>The catch and the continue from its pass, as the script in docs/scripts walks it.</summary>
+    [Fact]
+    public void The_catch_script_is_caught_and_continues_the_pass()
+    {
+        var lines = File.ReadAllLines(Path.Combine(ScriptsFolder(), "velm-catch.script"));
+        Assert.StartsWith("# args: ", lines[0]);
+        ScriptRun.AssertPasses(string.Join('\n', lines), FrontendEngine.NewSettingsDirectory(), [.. Options(lines[0]["# args: ".Length..])]);
+    }
+
     /// <summary>The options of the args line, less the headless switch and the settings folder (the run brings its own).</summary>
     static IEnumerable<string> Options(string argsLine)
     {

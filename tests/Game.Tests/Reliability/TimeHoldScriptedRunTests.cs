@@ -9,12 +9,12 @@ namespace WexaVelm.Game.Tests.Reliability;
 /// </summary>
 public sealed class TimeHoldScriptedRunTests
 {
-    // Caught by the monster (a developer view key puts the player in corridor B), then a revive whose video starts.
+    // Caught by the monster (walked up corridor A until it wakes, then standing still), then a revive whose video starts.
     const string CaughtAndReviving = """
         wait 1
-        key down LEFT_CONTROL
-        key tap NINE
-        key up LEFT_CONTROL
+        key down W
+        until log "移动" 15
+        key up W
         until active //endPanel 60
         wait 1
         click //ReviveButton

@@ -1,14 +1,15 @@
 namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
-/// The monster's three states, "idle", "walk" and "run", each entered from any state by the
-/// trigger of the same name. Angles in degrees; a positive pitch tips a part's front down.
+/// The monster's states, "idle", "walk", "run" and "grab" (the catch), each entered from any
+/// state by the trigger of the same name. Angles in degrees; a positive pitch tips a part's front down.
 /// </summary>
 public static class MonsterAnimations
 {
     public const string Idle = "idle";
     public const string Walk = "walk";
     public const string Run = "run";
+    public const string Grab = Exploration.MonsterCatch.GrabTrigger;
 
     public static AnimationController Create()
     {
@@ -27,7 +28,21 @@ public static class MonsterAnimations
         });
         controller.AddState(Walk, (pose, t) => Stride(pose, hips, t, rate: 4.2f, lean: 34, reach: 26, bounce: 0.04f));
         controller.AddState(Run, (pose, t) => Stride(pose, hips, t, rate: 8.5f, lean: 52, reach: 44, bounce: 0.08f));
-        foreach (var state in new[] { Idle, Walk, Run })
+        controller.AddState(Grab, (pose, t) =>
+        {
+            // The catch: it stoops to bring its face down to the player's, both arms come up and
+            // out for the shoulders, the mouth opens wide; a tremor runs through it once it holds on.
+            var k = Math.Clamp(t / 0.28f, 0, 1);
+            k = 1 - (1 - k) * (1 - k);
+            var shake = k >= 1 ? 2.5f * MathF.Sin(t * 47) : 0;
+            pose.Position(MonsterBody.HipsPath, hips + new Vector3(0, 0.04f * k, 0));
+            pose.Rotation(MonsterBody.SpinePath, new Vector3(34 + 10 * k + shake, 0, 0));
+            pose.Rotation(MonsterBody.HeadPath, new Vector3(-20 - 30 * k, shake * 2, 8 - 8 * k));
+            pose.Rotation(MonsterBody.JawPath, new Vector3(18 + 40 * k, 0, 0));
+            Arms(pose, new Vector3(-20 - 85 * k, 0, -6 - 18 * k), new Vector3(-10 - 25 * k, 0, 0), 0);
+            Legs(pose, 12 * k, 10);
+        });
+        foreach (var state in new[] { Idle, Walk, Run, Grab })
             controller.AddTransition(null, state, state);
         return controller;
     }

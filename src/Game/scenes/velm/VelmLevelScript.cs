@@ -20,7 +20,13 @@ internal static class VelmLevelScript
     public sealed record Layout(Vector3 LoopAt, Vector3 LoopSize, float LoopYaw, Vector3 WakeSize, MoveMode Mode, int MonsterId, bool MonsterFromStart, Vector3? WakeAt = null, bool ReloadsItself = false);
 
     /// <summary>"velm": the loop closes across the upper hall before the dark doorway.</summary>
-    public static readonly Layout Velm = new(VelmMap.LoopTriggerPoint, new Vector3(4.4f, 2.6f, 0.6f), 90, new Vector3(4.2f, 2.4f, 0.6f), MoveMode.Walk, 1, false);
+    /// <remarks>
+    /// The monster wakes as the player passes the storage room, a few metres behind, and runs: a
+    /// player who only walks is caught before the stairs' top, one who sprints when the heartbeat
+    /// pounds reaches the loop (see the exploration playtest in the README).
+    /// </remarks>
+    public static readonly Layout Velm = new(VelmMap.LoopTriggerPoint, new Vector3(4.4f, 2.6f, 0.6f), 90, new Vector3(0.6f, 2.4f, 3.2f), MoveMode.Run, 1, false,
+        WakeAt: new Vector3(0, 1.2f, 33.5f));
 
     public static GameManager Build(VelmParts parts, Layout layout)
     {
@@ -68,6 +74,8 @@ internal static class VelmLevelScript
         if (layout.WakeAt is { } wakeAt)
             wake.Position = wakeAt;
         VelmMonster.WakeVolume(nest.Transform, wake, layout.WakeSize, monster);
+        VelmMonster.FollowRound(nest.Transform, loop, monster, parts.LobbyFloor);
+        VelmGlimpses.Build(root, nest);
         VelmMonster.StairsFigure(root, Marker("StairsFigure"), Marker("StairsFigureEnd"), new Vector3(9.5f, VelmMap.LowStep + 1.2f, VelmMap.HallZ), new Vector3(0.6f, 2.4f, 4.2f));
 
         var noteCanvas = UiBuilder.Canvas("NoteCanvas", 200);

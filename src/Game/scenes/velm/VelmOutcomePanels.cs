@@ -7,7 +7,7 @@ namespace WexaVelm.Game.Scenes.Velm;
 
 /// <summary>
 /// The two ends of a visit, on a canvas above the HUD: the end panel when the monster has the
-/// player (revive through a rewarded video, retry, main menu) and the win panel after the holes.
+/// player (revive through a rewarded video, continue from the pass, retry, main menu) and the win panel after the holes.
 /// Both start hidden; the level script switches them on.
 /// </summary>
 public static class VelmOutcomePanels
@@ -38,12 +38,15 @@ public static class VelmOutcomePanels
         revive.OnClick.AddSceneListener(video.AliveVideoReward);
         // Shown only where the host offers rewarded videos.
         revive.SceneObject.AddComponent<ButtonMgr>(m => m.name = ButtonMgr.BTN.REWARD);
-        var again = UiKit.Button(e, "RetryButton", "重来", r => r.Place(Centre, new Vector2(-140, 140), new Vector2(250, 62)), 28, "velm_retry");
+        // Continue loses the pass it was caught on; retry walks the level again from its start.
+        var resume = UiKit.Button(e, "ContinueButton", "从这一圈继续", r => r.Place(Centre, new Vector2(-290, 140), new Vector2(270, 62)), 26, "velm_continue");
+        resume.OnClick.AddSceneListener(canvas.AddComponent<PassContinue>().Continue);
+        var again = UiKit.Button(e, "RetryButton", "重来", r => r.Place(Centre, new Vector2(0, 140), new Vector2(270, 62)), 28, "velm_retry");
         again.OnClick.AddSceneListener(retry);
-        var home = UiKit.Button(e, "MainMenuButton", "主菜单", r => r.Place(Centre, new Vector2(140, 140), new Vector2(250, 62)), 28, "velm_main_menu");
+        var home = UiKit.Button(e, "MainMenuButton", "主菜单", r => r.Place(Centre, new Vector2(290, 140), new Vector2(270, 62)), 28, "velm_main_menu");
         home.OnClick.AddSceneListener(mainMenu);
         home.Cancel = true;
-        buttons.AddRange([revive, again, home]);
+        buttons.AddRange([revive, resume, again, home]);
         end.SetActive(false);
 
         var win = UiBuilder.Image(c, "winPanel", new Color(0.05f, 0.045f, 0.03f, 0.86f), UiBuilder.Fill()).SceneObject;
