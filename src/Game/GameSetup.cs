@@ -26,7 +26,10 @@ public static class GameSetup
     public static void Configure(Engine engine, LaunchOptions options)
     {
         BuildList.Register(engine.Scenes);
-        foreach (var (name, clip) in s_clips.Value)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clips = s_clips.Value;
+        engine.Startup.Spent("sounds", clock.Elapsed.TotalMilliseconds);
+        foreach (var (name, clip) in clips)
             engine.Resources.Register(ClipPath(name), clip);
         foreach (var table in s_termTables)
         {
