@@ -30,7 +30,7 @@ internal sealed class TextDrawer(Engine engine) : IDisposable
         {
             _charset ??= FontAtlas.ReadCharset(engine.Resources.ResolveFile("fonts/charset"));
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            atlas = FontAtlas.Load(file, _charset, engine.Log);
+            atlas = FontAtlas.Load(file, _charset, engine.Log, CacheLocation.Resolve());
             engine.Startup.Spent("fonts", clock.Elapsed.TotalMilliseconds);
         }
         _fonts[path] = atlas;
