@@ -110,10 +110,6 @@ public static class Program
     /// </summary>
     static int RunWindowed(Engine engine, LaunchOptions options)
     {
-        // Rendering the sound bank leaves tens of megabytes of scratch buffers behind; hand them
-        // back before the window and GL add their own (about 70 MB off the peak).
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.FpsLimit is null)

@@ -144,6 +144,13 @@ internal sealed class RaylibRenderer : RendererSystem
         var level = QualitySettings.SuitedLevel(quality.Level, milliseconds);
         Engine.Log.Info($"Smoothed fill: {QualityProbe.Layers} full-screen layers in {milliseconds:0.0} ms.");
         quality.Level = level;
+        // The probe's framebuffer (about 29 MB at 1280×720) stays only for a level that smooths edges.
+        _probe.Dispose();
+        if (!quality.AntiAliasing)
+        {
+            _multisample?.Dispose();
+            _multisample = null;
+        }
         var handler = quality.OnMeasured;
         quality.OnMeasured = null;
         handler?.Invoke(level);

@@ -8,7 +8,7 @@ namespace WexaVelm.Desktop;
 /// all they hold). Written to and read from the cache folder, so a start-up after the first
 /// skips the bake; a file that does not read back whole is ignored and baked again.
 /// </summary>
-internal sealed class BakedFont
+internal sealed record BakedFont
 {
     // "WVFA" and the layout's version: a new layout (or a change to the bake) makes old files misses.
     const uint Magic = 0x41465657;
@@ -73,30 +73,39 @@ internal sealed class BakedFont
         try
         {
             using var reader = new BinaryReader(stream, System.Text.Encoding.UTF8, leaveOpen: true);
-            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != Version)
+            if (ReadHead(reader) is not { } head)
                 return null;
-            var size = reader.ReadInt32();
-            var padding = reader.ReadInt32();
-            var width = reader.ReadInt32();
-            var height = reader.ReadInt32();
-            var count = reader.ReadInt32();
-            // Sizes a bake can give (at most 4096 × 4096, a glyph per code point); anything else is damage.
-            if (size <= 0 || padding < 0 || width is <= 0 or > 16384 || height is <= 0 or > 16384 || count is <= 0 or > 1 << 20)
+            var plane = head.Width * head.Height;
+            var atlas = reader.ReadBytes(plane);
+            var outline = reader.ReadBytes(plane);
+            if (atlas.Length != plane || outline.Length != plane || (stream.CanSeek && stream.Position != stream.Length))
                 return null;
-            var glyphs = new Glyph[count];
-            for (var i = 0; i < count; i++)
-                glyphs[i] = new Glyph(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
-                    reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-            var atlas = reader.ReadBytes(width * height);
-            var outline = reader.ReadBytes(width * height);
-            if (atlas.Length != width * height || outline.Length != width * height || (stream.CanSeek && stream.Position != stream.Length))
-                return null;
-            return new BakedFont { Size = size, Padding = padding, Width = width, Height = height, Glyphs = glyphs, Atlas = atlas, Outline = outline };
+            return head with { Atlas = atlas, Outline = outline };
         }
         catch (EndOfStreamException)
         {
             return null;
         }
+    }
+
+    // Everything before the two pictures; their arrays are left empty.
+    static BakedFont? ReadHead(BinaryReader reader)
+    {
+        if (reader.ReadUInt32() != Magic || reader.ReadInt32() != Version)
+            return null;
+        var size = reader.ReadInt32();
+        var padding = reader.ReadInt32();
+        var width = reader.ReadInt32();
+        var height = reader.ReadInt32();
+        var count = reader.ReadInt32();
+        // Sizes a bake can give (at most 4096 × 4096, a glyph per code point); anything else is damage.
+        if (size <= 0 || padding < 0 || width is <= 0 or > 16384 || height is <= 0 or > 16384 || count is <= 0 or > 1 << 20)
+            return null;
+        var glyphs = new Glyph[count];
+        for (var i = 0; i < count; i++)
+            glyphs[i] = new Glyph(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
+                reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+        return new BakedFont { Size = size, Padding = padding, Width = width, Height = height, Glyphs = glyphs, Atlas = [], Outline = [] };
     }
 
     /// <summary>The font cached under <paramref name="key"/> in <paramref name="folder"/>, or null (no file, a damaged one, or none readable).</summary>
@@ -110,6 +119,59 @@ internal sealed class BakedFont
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The cached font's metrics, with its two pictures read in place from the file mapped into
+    /// memory (no copy on our side: the pages go when <paramref name="use"/> returns). False when
+    /// there is no whole file; <paramref name="use"/> then does not run.
+    /// </summary>
+    public static unsafe bool Map(string folder, string key, Action<BakedFont, nint, nint> use)
+    {
+        System.IO.MemoryMappedFiles.MemoryMappedFile map;
+        long length;
+        try
+        {
+            var path = PathOf(folder, key);
+            length = new FileInfo(path).Length;
+            if (length == 0)
+                return false;
+            map = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        using (map)
+        using (var view = map.CreateViewAccessor(0, length, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read))
+        {
+            byte* start = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+            try
+            {
+                start += view.PointerOffset;
+                using var stream = new UnmanagedMemoryStream(start, length);
+                using var reader = new BinaryReader(stream);
+                BakedFont? head;
+                try
+                {
+                    head = ReadHead(reader);
+                }
+                catch (EndOfStreamException)
+                {
+                    head = null;
+                }
+                var plane = head is null ? 0 : (long)head.Width * head.Height;
+                if (head is null || length - stream.Position != 2 * plane)
+                    return false;
+                use(head, (nint)(start + stream.Position), (nint)(start + stream.Position + plane));
+                return true;
+            }
+            finally
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+            }
         }
     }
 

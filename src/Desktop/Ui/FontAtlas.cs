@@ -70,9 +70,15 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
             return null;
         }
         var key = BakedFont.Key(bytes, codePoints, BakeSize, Padding);
-        var baked = cacheFolder is null ? null : BakedFont.Load(cacheFolder, key);
+        BakedFont? baked = null;
+        Texture2D atlas = default, outline = default;
         var from = "from the cache";
-        if (baked is null)
+        if (cacheFolder is null || !BakedFont.Map(cacheFolder, key, (head, atlasPixels, outlinePixels) =>
+            {
+                baked = head;
+                atlas = Upload((byte*)atlasPixels, head.Width, head.Height);
+                outline = Upload((byte*)outlinePixels, head.Width, head.Height);
+            }))
         {
             // Raylib reports every oversized glyph at warning level; the bake itself is what we log.
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -86,10 +92,14 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
             from = "baked";
             if (cacheFolder is not null && baked.Store(cacheFolder, key) is { } why)
                 log.Warning($"The baked font could not be kept in {cacheFolder} ({why}); the next start-up bakes it again.");
+            fixed (byte* atlasPixels = baked.Atlas)
+            fixed (byte* outlinePixels = baked.Outline)
+            {
+                atlas = Upload(atlasPixels, baked.Width, baked.Height);
+                outline = Upload(outlinePixels, baked.Width, baked.Height);
+            }
         }
-        var atlas = Upload(baked.Atlas, baked.Width, baked.Height);
-        var outline = Upload(baked.Outline, baked.Width, baked.Height);
-        if (atlas.Id == 0)
+        if (atlas.Id == 0 || baked is null)
         {
             log.Error($"Font \"{file}\" could not be loaded; text uses Raylib's built-in font.");
             if (outline.Id != 0)
@@ -156,16 +166,14 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
     /// memory of the white gray-and-alpha picture it stands for, drawn the same), or as that
     /// picture where the GL cannot.
     /// </summary>
-    static Texture2D Upload(byte[] coverage, int width, int height)
+    static Texture2D Upload(byte* coverage, int width, int height)
     {
-        Texture2D texture;
-        fixed (byte* data = coverage)
-            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        var texture = Raylib.LoadTextureFromImage(new Image { Data = coverage, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
         if (texture.Id != 0 && !GlEntryPoints.ReadAsCoverage(texture.Id))
         {
             Raylib.UnloadTexture(texture);
             var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
-            for (var i = 0; i < coverage.Length; i++)
+            for (var i = 0; i < width * height; i++)
             {
                 pixels[i * 2] = 255;
                 pixels[i * 2 + 1] = coverage[i];

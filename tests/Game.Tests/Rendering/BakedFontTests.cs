@@ -41,6 +41,25 @@ public sealed class BakedFontTests
         Assert.Equal(font.Outline, back.Outline);
         // Nothing half-written is left beside it.
         Assert.Single(Directory.GetFiles(Path.Combine(folder, "fonts")));
+
+        // Read in place from the mapped file, as a start-up does.
+        byte[] atlas = [], outline = [];
+        Assert.True(BakedFont.Map(folder, "abc", (head, atlasPixels, outlinePixels) =>
+        {
+            Assert.Equal(font.Glyphs, head.Glyphs);
+            atlas = Copy(atlasPixels, head.Width * head.Height);
+            outline = Copy(outlinePixels, head.Width * head.Height);
+        }));
+        Assert.Equal(font.Atlas, atlas);
+        Assert.Equal(font.Outline, outline);
+        Assert.False(BakedFont.Map(folder, "other", (_, _, _) => Assert.Fail("no such file")));
+    }
+
+    static byte[] Copy(nint pixels, int length)
+    {
+        var bytes = new byte[length];
+        System.Runtime.InteropServices.Marshal.Copy(pixels, bytes, 0, length);
+        return bytes;
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
@@ -59,8 +78,14 @@ public sealed class BakedFontTests
     [MemberData(nameof(Damage))]
     public void A_damaged_or_foreign_file_is_a_miss_not_a_crash(string what, Func<byte[], byte[]> damage)
     {
-        using var stream = new MemoryStream(damage(Bytes(Sample())));
+        var bytes = damage(Bytes(Sample()));
+        using var stream = new MemoryStream(bytes);
         Assert.True(BakedFont.Read(stream) is null, what);
+
+        var folder = TestFolders.New();
+        Directory.CreateDirectory(Path.Combine(folder, "fonts"));
+        File.WriteAllBytes(Path.Combine(folder, "fonts", "abc.font"), bytes);
+        Assert.False(BakedFont.Map(folder, "abc", (_, _, _) => Assert.Fail(what)), what);
     }
 
     [Fact]
