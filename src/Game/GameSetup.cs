@@ -20,33 +20,8 @@ public static class GameSetup
     /// <summary>What the first scenes play (the start-up notice, the menus), rendered on a loader thread while the window opens.</summary>
     static readonly string[] s_firstHeard = ["health_tone", "menu_music", "button"];
 
-    /// <summary>
-    /// Sounds one scene asks for together as it is built: when the first of a group is asked for,
-    /// a loader thread renders the rest while the scene renders what it asks for first.
-    /// </summary>
-    static readonly string[][] s_heardTogether =
-    [
-        s_firstHeard,
-        ["door", "lamp", "glitch", "scream", "soft_sting", "door_scream", "robot_step", "ambience_1", "ambience_2", "ambience_3",
-            "ambience_4", "ambience_5", "fan_hum", "power_down", "end_chime", "repair"],
-        ["player_foot", "monster_foot", "heart_beat", "startBGM", "bgm1", "blackAllGameBGM", "door_exploration", "end_game",
-            "soft_sting", "random_1", "random_2", "random_3", "random_4"],
-    ];
-
     static AudioClip Render(string name)
     {
-        foreach (var group in s_heardTogether)
-        {
-            if (!group.Contains(name))
-                continue;
-            // One loader thread for the rest, in turn: side by side, their scratch arrays added up to
-            // more than 100 MB at once.
-            ThreadPool.QueueUserWorkItem(_ =>
-            {
-                foreach (var other in group)
-                    _ = s_clips[other].Value;
-            });
-        }
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var clip = SoundBank.Render(name);
         if (Engine.IsRunning)
@@ -69,7 +44,11 @@ public static class GameSetup
         BuildList.Register(engine.Scenes);
         foreach (var (name, clip) in s_clips)
             engine.Resources.Register(ClipPath(name), clip);
-        ThreadPool.QueueUserWorkItem(_ => _ = s_clips[s_firstHeard[0]].Value);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            foreach (var name in s_firstHeard)
+                _ = s_clips[name].Value;
+        });
         foreach (var table in s_termTables)
         {
             if (engine.Resources.LoadText(table) is { } text)
