@@ -124,10 +124,11 @@ internal sealed record BakedFont
 
     /// <summary>
     /// The cached font's metrics, with its two pictures read in place from the file mapped into
-    /// memory (no copy on our side: the pages go when <paramref name="use"/> returns). False when
-    /// there is no whole file; <paramref name="use"/> then does not run.
+    /// memory, one at a time: <paramref name="use"/> gets the atlas (0), then the outline picture
+    /// (1), and each one's pages go when it returns, so at most one picture's worth is resident on
+    /// our side. False, without calling <paramref name="use"/>, when there is no whole file.
     /// </summary>
-    public static unsafe bool Map(string folder, string key, Action<BakedFont, nint, nint> use)
+    public static unsafe bool Map(string folder, string key, Action<BakedFont, int, nint> use)
     {
         System.IO.MemoryMappedFiles.MemoryMappedFile map;
         long length;
@@ -144,16 +145,12 @@ internal sealed record BakedFont
             return false;
         }
         using (map)
-        using (var view = map.CreateViewAccessor(0, length, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read))
         {
-            byte* start = null;
-            view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
-            try
+            BakedFont? head;
+            long start;
+            using (var stream = map.CreateViewStream(0, length, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read))
+            using (var reader = new BinaryReader(stream))
             {
-                start += view.PointerOffset;
-                using var stream = new UnmanagedMemoryStream(start, length);
-                using var reader = new BinaryReader(stream);
-                BakedFont? head;
                 try
                 {
                     head = ReadHead(reader);
@@ -162,16 +159,26 @@ internal sealed record BakedFont
                 {
                     head = null;
                 }
-                var plane = head is null ? 0 : (long)head.Width * head.Height;
-                if (head is null || length - stream.Position != 2 * plane)
-                    return false;
-                use(head, (nint)(start + stream.Position), (nint)(start + stream.Position + plane));
-                return true;
+                start = stream.Position;
             }
-            finally
+            var plane = head is null ? 0 : (long)head.Width * head.Height;
+            if (head is null || length - start != 2 * plane)
+                return false;
+            for (var i = 0; i < 2; i++)
             {
-                view.SafeMemoryMappedViewHandle.ReleasePointer();
+                using var view = map.CreateViewAccessor(start + i * plane, plane, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read);
+                byte* pixels = null;
+                view.SafeMemoryMappedViewHandle.AcquirePointer(ref pixels);
+                try
+                {
+                    use(head, i, (nint)(pixels + view.PointerOffset));
+                }
+                finally
+                {
+                    view.SafeMemoryMappedViewHandle.ReleasePointer();
+                }
             }
+            return true;
         }
     }
 

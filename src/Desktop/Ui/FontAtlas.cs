@@ -73,11 +73,13 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         BakedFont? baked = null;
         Texture2D atlas = default, outline = default;
         var from = "from the cache";
-        if (cacheFolder is null || !BakedFont.Map(cacheFolder, key, (head, atlasPixels, outlinePixels) =>
+        if (cacheFolder is null || !BakedFont.Map(cacheFolder, key, (head, picture, pixels) =>
             {
                 baked = head;
-                atlas = Upload((byte*)atlasPixels, head.Width, head.Height);
-                outline = Upload((byte*)outlinePixels, head.Width, head.Height);
+                if (picture == 0)
+                    atlas = Upload((byte*)pixels, head.Width, head.Height);
+                else
+                    outline = Upload((byte*)pixels, head.Width, head.Height);
             }))
         {
             // Raylib reports every oversized glyph at warning level; the bake itself is what we log.

@@ -44,12 +44,17 @@ public sealed class BakedFontTests
 
         // Read in place from the mapped file, as a start-up does.
         byte[] atlas = [], outline = [];
-        Assert.True(BakedFont.Map(folder, "abc", (head, atlasPixels, outlinePixels) =>
+        var pictures = new List<int>();
+        Assert.True(BakedFont.Map(folder, "abc", (head, picture, pixels) =>
         {
             Assert.Equal(font.Glyphs, head.Glyphs);
-            atlas = Copy(atlasPixels, head.Width * head.Height);
-            outline = Copy(outlinePixels, head.Width * head.Height);
+            pictures.Add(picture);
+            if (picture == 0)
+                atlas = Copy(pixels, head.Width * head.Height);
+            else
+                outline = Copy(pixels, head.Width * head.Height);
         }));
+        Assert.Equal([0, 1], pictures);
         Assert.Equal(font.Atlas, atlas);
         Assert.Equal(font.Outline, outline);
         Assert.False(BakedFont.Map(folder, "other", (_, _, _) => Assert.Fail("no such file")));
