@@ -11,6 +11,7 @@ public static class Program
     {
         // First of all: the launch is counted from the process's start, as the player sees it.
         s_launch = new StartupTimeline();
+        GameSetup.StartLoading(s_launch);
         return Run(args);
     }
 

@@ -17,15 +17,35 @@ public static class GameSetup
     /// </summary>
     static readonly Dictionary<string, Lazy<AudioClip>> s_clips = SoundBank.Names.ToDictionary(name => name, name => new Lazy<AudioClip>(() => Render(name)));
 
-    /// <summary>What the first scenes play (the start-up notice, the menus), rendered on a loader thread while the window opens.</summary>
-    static readonly string[] s_firstHeard = ["health_tone", "menu_music", "button"];
+    /// <summary>What the first scenes play (the menus' music, the start-up notice, the button), rendered on a loader thread while the window opens.</summary>
+    static readonly string[] s_firstHeard = ["menu_music", "health_tone", "button"];
+
+    // Where the time spent rendering is counted: the launch's timeline, once there is one.
+    static StartupTimeline? s_timeline;
+    static int s_loading;
+
+    /// <summary>
+    /// Starts rendering what the first scenes play, on a loader thread; a window's host calls it
+    /// first of all, so the menu music (a fifth of a second to render) is ready before the menu
+    /// asks for it. Later calls (and <see cref="Configure"/>, which calls it too) change nothing.
+    /// </summary>
+    public static void StartLoading(StartupTimeline timeline)
+    {
+        s_timeline ??= timeline;
+        if (Interlocked.Exchange(ref s_loading, 1) == 1)
+            return;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            foreach (var name in s_firstHeard)
+                _ = s_clips[name].Value;
+        });
+    }
 
     static AudioClip Render(string name)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var clip = SoundBank.Render(name);
-        if (Engine.IsRunning)
-            Engine.Current.Startup.Spent("sounds", clock.Elapsed.TotalMilliseconds);
+        s_timeline?.Spent("sounds", clock.Elapsed.TotalMilliseconds);
         return clip;
     }
 
@@ -44,11 +64,8 @@ public static class GameSetup
         BuildList.Register(engine.Scenes);
         foreach (var (name, clip) in s_clips)
             engine.Resources.Register(ClipPath(name), clip);
-        ThreadPool.QueueUserWorkItem(_ =>
-        {
-            foreach (var name in s_firstHeard)
-                _ = s_clips[name].Value;
-        });
+        s_timeline = engine.Startup;
+        StartLoading(engine.Startup);
         foreach (var table in s_termTables)
         {
             if (engine.Resources.LoadText(table) is { } text)
