@@ -67,6 +67,30 @@ internal static unsafe class GlEntryPoints
         return true;
     }
 
+    /// <summary>Copies one level of a one-channel texture into <paramref name="into"/> (tightly packed rows); false where the GL cannot read textures back.</summary>
+    public static bool ReadLevel(uint texture, int level, byte* into)
+    {
+        const int Texture2D = 0x0DE1, PackAlignment = 0x0D05, Red = 0x1903, UnsignedByte = 0x1401;
+        if (!s_readLooked)
+        {
+            s_readLooked = true;
+            s_getTexImage = (delegate* unmanaged<int, int, int, int, void*, void>)Find("glGetTexImage");
+            s_pixelStorei = (delegate* unmanaged<int, int, void>)Find("glPixelStorei");
+        }
+        if (s_getTexImage == null || s_pixelStorei == null)
+            return false;
+        Rlgl.EnableTexture(texture);
+        s_pixelStorei(PackAlignment, 1);
+        s_getTexImage(Texture2D, level, Red, UnsignedByte, into);
+        s_pixelStorei(PackAlignment, 4);
+        Rlgl.DisableTexture();
+        return true;
+    }
+
+    static delegate* unmanaged<int, int, int, int, void*, void> s_getTexImage;
+    static delegate* unmanaged<int, int, void> s_pixelStorei;
+    static bool s_readLooked;
+
     static delegate* unmanaged<int, int, int*, void> s_texParameteriv;
     static bool s_parameterLooked;
 

@@ -12,7 +12,7 @@ internal sealed record BakedFont
 {
     // "WVFA" and the layout's version: a new layout (or a change to the bake) makes old files misses.
     const uint Magic = 0x41465657;
-    const int Version = 1;
+    const int Version = 2;
 
     public readonly record struct Glyph(int CodePoint, int OffsetX, int OffsetY, int Advance, float X, float Y, float Width, float Height);
 
@@ -22,11 +22,26 @@ internal sealed record BakedFont
     public required int Height { get; init; }
     public required Glyph[] Glyphs { get; init; }
 
-    /// <summary>The atlas's coverage, <see cref="Width"/> × <see cref="Height"/>, row by row.</summary>
+    /// <summary>
+    /// The atlas's coverage, <see cref="Width"/> × <see cref="Height"/> row by row, followed by
+    /// each smaller level of its mipmaps as the GL made them, down to 1 × 1 (<see cref="PictureBytes"/> in all).
+    /// </summary>
     public required byte[] Atlas { get; init; }
 
-    /// <summary>The outline picture's coverage, the same size as the atlas.</summary>
+    /// <summary>The outline picture's coverage and mipmaps, laid out as the atlas's.</summary>
     public required byte[] Outline { get; init; }
+
+    /// <summary>The levels of a full mipmap chain of a picture this size (a level halves each side, rounding down, to 1 × 1).</summary>
+    public static int Levels(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
+
+    /// <summary>The bytes of one picture with all its levels, one byte a pixel.</summary>
+    public static long PictureBytes(int width, int height)
+    {
+        long bytes = 0;
+        for (var level = 0; level < Levels(width, height); level++)
+            bytes += (long)Math.Max(1, width >> level) * Math.Max(1, height >> level);
+        return bytes;
+    }
 
     /// <summary>What a baked font depends on: the font file's bytes, the code points, the size and the padding (and this layout's version).</summary>
     public static string Key(ReadOnlySpan<byte> fontFile, ReadOnlySpan<int> codePoints, int size, int padding)
@@ -75,7 +90,7 @@ internal sealed record BakedFont
             using var reader = new BinaryReader(stream, System.Text.Encoding.UTF8, leaveOpen: true);
             if (ReadHead(reader) is not { } head)
                 return null;
-            var plane = head.Width * head.Height;
+            var plane = (int)PictureBytes(head.Width, head.Height);
             var atlas = reader.ReadBytes(plane);
             var outline = reader.ReadBytes(plane);
             if (atlas.Length != plane || outline.Length != plane || (stream.CanSeek && stream.Position != stream.Length))
@@ -161,7 +176,7 @@ internal sealed record BakedFont
                 }
                 start = stream.Position;
             }
-            var plane = head is null ? 0 : (long)head.Width * head.Height;
+            var plane = head is null ? 0 : PictureBytes(head.Width, head.Height);
             if (head is null || length - start != 2 * plane)
                 return false;
             for (var i = 0; i < 2; i++)

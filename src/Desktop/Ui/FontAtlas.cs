@@ -77,9 +77,9 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
             {
                 baked = head;
                 if (picture == 0)
-                    atlas = Upload((byte*)pixels, head.Width, head.Height);
+                    atlas = Upload((byte*)pixels, head.Width, head.Height, withMipmaps: true);
                 else
-                    outline = Upload((byte*)pixels, head.Width, head.Height);
+                    outline = Upload((byte*)pixels, head.Width, head.Height, withMipmaps: true);
             }))
         {
             // Raylib reports every oversized glyph at warning level; the bake itself is what we log.
@@ -92,14 +92,15 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
                 return null;
             }
             from = "baked";
-            if (cacheFolder is not null && baked.Store(cacheFolder, key) is { } why)
-                log.Warning($"The baked font could not be kept in {cacheFolder} ({why}); the next start-up bakes it again.");
             fixed (byte* atlasPixels = baked.Atlas)
             fixed (byte* outlinePixels = baked.Outline)
             {
-                atlas = Upload(atlasPixels, baked.Width, baked.Height);
-                outline = Upload(outlinePixels, baked.Width, baked.Height);
+                atlas = Upload(atlasPixels, baked.Width, baked.Height, withMipmaps: false);
+                outline = Upload(outlinePixels, baked.Width, baked.Height, withMipmaps: false);
             }
+            // Kept with the mipmaps the GL just made, so the next start-up uploads them as they are.
+            if (cacheFolder is not null && WithMipmaps(baked, atlas, outline) is { } whole && whole.Store(cacheFolder, key) is { } why)
+                log.Warning($"The baked font could not be kept in {cacheFolder} ({why}); the next start-up bakes it again.");
         }
         if (atlas.Id == 0 || baked is null)
         {
@@ -168,12 +169,14 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
     /// memory of the white gray-and-alpha picture it stands for, drawn the same), or as that
     /// picture where the GL cannot.
     /// </summary>
-    static Texture2D Upload(byte* coverage, int width, int height)
+    static Texture2D Upload(byte* coverage, int width, int height, bool withMipmaps)
     {
-        var texture = Raylib.LoadTextureFromImage(new Image { Data = coverage, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        var levels = withMipmaps ? BakedFont.Levels(width, height) : 1;
+        var texture = Raylib.LoadTextureFromImage(new Image { Data = coverage, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale });
         if (texture.Id != 0 && !GlEntryPoints.ReadAsCoverage(texture.Id))
         {
             Raylib.UnloadTexture(texture);
+            levels = 1;
             var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
             for (var i = 0; i < width * height; i++)
             {
@@ -185,9 +188,35 @@ internal sealed unsafe class FontAtlas : Platform.IGlyphMetrics, IDisposable
         }
         if (texture.Id == 0)
             return texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        if (levels == 1)
+            Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
+    }
+
+    /// <summary>The bake with both pictures' mipmaps as the GL made them, read back; null where they cannot be (a gray-and-alpha upload, or no read-back).</summary>
+    static BakedFont? WithMipmaps(BakedFont baked, Texture2D atlas, Texture2D outline)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayscale || outline.Format != PixelFormat.UncompressedGrayscale || outline.Id == 0)
+            return null;
+        var atlasChain = new byte[BakedFont.PictureBytes(baked.Width, baked.Height)];
+        var outlineChain = new byte[atlasChain.Length];
+        return ReadChain(atlas, atlasChain) && ReadChain(outline, outlineChain) ? baked with { Atlas = atlasChain, Outline = outlineChain } : null;
+    }
+
+    static bool ReadChain(Texture2D texture, byte[] into)
+    {
+        var at = 0L;
+        fixed (byte* start = into)
+        {
+            for (var level = 0; level < BakedFont.Levels(texture.Width, texture.Height); level++)
+            {
+                if (!GlEntryPoints.ReadLevel((uint)texture.Id, level, start + at))
+                    return false;
+                at += (long)Math.Max(1, texture.Width >> level) * Math.Max(1, texture.Height >> level);
+            }
+        }
+        return at == into.Length;
     }
 
     /// <summary>

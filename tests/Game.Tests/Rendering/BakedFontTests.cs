@@ -13,8 +13,9 @@ public sealed class BakedFontTests
         Width = 3,
         Height = 2,
         Glyphs = [new('A', 1, 2, 30, 4, 4, 20.5f, 33), new(0x4E2D, -1, 0, 48, 30, 4, 40, 41.25f)],
-        Atlas = [0, 10, 20, 30, 40, 255],
-        Outline = [5, 6, 7, 8, 9, 10],
+        // 3 × 2, then its 1 × 1 mipmap.
+        Atlas = [0, 10, 20, 30, 40, 255, 59],
+        Outline = [5, 6, 7, 8, 9, 10, 7],
     };
 
     static byte[] Bytes(BakedFont font)
@@ -49,10 +50,11 @@ public sealed class BakedFontTests
         {
             Assert.Equal(font.Glyphs, head.Glyphs);
             pictures.Add(picture);
+            var length = (int)BakedFont.PictureBytes(head.Width, head.Height);
             if (picture == 0)
-                atlas = Copy(pixels, head.Width * head.Height);
+                atlas = Copy(pixels, length);
             else
-                outline = Copy(pixels, head.Width * head.Height);
+                outline = Copy(pixels, length);
         }));
         Assert.Equal([0, 1], pictures);
         Assert.Equal(font.Atlas, atlas);
@@ -91,6 +93,17 @@ public sealed class BakedFontTests
         Directory.CreateDirectory(Path.Combine(folder, "fonts"));
         File.WriteAllBytes(Path.Combine(folder, "fonts", "abc.font"), bytes);
         Assert.False(BakedFont.Map(folder, "abc", (_, _, _) => Assert.Fail(what)), what);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 1)]
+    [InlineData(3, 2, 2, 7)]
+    [InlineData(5, 1, 3, 8)]
+    [InlineData(4096, 2172, 13, 11_861_355)]
+    public void A_picture_keeps_the_GL_s_full_mipmap_chain_down_to_one_pixel(int width, int height, int levels, long bytes)
+    {
+        Assert.Equal(levels, BakedFont.Levels(width, height));
+        Assert.Equal(bytes, BakedFont.PictureBytes(width, height));
     }
 
     [Fact]
