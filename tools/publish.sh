@@ -104,7 +104,7 @@ for rid in "${rids[@]}"; do
     # The engine finds components' fields and methods by reflection, so the game's own
     # assemblies, Jitter2 and Raylib-cs ship whole and the analysis warnings about them are silenced.
     dotnet publish src/Desktop/Desktop.csproj -nologo -c Release -r "$rid" --self-contained \
-        -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
+        -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true -p:PublishReadyToRun=true \
         -p:DebugType=none -p:DebugSymbols=false "${icon_option[@]}" -o "$folder"
 
     check_notices "$folder"

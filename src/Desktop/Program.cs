@@ -7,7 +7,15 @@ namespace WexaVelm.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args);
+    public static int Main(string[] args)
+    {
+        // First of all: the launch is counted from the process's start, as the player sees it.
+        s_launch = new StartupTimeline();
+        GameSetup.StartLoading(s_launch);
+        return Run(args);
+    }
+
+    static StartupTimeline? s_launch;
 
     /// <summary>The whole program; tests call it in-process for headless runs.</summary>
     public static int Run(IReadOnlyList<string> args)
@@ -49,6 +57,8 @@ public static class Program
         // The first line of every log says which build wrote it.
         log.Info($"{GameInfo.TitleAndVersion} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         using var engine = new Engine(options.ToEngineOptions(log: log));
+        if (s_launch is { } launch)
+            engine.Startup = launch;
         GameSetup.Configure(engine, options);
         if (options.StartScene is { } scene && engine.Scenes.BuildIndexOf(scene) < 0)
         {
@@ -101,10 +111,6 @@ public static class Program
     /// </summary>
     static int RunWindowed(Engine engine, LaunchOptions options)
     {
-        // Rendering the sound bank leaves tens of megabytes of scratch buffers behind; hand them
-        // back before the window and GL add their own (about 70 MB off the peak).
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.FpsLimit is null)
@@ -150,13 +156,15 @@ public static class Program
                 renderer.Present(screenshots.TakePending);
                 var presented = Stopwatch.GetTimestamp();
                 controller.AfterStep();
+                if (engine.Startup.MarkFirstFrame())
+                    engine.Log.Info(engine.Startup.Format());
                 var draw = renderer.LastDrawSeconds;
                 stats?.Add(Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(start, stepped).TotalSeconds - draw, draw,
                     Stopwatch.GetElapsedTime(stepped, presented).TotalSeconds, renderer.SurfacesDrawn);
             }
             engine.Log.Info($"{frames} frames in {clock.Elapsed.TotalSeconds:0.0} s ({frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} per second).");
             if (stats is not null)
-                Console.Error.WriteLine(stats.Format(engine.Scenes.ActiveScene.Name));
+                Console.Error.WriteLine(stats.Format(engine.Scenes.ActiveScene.Name, engine.Startup.FirstFrame));
             return controller.ExitCode;
         }
         finally

@@ -10,8 +10,44 @@ public static class GameSetup
     /// <summary>Terms tables of the localization package; the first names the enabled languages.</summary>
     static readonly string[] s_termTables = ["localization/terms", "localization/night-terms"];
 
-    /// <summary>The synthesized sounds: content, not run state, so they are rendered once per process and shared by every run.</summary>
-    static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> s_clips = new(() => SoundBank.RenderAll());
+    /// <summary>
+    /// The synthesized sounds: content, not run state, so each is rendered once per process and
+    /// shared by every run, the first time a scene asks for it. Rendering all of them at start-up
+    /// cost a third of a second before the first frame and about 140 MB that the main menu never plays.
+    /// </summary>
+    static readonly Dictionary<string, Lazy<AudioClip>> s_clips = SoundBank.Names.ToDictionary(name => name, name => new Lazy<AudioClip>(() => Render(name)));
+
+    /// <summary>What the first scenes play (the menus' music, the start-up notice, the button), rendered on a loader thread while the window opens.</summary>
+    static readonly string[] s_firstHeard = ["menu_music", "health_tone", "button"];
+
+    // Where the time spent rendering is counted: the launch's timeline, once there is one.
+    static StartupTimeline? s_timeline;
+    static int s_loading;
+
+    /// <summary>
+    /// Starts rendering what the first scenes play, on a loader thread; a window's host calls it
+    /// first of all, so the menu music (a fifth of a second to render) is ready before the menu
+    /// asks for it. Later calls (and <see cref="Configure"/>, which calls it too) change nothing.
+    /// </summary>
+    public static void StartLoading(StartupTimeline timeline)
+    {
+        s_timeline ??= timeline;
+        if (Interlocked.Exchange(ref s_loading, 1) == 1)
+            return;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            foreach (var name in s_firstHeard)
+                _ = s_clips[name].Value;
+        });
+    }
+
+    static AudioClip Render(string name)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clip = SoundBank.Render(name);
+        s_timeline?.Spent("sounds", clock.Elapsed.TotalMilliseconds);
+        return clip;
+    }
 
     /// <summary>The resource path of a synthesized sound ("audio/door").</summary>
     public static string ClipPath(string name) => "audio/" + name;
@@ -26,8 +62,10 @@ public static class GameSetup
     public static void Configure(Engine engine, LaunchOptions options)
     {
         BuildList.Register(engine.Scenes);
-        foreach (var (name, clip) in s_clips.Value)
+        foreach (var (name, clip) in s_clips)
             engine.Resources.Register(ClipPath(name), clip);
+        s_timeline = engine.Startup;
+        StartLoading(engine.Startup);
         foreach (var table in s_termTables)
         {
             if (engine.Resources.LoadText(table) is { } text)

@@ -45,6 +45,55 @@ internal static unsafe class GlEntryPoints
         return (values[0], values[1], values[2], values[3]);
     }
 
+    /// <summary>
+    /// Makes a one-channel texture read as white with its channel as alpha, the way a white
+    /// gray-and-alpha picture reads, at half its memory. False (texture unchanged) where the GL
+    /// cannot swizzle.
+    /// </summary>
+    public static bool ReadAsCoverage(uint texture)
+    {
+        const int Texture2D = 0x0DE1, SwizzleRgba = 0x8E46, One = 1, Red = 0x1903;
+        if (!s_parameterLooked)
+        {
+            s_parameterLooked = true;
+            s_texParameteriv = (delegate* unmanaged<int, int, int*, void>)Find("glTexParameteriv");
+        }
+        if (s_texParameteriv == null)
+            return false;
+        var swizzle = stackalloc int[] { One, One, One, Red };
+        Rlgl.EnableTexture(texture);
+        s_texParameteriv(Texture2D, SwizzleRgba, swizzle);
+        Rlgl.DisableTexture();
+        return true;
+    }
+
+    /// <summary>Copies one level of a one-channel texture into <paramref name="into"/> (tightly packed rows); false where the GL cannot read textures back.</summary>
+    public static bool ReadLevel(uint texture, int level, byte* into)
+    {
+        const int Texture2D = 0x0DE1, PackAlignment = 0x0D05, Red = 0x1903, UnsignedByte = 0x1401;
+        if (!s_readLooked)
+        {
+            s_readLooked = true;
+            s_getTexImage = (delegate* unmanaged<int, int, int, int, void*, void>)Find("glGetTexImage");
+            s_pixelStorei = (delegate* unmanaged<int, int, void>)Find("glPixelStorei");
+        }
+        if (s_getTexImage == null || s_pixelStorei == null)
+            return false;
+        Rlgl.EnableTexture(texture);
+        s_pixelStorei(PackAlignment, 1);
+        s_getTexImage(Texture2D, level, Red, UnsignedByte, into);
+        s_pixelStorei(PackAlignment, 4);
+        Rlgl.DisableTexture();
+        return true;
+    }
+
+    static delegate* unmanaged<int, int, int, int, void*, void> s_getTexImage;
+    static delegate* unmanaged<int, int, void> s_pixelStorei;
+    static bool s_readLooked;
+
+    static delegate* unmanaged<int, int, int*, void> s_texParameteriv;
+    static bool s_parameterLooked;
+
     /// <summary>The function's address in the current GL context, or 0 when it cannot be found.</summary>
     public static nint Find(string name)
     {

@@ -128,19 +128,22 @@ internal sealed class RaylibRenderer : RendererSystem
         var quality = Engine.Quality;
         if (_probe is null)
         {
-            _probe = QualityProbe.Create();
             _renderer = QualityProbe.RendererName();
+            // A software rasterizer is known by its name: its timing decides nothing, so it is not
+            // timed (the rounds would only add to the first frames and their memory).
+            if (QualitySettings.IsSoftwareRenderer(_renderer))
+            {
+                Decide(quality, []);
+                return;
+            }
+            _probe = QualityProbe.Create();
             _multisample ??= MultisampleTarget.Create(4);
         }
         var window = _window;
         if (_probe is null || _multisample is null)
         {
-            // Nothing to time with: a software rasterizer is still known by its name; otherwise
-            // the level stays, and the next launch asks again.
-            if (QualitySettings.IsSoftwareRenderer(_renderer))
-                Decide(quality, []);
-            else
-                quality.OnMeasured = null;
+            // Nothing to time with: the level stays, and the next launch asks again.
+            quality.OnMeasured = null;
             return;
         }
         if (!_probe.AllStarted)
@@ -169,6 +172,13 @@ internal sealed class RaylibRenderer : RendererSystem
         if (QualitySettings.IsSoftwareRenderer(_renderer))
             Engine.Log.Info($"Renderer \"{_renderer}\" draws in software.");
         quality.Level = level;
+        // The probe's framebuffer (about 29 MB at 1280×720) stays only for a level that smooths edges.
+        _probe?.Dispose();
+        if (!quality.AntiAliasing)
+        {
+            _multisample?.Dispose();
+            _multisample = null;
+        }
         var handler = quality.OnMeasured;
         quality.OnMeasured = null;
         handler?.Invoke(level);

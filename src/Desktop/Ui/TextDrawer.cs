@@ -27,7 +27,9 @@ internal sealed class TextDrawer(Engine engine) : IDisposable
         else
         {
             _charset ??= FontAtlas.ReadCharset(engine.Resources.ResolveFile("fonts/charset"));
-            atlas = FontAtlas.Load(file, _charset, engine.Log);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            atlas = FontAtlas.Load(file, _charset, engine.Log, CacheLocation.Resolve());
+            engine.Startup.Spent("fonts", clock.Elapsed.TotalMilliseconds);
         }
         _fonts[path] = atlas;
         return atlas;

@@ -94,7 +94,8 @@ public static partial class SoundBank
     {
         var (name, peakDb, _, build) = s_recipes[index];
         var random = new SynthRandom(SynthRandom.Derive(seed, name));
-        return build(random).Normalize(peakDb, MaxRmsDb).ToClip(name);
+        using (SynthScratch.Rendering())
+            return build(random).Normalize(peakDb, MaxRmsDb).ToClip(name);
     }
 
     static SynthBuffer Mono(float seconds) => new(seconds, 1, SampleRate);

@@ -21,19 +21,31 @@ public static class MenuArt
     /// <summary>The ages whose badges are painted up front; any other age gets its badge on first use.</summary>
     public static readonly int[] BadgeAges = [8, 12, 16, 18];
 
+    /// <summary>
+    /// Registers every picture the menus use; they are painted on a loader thread meanwhile (about
+    /// 75 ms in all), and a scene that asks for one before it is done waits for that one alone.
+    /// </summary>
     public static void RegisterAll(ResourceStore resources)
     {
-        foreach (var age in BadgeAges)
-            Get(resources, BadgePrefix + age, () => Badge(age));
-        Corridor(resources);
-        Office(resources);
-        DarkEye(resources);
-        Vignette(resources);
-        ShadedVignette(resources);
-        HealthFrame(resources);
-        Battery(resources);
-        Fog(resources);
-        Glow(resources);
+        (string Path, Func<Texture2D> Paint)[] pictures =
+        [
+            .. BadgeAges.Select(age => (BadgePrefix + age, (Func<Texture2D>)(() => Badge(age)))),
+            (CorridorPath, PaintCorridor), (OfficePath, PaintOffice), (DarkEyePath, PaintDarkEye), (VignettePath, PaintVignette),
+            (ShadedVignettePath, PaintShadedVignette), (HealthPath, PaintHealthFrame), (BatteryPath, PaintBattery),
+            (FogPath, PaintFog), (GlowPath, PaintGlow),
+        ];
+        var painted = new List<Lazy<Texture2D>>(pictures.Length);
+        foreach (var (path, paint) in pictures)
+        {
+            var picture = Painted(path, paint);
+            resources.Register(path, picture);
+            painted.Add(picture);
+        }
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            foreach (var picture in painted)
+                _ = picture.Value;
+        });
     }
 
     /// <summary>The badge of any age from 0 to 99 (registered under "My/Textrues/" + age); none outside.</summary>
@@ -59,14 +71,16 @@ public static class MenuArt
     public static Texture2D HealthFrame(ResourceStore resources) => Get(resources, HealthPath, PaintHealthFrame);
 
     /// <summary>A soft red bloom to set behind titles.</summary>
-    public static Texture2D Glow(ResourceStore resources) => Get(resources, GlowPath, static () =>
+    public static Texture2D Glow(ResourceStore resources) => Get(resources, GlowPath, PaintGlow);
+
+    static Texture2D PaintGlow() =>
         new ArtCanvas("glow", 256, 96).Shade(static (u, v) =>
         {
             var x = (u - 0.5f) * 2;
             var y = (v - 0.5f) * 2;
             var a = MathF.Max(0, 1 - MathF.Sqrt(x * x + y * y));
             return new Color(0.75f, 0.04f, 0.04f, a * a * 0.55f);
-        }).ToTexture());
+        }).ToTexture();
 
     /// <summary>Soft, uneven haze to drift over the backdrops.</summary>
     public static Texture2D Fog(ResourceStore resources) => Get(resources, FogPath, PaintFog);
@@ -74,18 +88,16 @@ public static class MenuArt
     /// <summary>The night shift's supplies: a charged battery, glowing a little in the dark.</summary>
     public static Texture2D Battery(ResourceStore resources) => Get(resources, BatteryPath, PaintBattery);
 
-    /// <summary>The pictures are the same in every run, so they are painted once per process (a fifth of a second).</summary>
-    static readonly Dictionary<string, Texture2D> s_painted = new(StringComparer.Ordinal);
+    /// <summary>The pictures are the same in every run, so they are painted once per process (on any thread, once).</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Texture2D>> s_painted = new(StringComparer.Ordinal);
+
+    static Lazy<Texture2D> Painted(string path, Func<Texture2D> paint) => s_painted.GetOrAdd(path, _ => new Lazy<Texture2D>(paint));
 
     static Texture2D Get(ResourceStore resources, string path, Func<Texture2D> paint)
     {
         if (resources.TryLoad<Texture2D>(path) is { } existing)
             return existing;
-        if (!s_painted.TryGetValue(path, out var texture))
-        {
-            texture = paint();
-            s_painted[path] = texture;
-        }
+        var texture = Painted(path, paint).Value;
         resources.Register(path, texture);
         return texture;
     }

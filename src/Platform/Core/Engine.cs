@@ -74,6 +74,9 @@ public sealed partial class Engine : IDisposable
 
     public QualitySettings Quality { get; } = new();
 
+    /// <summary>What the launch spent before its first frame; the window's host replaces it with one counted from the process's start.</summary>
+    public StartupTimeline Startup { get; set; } = new(StartupTimeline.FromNow());
+
     /// <summary>Full screen, vsync and frame cap; a window backend puts its own display here.</summary>
     public IDisplay Display { get; set; } = new RecordedDisplay();
 

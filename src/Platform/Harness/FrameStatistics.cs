@@ -46,12 +46,12 @@ public sealed class FrameStatistics(double warmUpSeconds = 1)
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)] * 1000;
     }
 
-    /// <summary>The one line printed at exit: frames, rate, percentiles, the mean parts of a frame and its mean draw calls.</summary>
-    public string Format(string scene)
+    /// <summary>The one line printed at exit: frames, rate, percentiles, the mean parts of a frame and its mean draw calls; a window adds when its first frame was done.</summary>
+    public string Format(string scene, double? firstFrameMs = null)
     {
         var n = Math.Max(_frames.Count, 1);
         var fps = _total > 0 ? _frames.Count / _total : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame-stats: scene={(scene.Length == 0 ? "-" : scene)} frames={_frames.Count} fps={fps:0.0} p50_ms={PercentileMs(50):0.00} p95_ms={PercentileMs(95):0.00} p99_ms={PercentileMs(99):0.00} step_ms={_step * 1000 / n:0.00} draw_ms={_draw * 1000 / n:0.00} present_ms={_present * 1000 / n:0.00} draws={(double)_draws / n:0}");
+            $"frame-stats: scene={(scene.Length == 0 ? "-" : scene)} frames={_frames.Count} fps={fps:0.0} p50_ms={PercentileMs(50):0.00} p95_ms={PercentileMs(95):0.00} p99_ms={PercentileMs(99):0.00} step_ms={_step * 1000 / n:0.00} draw_ms={_draw * 1000 / n:0.00} present_ms={_present * 1000 / n:0.00} draws={(double)_draws / n:0}{(firstFrameMs is { } first ? $" first_frame_ms={first:0}" : "")}");
     }
 }

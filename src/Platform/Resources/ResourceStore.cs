@@ -22,12 +22,37 @@ public sealed class ResourceStore
     /// <summary>Makes an asset loadable by path; a later registration under the same path replaces it.</summary>
     public void Register(string path, object asset) => _registered[Normalize(path)] = asset;
 
+    /// <summary>
+    /// Makes an asset loadable by path that is made the first time someone loads it (or earlier,
+    /// by whoever else holds the lazy, such as a loader thread): a load meanwhile waits for it.
+    /// </summary>
+    public void Register<T>(string path, Lazy<T> asset) where T : class => _registered[Normalize(path)] = new Deferred<T>(asset);
+
+    interface IDeferred
+    {
+        object Value { get; }
+    }
+
+    sealed class Deferred<T>(Lazy<T> lazy) : IDeferred where T : class
+    {
+        public object Value => lazy.Value;
+    }
+
+    bool TryGetRegistered(string path, out object asset)
+    {
+        if (!_registered.TryGetValue(Normalize(path), out asset!))
+            return false;
+        if (asset is IDeferred deferred)
+            asset = deferred.Value;
+        return true;
+    }
+
     public bool Exists(string path) => _registered.ContainsKey(Normalize(path)) || FindFile(path) is not null;
 
     /// <summary>A registered asset of the kind, or null (with a warning) when there is none.</summary>
     public T? Load<T>(string path) where T : class
     {
-        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is T match)
+        if (TryGetRegistered(path, out var asset) && asset is T match)
             return match;
         if (typeof(T) == typeof(string))
             return LoadText(path) as T;
@@ -40,14 +65,14 @@ public sealed class ResourceStore
     /// <summary>Like <see cref="Load{T}"/> but silent when absent, for callers that handle absence themselves.</summary>
     public T? TryLoad<T>(string path) where T : class
     {
-        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is T match)
+        if (TryGetRegistered(path, out var asset) && asset is T match)
             return match;
         return null;
     }
 
     public string? LoadText(string path)
     {
-        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is string text)
+        if (TryGetRegistered(path, out var asset) && asset is string text)
             return text;
         var bytes = ReadFile(path);
         return bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes);
@@ -55,7 +80,7 @@ public sealed class ResourceStore
 
     public byte[]? LoadBytes(string path)
     {
-        if (_registered.TryGetValue(Normalize(path), out var asset) && asset is byte[] bytes)
+        if (TryGetRegistered(path, out var asset) && asset is byte[] bytes)
             return bytes;
         return ReadFile(path);
     }

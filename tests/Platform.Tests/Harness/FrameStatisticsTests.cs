@@ -19,6 +19,8 @@ public sealed class FrameStatisticsTests
 
         Assert.Equal("frame-stats: scene=Menu frames=100 fps=83.3 p50_ms=10.00 p95_ms=30.00 p99_ms=30.00 step_ms=2.00 draw_ms=3.00 present_ms=7.00 draws=138",
             stats.Format("Menu"));
+        // A window adds when its first frame was done.
+        Assert.EndsWith(" present_ms=7.00 draws=138 first_frame_ms=512", stats.Format("Menu", firstFrameMs: 511.6));
     }
 
     [Theory]

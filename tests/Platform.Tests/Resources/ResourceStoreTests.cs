@@ -41,4 +41,31 @@ public sealed class ResourceStoreTests
         Assert.Null(store.ResolveFile(outside));
         Assert.Null(store.LoadText(outside));
     }
+
+    [Fact]
+    public async Task A_lazy_asset_is_made_on_the_first_load_once_and_waited_for_by_every_thread()
+    {
+        var store = new ResourceStore(TestFolders.New(), new Log());
+        var made = 0;
+        var gate = new ManualResetEventSlim();
+        store.Register("audio/door", new Lazy<AudioClip>(() =>
+        {
+            Interlocked.Increment(ref made);
+            gate.Wait();
+            return new AudioClip("door", new float[10]);
+        }));
+
+        Assert.True(store.Exists("audio/door"));
+        Assert.Equal(0, made);
+        var loads = Enumerable.Range(0, 4).Select(_ => Task.Run(() => store.TryLoad<AudioClip>("audio/door"))).ToArray();
+        gate.Set();
+        var clips = await Task.WhenAll(loads);
+
+        Assert.Equal(1, made);
+        Assert.All(clips, clip => Assert.Same(clips[0], clip));
+        Assert.Same(clips[0], store.Load<AudioClip>("audio/door"));
+        // Asked for as something else it is not there, and nothing more is made.
+        Assert.Null(store.TryLoad<string>("audio/door"));
+        Assert.Equal(1, made);
+    }
 }

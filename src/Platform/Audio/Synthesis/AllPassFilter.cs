@@ -14,7 +14,7 @@ struct AllPassFilter
     public AllPassFilter(int length)
     {
         _length = Math.Max(1, length);
-        _line = ArrayPool<float>.Shared.Rent(_length);
+        _line = SynthScratch.Pool.Rent(_length);
         Array.Clear(_line, 0, _length);
     }
 
@@ -28,5 +28,5 @@ struct AllPassFilter
         return buffered - input;
     }
 
-    public readonly void Release() => ArrayPool<float>.Shared.Return(_line);
+    public readonly void Release() => SynthScratch.Pool.Return(_line);
 }

@@ -16,7 +16,7 @@ struct CombFilter
     public CombFilter(int length, float feedback, float damp)
     {
         _length = Math.Max(1, length);
-        _line = ArrayPool<float>.Shared.Rent(_length);
+        _line = SynthScratch.Pool.Rent(_length);
         Array.Clear(_line, 0, _length);
         _feedback = feedback;
         _damp = damp;
@@ -33,5 +33,5 @@ struct CombFilter
         return output;
     }
 
-    public readonly void Release() => ArrayPool<float>.Shared.Return(_line);
+    public readonly void Release() => SynthScratch.Pool.Return(_line);
 }

@@ -12,7 +12,7 @@ public static class Echo
         float damping = 0.3f)
     {
         var length = Math.Max(1, (int)(delaySeconds * sampleRate));
-        var line = ArrayPool<float>.Shared.Rent(length);
+        var line = SynthScratch.Pool.Rent(length);
         Array.Clear(line, 0, length);
         feedback = Math.Clamp(feedback, 0f, 0.95f);
         damping = Math.Clamp(damping, 0f, 0.99f);
@@ -27,6 +27,6 @@ public static class Echo
             if (++index == length)
                 index = 0;
         }
-        ArrayPool<float>.Shared.Return(line);
+        SynthScratch.Pool.Return(line);
     }
 }

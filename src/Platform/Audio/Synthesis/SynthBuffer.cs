@@ -237,7 +237,7 @@ public sealed class SynthBuffer
                 effect(Channel(c));
             return this;
         }
-        var scratch = ArrayPool<float>.Shared.Rent(Frames + tail);
+        var scratch = SynthScratch.Pool.Rent(Frames + tail);
         var padded = scratch.AsSpan(0, Frames + tail);
         for (var c = 0; c < Channels; c++)
         {
@@ -248,7 +248,7 @@ public sealed class SynthBuffer
             channel.Clear();
             AddInto(channel, padded, 0, 1f);
         }
-        ArrayPool<float>.Shared.Return(scratch);
+        SynthScratch.Pool.Return(scratch);
         return this;
     }
 

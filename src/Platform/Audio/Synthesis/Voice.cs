@@ -16,7 +16,7 @@ public sealed class Voice : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
         Length = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
-        _buffer = ArrayPool<float>.Shared.Rent(Length);
+        _buffer = SynthScratch.Pool.Rent(Length);
         Array.Clear(_buffer, 0, Length);
     }
 
@@ -195,7 +195,7 @@ public sealed class Voice : IDisposable
     public void Dispose()
     {
         if (_buffer is { } buffer)
-            ArrayPool<float>.Shared.Return(buffer);
+            SynthScratch.Pool.Return(buffer);
         _buffer = null;
     }
 
