@@ -20,12 +20,19 @@ public sealed class TypingEffect : Component
     {
         _currentText = "";
         var text = fullText ?? "";
-        for (var i = 0; i < text.Length; i++)
+        var pace = new StepPacer(Time.Time);
+        var shown = 0;
+        while (shown < text.Length)
         {
-            _currentText = text[..(i + 1)];
+            while (shown < text.Length && pace.Due(Time.Time))
+            {
+                pace.Pause(text[shown] == '\n' ? linePauseTime : typingSpeed);
+                shown++;
+            }
+            _currentText = text[..shown];
             if (uiText is not null)
                 uiText.Text = _currentText;
-            yield return Wait.Seconds(text[i] == '\n' ? linePauseTime : typingSpeed);
+            yield return Wait.Until(() => pace.Due(Time.Time));
         }
     }
 }
