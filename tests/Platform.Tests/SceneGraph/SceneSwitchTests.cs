@@ -19,10 +19,12 @@ public sealed class SceneSwitchTests
         protected override void Update() => Spawner.Updates++;
     }
 
-    static TestEngine Make() => new(
-        _ => new SceneObject("First").AddComponent<Marker>(),
-        null,
-        ("Second", _ => new SceneObject("SecondRoot")));
+    static TestEngine Make()
+    {
+        var test = new TestEngine(_ => new SceneObject("First").AddComponent<Marker>());
+        test.Engine.Scenes.Register("Second", _ => new SceneObject("SecondRoot"));
+        return test;
+    }
 
     [Fact]
     public void A_load_switches_at_the_end_of_the_frame_and_keeps_kept_objects()

@@ -1,6 +1,11 @@
-namespace WexaVelm.Game.Tests;
+namespace WexaVelm.Tests;
 
-/// <summary>An engine with a private settings folder and the game's resources, stepped by hand.</summary>
+/// <summary>
+/// An engine with a private settings folder, stepped by hand. Its resources are those built next
+/// to the tests (the game's, in the game's tests; none in the engine's). With a build it has one
+/// scene, "Test"; without one the test registers its own, and an empty "Test" stands in if it
+/// registers none.
+/// </summary>
 public sealed class TestEngine : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
@@ -21,6 +26,8 @@ public sealed class TestEngine : IDisposable
 
     public TestEngine Start()
     {
+        if (Engine.Scenes.SceneCount == 0)
+            Engine.Scenes.Register("Test", _ => { });
         Engine.Start();
         return this;
     }
