@@ -1,10 +1,15 @@
 namespace WexaVelm.Game.UI;
 
-/// <summary>Reveals a text letter by letter each time its label is shown, pausing longer at line breaks.</summary>
+/// <summary>
+/// Reveals a text letter by letter each time its label is shown, pausing longer at line breaks.
+/// With a <see cref="key"/> the text comes from the text table at each showing, in the language of
+/// that moment (the label has no <see cref="Localization.LocalizationText"/>, which would fill it at once).
+/// </summary>
 public sealed class TypingEffect : Component
 {
     public TextGraphic? uiText;
     public string fullText = "";
+    public string? key;
     public float typingSpeed = 0.05f;
     public float linePauseTime = 0.5f;
 
@@ -13,6 +18,8 @@ public sealed class TypingEffect : Component
     protected override void OnEnable()
     {
         uiText ??= GetComponent<TextGraphic>();
+        if (key is not null && Localization.LocalizationManager.GetInstance.Text(key) is { } text)
+            fullText = text;
         StartRoutine(Reveal());
     }
 
