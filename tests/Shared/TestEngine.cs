@@ -10,12 +10,15 @@ public sealed class TestEngine : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
 
-    public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null, int? fpsLimit = null)
+    /// <param name="more">Further scenes after "Test", by name.</param>
+    public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null, int? fpsLimit = null, params (string Name, Action<Scene> Build)[] more)
     {
         SettingsDirectory = settingsDirectory ?? NewFolder();
         Engine = new Engine(new EngineOptions { Seed = 7, SettingsDirectory = SettingsDirectory, FpsLimit = fpsLimit });
         if (build is not null)
             Engine.Scenes.Register("Test", build);
+        foreach (var (name, sceneBuild) in more)
+            Engine.Scenes.Register(name, sceneBuild);
     }
 
     public static string NewFolder() => TestFolders.New();

@@ -18,7 +18,7 @@ public sealed class TypingEffect : Component
     protected override void OnEnable()
     {
         uiText ??= GetComponent<TextGraphic>();
-        if (key is not null && Localization.LocalizationManager.GetInstance.Text(key) is { } text)
+        if (key is not null && Localization.LocalizationManager.GetInstance.GetValue(key) is { } text)
             fullText = text;
         StartRoutine(Reveal());
     }

@@ -94,7 +94,7 @@ public sealed class LoadingShowTests
         using var game = Scenes();
         game.Step();
         var caption = Cover(game).Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!;
-        LoadingShow.Instance!.ActivateAndHideWithProgress();
+        new SceneObject("Button").AddComponent<LoadingShow_Button>().OpenLoding();
         var texts = new List<string>();
         for (var i = 0; i < 40; i++)
         {

@@ -56,4 +56,14 @@ public sealed class MusicAndSwitchTests
         Assert.Equal(!resets, PlayGameController.isPlay);
         Assert.Equal(resets ? 1f : 0f, game.Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_plain_exploration_button_reports_nothing()
+    {
+        using var game = FrontendEngine.Scenes(("Start", _ => { }), ("velm", _ => { })).Start();
+        new SceneObject("Play").AddComponent<VelmGamePlay>().VelmPlay();
+        game.Step();
+        Assert.Equal("velm", game.SceneName);
+        Assert.False(game.Log.Contains("changeState"));
+    }
 }

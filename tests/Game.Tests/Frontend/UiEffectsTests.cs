@@ -108,4 +108,20 @@ public sealed class UiEffectsTests
         game.Run(0.5);
         Assert.Equal(1f, game.Find("Pulse").Transform.LocalScale.X);
     }
+
+    [Fact]
+    public void UpdateText_sets_the_font_everywhere_and_logs_only_changes()
+    {
+        var font = new FontAsset("Other", "fonts/other");
+        using var game = Scene(_ =>
+        {
+            new SceneObject("A").AddComponent<Label>();
+            new SceneObject("B").AddComponent<RichLabel>();
+            new SceneObject("Fonts").AddComponent<UpdateText>(u => u._FontAsset = font);
+        });
+        game.Step(3);
+        Assert.Same(font, game.Find<Label>("A").Font);
+        Assert.Same(font, game.Find<RichLabel>("B").Font);
+        Assert.Equal(2, game.Log.Count("UpdateText: "));
+    }
 }

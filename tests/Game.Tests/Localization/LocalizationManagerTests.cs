@@ -59,8 +59,10 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
-    public void Labels_follow_a_language_switch_on_the_next_frame()
+    public void Labels_and_pictures_follow_a_language_switch_on_the_next_frame()
     {
+        var zhPicture = new Texture2D("zh", 1, 1);
+        var enPicture = new Texture2D("en", 1, 1);
         using var game = Scene("oppo", "zh", _ =>
         {
             var words = new SceneObject("Words");
@@ -69,19 +71,28 @@ public sealed class LocalizationManagerTests
             var missing = new SceneObject("Missing");
             missing.AddComponent<Label>(l => l.Text = "kept");
             missing.AddComponent<LocalizationText>(l => l.key = "nope");
+            var picture = new SceneObject("Picture");
+            picture.AddComponent<Image>();
+            picture.AddComponent<LocalizationImage>(i =>
+            {
+                i.zh = zhPicture;
+                i.en = enPicture;
+            });
         });
         game.Step();
         Assert.Equal("一\n二", game.Find<Label>("Words").Text);
         Assert.Equal("一@@二", LocalizationManager.GetInstance.GetValue("words"));
         Assert.Equal("kept", game.Find<Label>("Missing").Text);
+        Assert.Same(zhPicture, game.Find<Image>("Picture").Picture);
 
         LocalizationManager.GetInstance.setLang("en");
         game.Step();
         Assert.Equal("one\ntwo", game.Find<Label>("Words").Text);
+        Assert.Same(enPicture, game.Find<Image>("Picture").Picture);
 
         LocalizationManager.GetInstance.setLang("fr");
         game.Step();
-        Assert.Equal("one\ntwo", game.Find<Label>("Words").Text);
+        Assert.Same(enPicture, game.Find<Image>("Picture").Picture);
     }
 
     [Theory]

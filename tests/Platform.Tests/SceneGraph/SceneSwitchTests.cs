@@ -116,7 +116,7 @@ public sealed class SceneSwitchTests
         {
             for (var i = 0; i < 6; i++)
                 new SceneObject($"R{i}");
-        }, null, ("Second", _ => new SceneObject("Only"))).Start();
+        }, null, null, ("Second", _ => new SceneObject("Only"))).Start();
         var scene = test.Engine.Scenes.ActiveScene;
         string Names() => string.Join(" ", scene.Roots.Select(r => r.Name));
         var roots = scene.Roots.ToArray();

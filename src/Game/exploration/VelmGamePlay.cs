@@ -1,0 +1,7 @@
+namespace WexaVelm.Game.Exploration;
+
+/// <summary>A plain "play the exploration" button handler, without a state report.</summary>
+public sealed class VelmGamePlay : Component
+{
+    public void VelmPlay() => Scenes.LoadScene("velm");
+}
