@@ -4,6 +4,7 @@ using WexaVelm.Game.Frontend;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Night;
 using WexaVelm.Game.Tests.Exploration;
+using WexaVelm.Game.Tests.Host;
 using WexaVelm.Game.UI;
 
 namespace WexaVelm.Game.Tests.UI;
@@ -124,6 +125,16 @@ public sealed class FrameRateEffectsTests
                 prop = new SceneObject("Card").AddComponent<AutoRotate>(r => r.RotatePoint = pivot).Transform;
             }, () => [prop.Rotation.Y, prop.Rotation.W]);
         }, 1e-3),
+        ["reward popup"] = (() =>
+        {
+            var fixture = new BridgeFixture(HostMode.Desktop, more: _ => Scenes.Menus.RewardLayerBuilder.Ensure());
+            fixture.Host.Channel = "oppo";
+            var controller = RewardController.Instance!;
+            controller.isReward = true;
+            controller.ChangeThePanelState(1, Scenes.Menus.RewardLayerBuilder.NormalPanel);
+            var panel = fixture.Engine.Find(RewardController.LandscapeName).Transform.Find(Scenes.Menus.RewardLayerBuilder.NormalPanel)!;
+            return new Rig(fixture, dt => fixture.Engine.Step(1, dt), () => [panel.LocalScale.X]);
+        }, 1e-4),
         ["reward close button"] = (() =>
         {
             Transform close = null!;
