@@ -62,7 +62,7 @@ public sealed class VelmHostStatesTests
         engine.Step(1.0 / 60);
         var body = engine.Scenes.FindByPath("/OutcomeCanvas/winPanel/Body")!.GetComponent<Label>()!;
         Assert.Equal(line[..1], body.Text);
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 30; i++)
             engine.Step(1.0 / 60);
         Assert.True(body.Text.Length > 1 && body.Text.Length < line.Length, body.Text);
         Assert.StartsWith(body.Text, line);

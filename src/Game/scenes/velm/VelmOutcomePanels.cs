@@ -66,7 +66,7 @@ public static class VelmOutcomePanels
         {
             t.key = "velm_win_body";
             t.fullText = "大厅的灯重新亮起。身后的走廊安静了——暂时。";
-            t.typingSpeed = 0.04f;
+            t.typingSpeed = 1f / 30;
         });
         var replay = UiKit.Button(w, "PlayAgainButton", "再走一次", r => r.Place(Centre, new Vector2(-150, 90), new Vector2(270, 62)), 28, "velm_again");
         replay.OnClick.AddSceneListener(retry);
