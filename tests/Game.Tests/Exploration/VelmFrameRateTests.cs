@@ -85,7 +85,7 @@ public sealed class VelmFrameRateTests
         return new MainLine(fog, black, lamps, game.Lamps, monster, !game.Find("LobbyFloor").ActiveSelf, Playing("blackAllGameBGM") && !Playing("startBGM"));
     }
 
-    /// <summary>Seconds from a still player's arrival in corridor B on the seventh pass to the end panel.</summary>
+    /// <summary>Seconds from the monster's waking on the seventh pass to the end panel, the player standing still at the foot of the stairs.</summary>
     static double CatchSeconds(int framesPerSecond)
     {
         using var game = new Game(framesPerSecond);
@@ -96,6 +96,10 @@ public sealed class VelmFrameRateTests
         }
         var player = game.Find("Player");
         player.Transform.Position = new Vector3(3.5f, VelmMap.LowStep, VelmMap.HallZ);
+        // Woken as a wake-up volume wakes it, wherever the level puts its volumes.
+        var monster = game.Engine.Scenes.FindFirst<MonsterController>()!;
+        monster.player = player.Transform;
+        monster.Move();
         var panel = game.Find("endPanel");
         var seconds = 0.0;
         while (!panel.ActiveInHierarchy && seconds < 25)

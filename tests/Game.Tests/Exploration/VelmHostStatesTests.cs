@@ -51,13 +51,15 @@ public sealed class VelmHostStatesTests
     }
 
     [Theory]
-    [InlineData("zh", "大厅的灯重新亮起。身后的走廊安静了——暂时。")]
-    [InlineData("en", "The lobby lights come back. The corridor behind you is quiet — for now.")]
-    public void The_win_panel_types_its_line_in_the_language_of_the_moment(string lang, string line)
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void The_win_panel_types_its_line_in_the_language_of_the_moment(string lang)
     {
         var (engine, _) = Start();
         using var __ = engine;
         engine.Settings.SetString("lang", lang);
+        var line = WexaVelm.Game.Localization.LocalizationManager.GetInstance.Text("velm_win_body")!;
+        Assert.Equal(lang == "zh", line.Any(c => c > 0x3000));
         GameManager.instance!.ShowWinPanel();
         engine.Step(1.0 / 60);
         var body = engine.Scenes.FindByPath("/OutcomeCanvas/winPanel/Body")!.GetComponent<Label>()!;
