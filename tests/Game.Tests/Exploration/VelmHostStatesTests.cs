@@ -57,8 +57,8 @@ public sealed class VelmHostStatesTests
     {
         var (engine, _) = Start();
         using var __ = engine;
-        engine.Settings.SetString("lang", lang);
-        var line = WexaVelm.Game.Localization.LocalizationManager.GetInstance.Text("velm_win_body")!;
+        WexaVelm.Game.Localization.LocalizationManager.GetInstance.setLang(lang);
+        var line = WexaVelm.Game.Localization.LocalizationManager.GetInstance.GetValue("velm_win_body")!;
         Assert.Equal(lang == "zh", line.Any(c => c > 0x3000));
         GameManager.instance!.ShowWinPanel();
         engine.Step(1.0 / 60);
