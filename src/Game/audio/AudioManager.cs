@@ -176,7 +176,8 @@ public sealed class AudioManager : Component
         {
             var progress = stopTime > 0 ? time / stopTime : 1f;
             var factor = Math.Clamp(auidoStopCurve?.Evaluate(progress) ?? 1f, 0f, 1f);
-            channel.Volume *= factor;
+            // One multiplication per sixtieth of a second, as the fade was tuned, at any frame rate.
+            channel.Volume *= MathF.Pow(factor, Time.DeltaTime / (float)StepPacer.TunedFrame);
             time += Time.DeltaTime * stopSpeed;
             yield return Wait.NextFrame;
         }

@@ -117,20 +117,30 @@ public sealed class GameManager : Component
 
     /// <summary>
     /// Pulls the light toward the target by time/fadeTime of what is left, once every 0.1 s while
-    /// the counter grows by one frame's time: an easing that lands within 1 % in about 7 s at 60 fps.
+    /// the counter grows by a sixtieth of a second a step: an easing that lands within 1 % in about
+    /// 7 s. The counter once grew by the frame's length, which made a fade 2.4 times longer at 144
+    /// frames a second than at 60; it now grows as it did at 60, at any frame rate.
     /// </summary>
     public IEnumerable<Wait> LightFade(Light light, float value, float fadeTime)
     {
         var time = 0f;
-        while (time <= fadeTime)
+        var pace = new StepPacer(Time.Time);
+        while (true)
         {
-            if (!light.IsAlive())
-                yield break;
-            light.Intensity = light.Intensity + (value - light.Intensity) * Math.Clamp(time / fadeTime, 0, 1);
-            time += Time.DeltaTime;
-            yield return Wait.Seconds(0.1);
+            while (pace.Due(Time.Time))
+            {
+                if (time > fadeTime || !light.IsAlive())
+                    yield break;
+                light.Intensity = light.Intensity + (value - light.Intensity) * Math.Clamp(time / fadeTime, 0, 1);
+                time += (float)StepPacer.TunedFrame;
+                pace.Pause(LightFadeStep);
+            }
+            yield return Wait.NextFrame;
         }
     }
+
+    /// <summary>Seconds of game time between two pulls of a light fade.</summary>
+    public const double LightFadeStep = 0.1;
 
     public void EndHole()
     {

@@ -2,7 +2,8 @@ namespace WexaVelm.Game.Exploration;
 
 /// <summary>
 /// The sprint button: a press pushes the player forward, then the bar refills by 0.01 every
-/// 0.01 s of scaled time (at most one step a frame). The sprint is usable again once the bar is
+/// 0.01 s of scaled time, counted in sixtieths of a second (so 0.6 a second at any frame rate:
+/// usable after half a second, full after about 1.7 s). The sprint is usable again once the bar is
 /// above 0.3 (red until then, white after); the bar keeps filling to just above 1. The author binds
 /// the button's click to <see cref="Rush"/>; the Shift key presses it too (<see cref="ExplorationKeys"/>).
 /// </summary>
@@ -34,22 +35,27 @@ public sealed class RushBtn : Component
 
     IEnumerable<Wait> Cooldown()
     {
+        var pace = new StepPacer(Time.Time);
         while (rushCD <= 1f)
         {
-            // The tint looks at the bar before this step's increment.
-            if (rushCD <= UsableAbove)
+            while (rushCD <= 1f && pace.Due(Time.Time))
             {
-                Tint(Color.Red);
+                // The tint looks at the bar before this step's increment.
+                if (rushCD <= UsableAbove)
+                {
+                    Tint(Color.Red);
+                }
+                else
+                {
+                    canRush = true;
+                    Tint(Color.White);
+                }
+                rushCD += Step;
+                if (sliderCD.IsAlive())
+                    sliderCD.Value = rushCD;
+                pace.Pause(Step);
             }
-            else
-            {
-                canRush = true;
-                Tint(Color.White);
-            }
-            rushCD += Step;
-            if (sliderCD.IsAlive())
-                sliderCD.Value = rushCD;
-            yield return Wait.Seconds(Step);
+            yield return Wait.NextFrame;
         }
     }
 

@@ -19,14 +19,18 @@ public sealed class LoadingAnimation : Component
 
     IEnumerable<Wait> Run(string[] frames)
     {
+        var pace = new StepPacer(Time.Time);
+        var shown = -1;
         while (true)
         {
-            foreach (var frame in frames)
+            while (pace.Due(Time.Time))
             {
-                if (loadingText is not null)
-                    loadingText.Text = frame;
-                yield return Wait.Seconds(animationSpeed);
+                shown = (shown + 1) % frames.Length;
+                pace.Pause(animationSpeed);
             }
+            if (loadingText is not null)
+                loadingText.Text = frames[shown];
+            yield return Wait.Until(() => pace.Due(Time.Time));
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class LoadingShow : Component
     public Texture2D[] randomSprites = [];
     public string nowLevel = " ";
 
+    /// <summary>Seconds of game time between two steps of the bar (0.04 each).</summary>
+    const double BarStep = 0.03;
+
     static LoadingShow? _instance;
 
     static LoadingShow() => Engine.RunStarting += () => _instance = null;
@@ -55,16 +58,23 @@ public sealed class LoadingShow : Component
             imageToReplace.Picture = randomSprites[Random.Range(0, randomSprites.Length)];
         var p = 0f;
         SetBar(p);
-        yield return Wait.Seconds(0.03);
-        while (true)
+        var pace = new StepPacer(Time.Time);
+        pace.Pause(BarStep);
+        while (p <= 1)
         {
-            p += 0.04f;
-            if (p > 1)
-                break;
-            SetBar(p);
-            yield return Wait.Seconds(0.03);
+            while (pace.Due(Time.Time))
+            {
+                p += 0.04f;
+                if (p > 1)
+                    break;
+                SetBar(p);
+                pace.Pause(BarStep);
+            }
+            if (p <= 1)
+                yield return Wait.NextFrame;
         }
-        yield return Wait.Seconds(0.5);
+        pace.Pause(0.5);
+        yield return Wait.Until(() => pace.Due(Time.Time));
         objectToActivate?.SetActive(false);
         SetBar(0);
     }

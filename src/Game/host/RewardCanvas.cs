@@ -64,17 +64,28 @@ public sealed class RewardCanvas : Component
         var t = panel.Transform;
         t.LocalScale = new Vector3(0.1f, 0.1f, 1);
         panel.SetActive(true);
-        while (t.LocalScale.X < 1.2f)
+        // Each step waits its 0.01 s of real time (at least a 60 Hz frame) whatever the frame rate.
+        var pace = new StepPacer(Time.RealTimeSinceStartup);
+        pace.Pause(PopStep);
+        var growing = true;
+        while (true)
         {
-            yield return Wait.RealSeconds(0.01);
-            t.LocalScale += new Vector3(0.075f, 0.075f, 0);
-        }
-        while (t.LocalScale.X > 1f)
-        {
-            yield return Wait.RealSeconds(0.01);
-            t.LocalScale -= new Vector3(0.05f, 0.05f, 0);
+            if (growing && t.LocalScale.X >= 1.2f)
+                growing = false;
+            if (!growing && t.LocalScale.X <= 1f)
+                yield break;
+            if (!pace.Due(Time.RealTimeSinceStartup))
+            {
+                yield return Wait.NextFrame;
+                continue;
+            }
+            var step = growing ? 0.075f : -0.05f;
+            t.LocalScale += new Vector3(step, step, 0);
+            pace.Pause(PopStep);
         }
     }
+
+    const double PopStep = 0.01;
 
     public void OnCloseBtnClick(RewardPanel panel)
     {

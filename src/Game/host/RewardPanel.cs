@@ -10,6 +10,9 @@ public sealed class RewardPanel : Component
     public SceneObject? closeBtn;
     public float delayTime = 3;
 
+    /// <summary>Real seconds between two steps of the close button's growth (at least a 60 Hz frame).</summary>
+    const double GrowStep = 0.005;
+
     protected override void OnEnable()
     {
         if (!closeBtn.IsAlive())
@@ -28,8 +31,13 @@ public sealed class RewardPanel : Component
         var controller = RewardController.Instance;
         var delay = !controller.IsAlive() || controller.isDelayShows;
         var animate = !controller.IsAlive() || controller.isShowAni;
+        // One clock for the delay and the growth, so neither loses the part of a frame it overshoots.
+        var pace = new StepPacer(Time.RealTimeSinceStartup);
         if (delay)
-            yield return Wait.RealSeconds(delayTime);
+        {
+            pace.Pause(delayTime);
+            yield return Wait.Until(() => pace.Due(Time.RealTimeSinceStartup));
+        }
         if (!animate)
         {
             button.SetActive(true);
@@ -38,10 +46,16 @@ public sealed class RewardPanel : Component
         var t = button.Transform;
         t.LocalScale = new Vector3(0.1f, 0.1f, 1);
         button.SetActive(true);
+        pace.Pause(GrowStep);
         while (t.LocalScale.X < 1f)
         {
-            yield return Wait.RealSeconds(0.005);
+            if (!pace.Due(Time.RealTimeSinceStartup))
+            {
+                yield return Wait.NextFrame;
+                continue;
+            }
             t.LocalScale += new Vector3(0.1f, 0.1f, 0);
+            pace.Pause(GrowStep);
         }
     }
 }

@@ -34,7 +34,8 @@ public sealed class MonitorStatic : Component
         _since += Time.UnscaledDeltaTime;
         if (_since < 1f / FramesPerSecond)
             return;
-        _since = 0;
+        // Kept, not dropped, so a picture comes every twelfth of a second at any frame rate.
+        _since %= 1f / FramesPerSecond;
         Draw();
     }
 

@@ -6,7 +6,7 @@ namespace WexaVelm.Game.UI;
 /// </summary>
 public sealed class AutoRotate : Component
 {
-    /// <summary>Degrees a frame, not a second: the prop spins faster on a faster machine, as it always has.</summary>
+    /// <summary>Degrees per sixtieth of a second of game time: the turn a frame gave at 60 frames a second, at any rate.</summary>
     public float speed = 3f;
     public SceneObject? RotatePoint;
     public SceneObject? BZPanel;
@@ -15,7 +15,7 @@ public sealed class AutoRotate : Component
     {
         if (!RotatePoint.IsAlive())
             return;
-        var turn = EulerAngles.ToQuaternion(speed * RotatePoint.Transform.Up);
+        var turn = EulerAngles.ToQuaternion(speed * Time.DeltaTime / (float)StepPacer.TunedFrame * RotatePoint.Transform.Up);
         Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);
     }
 

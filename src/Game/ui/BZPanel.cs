@@ -13,10 +13,19 @@ public sealed class BZPanel : Component
         if (textDisplay is null)
             yield break;
         textDisplay.Text = "";
-        foreach (var c in text)
+        var pace = new StepPacer(Time.Time);
+        var typed = 0;
+        while (typed < text.Length)
         {
-            textDisplay.Text += c;
-            yield return Wait.Seconds(typingSpeed);
+            var before = typed;
+            while (typed < text.Length && pace.Due(Time.Time))
+            {
+                typed++;
+                pace.Pause(typingSpeed);
+            }
+            // Appended, not set: a second sentence typing into the same label adds to it.
+            textDisplay.Text += text[before..typed];
+            yield return Wait.NextFrame;
         }
     }
 }

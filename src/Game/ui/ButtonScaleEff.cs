@@ -39,6 +39,7 @@ public sealed class ButtonScaleEff : Component
 
     IEnumerable<Wait> Pulse()
     {
+        var pace = new StepPacer(Time.Time);
         while (true)
         {
             if (Time.TimeScale != 1f)
@@ -47,13 +48,21 @@ public sealed class ButtonScaleEff : Component
                     _animator.Enabled = true;
                 yield break;
             }
-            var delta = _isAdd ? Step : -Step;
-            Transform.LocalScale += new Vector3(delta, delta, delta);
-            yield return Wait.Seconds(scaleCD);
+            // Several steps fall in one slow frame: each turns at the ends, as one a frame would.
+            while (pace.Due(Time.Time))
+            {
+                var delta = _isAdd ? Step : -Step;
+                Transform.LocalScale += new Vector3(delta, delta, delta);
+                TurnAtTheEnds();
+                pace.Pause(scaleCD);
+            }
+            yield return Wait.NextFrame;
         }
     }
 
-    protected override void PhysicsUpdate()
+    protected override void PhysicsUpdate() => TurnAtTheEnds();
+
+    void TurnAtTheEnds()
     {
         var x = Transform.LocalScale.X;
         if (x >= scaleEndValue && _isAdd)

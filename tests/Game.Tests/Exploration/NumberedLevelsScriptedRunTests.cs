@@ -58,61 +58,44 @@ public sealed class NumberedLevelsScriptedRunTests
 
     static int Count(string text, string part) => text.Split(part).Length - 1;
 
+    /// <summary>
+    /// The way from one lock's ring to the next in level 2: a side step (key, seconds), then
+    /// forward onto the next ring. The first starts from the spawn point.
+    /// </summary>
+    static readonly (string Side, double SideSeconds, double ForwardSeconds)[] s_toEachLock =
+    [
+        ("D", 0.7, 2.14),
+        ("A", 1.4, 1.43),
+        ("D", 1.4, 1.71),
+        ("A", 1.4, 1.43),
+    ];
+
+    static string Seconds(double value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     [Fact]
     public void The_four_locks_open_the_doors_and_the_far_door_leads_out_to_the_win()
     {
-        ScriptRun.AssertPasses("""
+        var script = new System.Text.StringBuilder("""
             wait 1
             expect inactive //UnlockButton
             expect inactive //Monster
-            key down D
-            wait 0.7
-            key up D
-            key down W
-            wait 2.14
-            key up W
-            wait 0.2
-            expect active //UnlockButton
-            click //UnlockButton
-            wait 0.2
-            expect inactive //Lock1
-            expect inactive //UnlockButton
-            key down A
-            wait 1.4
-            key up A
-            key down W
-            wait 1.43
-            key up W
-            wait 0.2
-            click //UnlockButton
-            wait 0.2
-            expect inactive //Lock2
-            key down D
-            wait 1.4
-            key up D
-            key down W
-            wait 1.71
-            key up W
-            wait 0.2
-            click //UnlockButton
-            wait 0.2
-            expect inactive //Lock3
-            expect inactive //Monster
-            key down A
-            wait 1.4
-            key up A
-            key down W
-            wait 1.43
-            key up W
-            wait 0.2
-            click //UnlockButton
-            wait 0.1
-            expect inactive //Lock4
-            expect active //Monster
-            wait 3
+
+            """);
+        for (var i = 0; i < s_toEachLock.Length; i++)
+        {
+            var (side, sideSeconds, forward) = s_toEachLock[i];
+            script.Append($"key down {side}\nwait {Seconds(sideSeconds)}\nkey up {side}\nkey down W\nwait {Seconds(forward)}\nkey up W\nwait 0.2\n");
+            // The prompt shows only on a ring, and goes once its lock is open.
+            script.Append($"expect active //UnlockButton\nclick //UnlockButton\nwait 0.2\nexpect inactive //Lock{i + 1}\nexpect inactive //UnlockButton\n");
+            // What waits behind the doors wakes with the fourth lock, not before.
+            script.Append(i < 3 ? "expect inactive //Monster\n" : "expect active //Monster\n");
+        }
+        script.Append("""
+            wait 2.9
             expect position //door_1 -2.45 1.2 30.1 0.05
             expect position //door_2 2.45 1.2 30.1 0.05
             expect position //roke 0 2.95 29.85 0.05
+            mark //Monster
             # Through the doors, past the thing that waited behind them, out of the far door.
             key down D
             wait 0.7
@@ -120,7 +103,7 @@ public sealed class NumberedLevelsScriptedRunTests
             key down W
             until active //HolePlayer 8
             key up W
-            expect log "移动"
+            expect moved //Monster 2 60
             wait 3.5
             key down W
             until active //winPanel 8
@@ -128,7 +111,8 @@ public sealed class NumberedLevelsScriptedRunTests
             expect inactive //endPanel
             expect active //ExitLights
             quit
-            """, NewDirectory(), "--scene", "2", "--channel", "overseas");
+            """);
+        ScriptRun.AssertPasses(script.ToString(), NewDirectory(), "--scene", "2", "--channel", "overseas");
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class PickupTests
     [Fact]
     public void The_whole_line_button_and_the_viewpoint_keys_are_there_only_with_the_developer_option()
     {
-        ScriptRun.AssertPasses("wait 0.5\nexpect active //TestButton\nclick //TestButton\nexpect log \"Checkpoint 8\"\nquit\n",
+        ScriptRun.AssertPasses("wait 0.5\nexpect active //TestButton\nclick //TestButton\nwait 0.1\nexpect inactive //LobbyFloor\nexpect active //Hole2Opening\nquit\n",
             FrontendEngine.NewSettingsDirectory(), "--scene", "velm", "--developer");
         var (code, output) = ScriptRun.Play("wait 0.5\nexpect active //TestButton\nquit\n", FrontendEngine.NewSettingsDirectory(), "--scene", "velm");
         Assert.Equal(1, code);

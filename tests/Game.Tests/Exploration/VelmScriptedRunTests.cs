@@ -55,55 +55,30 @@ public sealed class VelmScriptedRunTests
             """, NewDirectory(), "--scene", "velm");
     }
 
-    [Fact]
-    public void Walking_into_the_lobby_wall_for_three_seconds_leaves_the_player_against_it()
+    /// <summary>
+    /// Walks that end against the building: from the start, or from a developer viewpoint (Ctrl
+    /// and a digit), one key held for a while, then where the player stands once settled.
+    /// </summary>
+    public static TheoryData<string, string?, string, double, double, string> Walks => new()
     {
+        // what it shows; viewpoint key; key held; seconds held; seconds to settle; expected "x y z tolerance"
         // 3 s at the walking speed would carry the player 10.5 m, through the wall 4 m away and out of the building.
-        ScriptRun.AssertPasses("""
-            wait 0.5
-            key down A
-            wait 3
-            key up A
-            wait 0.3
-            expect position //Player -3.7 0.07 2.2 0.05
-            quit
-            """, NewDirectory(), "--scene", "velm");
-    }
-
-    [Fact]
-    public void The_low_step_at_the_fire_doors_is_climbed()
-    {
+        { "the lobby wall stops the player on its near side", null, "A", 3, 0.3, "-3.7 0.07 2.2 0.05" },
         // The floor rises 0.18 m at z 36; standing on it the feet rest at 0.25, in front of it at 0.07.
-        ScriptRun.AssertPasses("""
-            wait 0.5
-            key down W
-            wait 10.5
-            key up W
-            wait 1
-            expect position //Player 0 0.25 38.9 0.1
-            quit
-            """, NewDirectory(), "--scene", "velm");
-    }
+        { "the low step at the fire doors is climbed", null, "W", 10.5, 1, "0 0.25 38.9 0.1" },
+        // From the foot of the stairs (facing +x): 4 s up an 8-step flight of 6 m and along the upper
+        // hall. Pushed back off each riser, the player would still be halfway up.
+        { "the stairs are climbed at walking pace", "NINE", "W", 4, 0.5, "16.5 2.47 46 0.5" },
+    };
 
-    [Fact]
-    public void The_stairs_are_climbed_at_walking_pace()
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void A_walk_ends_where_the_building_lets_the_player_stand(string shows, string? viewpoint, string key, double seconds, double settle, string position)
     {
-        // From the foot of the stairs (developer viewpoint Ctrl+9, facing +x): 4 s up an 8-step
-        // flight of 6 m and along the upper hall. Pushed back off each riser, the player would
-        // still be halfway up.
-        ScriptRun.AssertPasses("""
-            wait 0.5
-            key down LEFT_CONTROL
-            key tap NINE
-            key up LEFT_CONTROL
-            wait 0.3
-            key down W
-            wait 4
-            key up W
-            wait 0.5
-            expect position //Player 16.5 2.47 46 0.5
-            quit
-            """, NewDirectory(), "--scene", "velm", "--developer");
+        var from = viewpoint is null ? "" : $"key down LEFT_CONTROL\nkey tap {viewpoint}\nkey up LEFT_CONTROL\nwait 0.3\n";
+        var script = $"# {shows}\nwait 0.5\n{from}key down {key}\nwait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}\nkey up {key}\n"
+            + $"wait {settle.ToString(System.Globalization.CultureInfo.InvariantCulture)}\nexpect position //Player {position}\nquit\n";
+        ScriptRun.AssertPasses(script, NewDirectory(), viewpoint is null ? ["--scene", "velm"] : ["--scene", "velm", "--developer"]);
     }
 
     [Fact]

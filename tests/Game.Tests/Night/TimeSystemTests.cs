@@ -111,6 +111,19 @@ public sealed class TimeSystemTests
         Assert.True(night.StartGroup.Alpha <= 0);
     }
 
+    [Theory]
+    [InlineData("en", "NIGHT 3")]
+    [InlineData("zh", "第3天")]
+    public void The_pause_names_the_night_it_holds_in_the_language_of_the_clock(string lang, string text)
+    {
+        using var night = NightSceneTests.Demo(3, lang);
+        night.Run(0.1);
+        night.Engine.Scenes.FindFirst<PausePanel>()!.Pause();
+        night.Run(0.05);
+        var label = night.Engine.Scenes.FindAnywhere("PauseNight")!.GetComponent<Label>()!;
+        Assert.Equal(text, label.Text);
+    }
+
     [Fact]
     public void Day_update_repeats_its_copy_every_frame()
     {

@@ -19,10 +19,12 @@ public sealed class SceneSwitchTests
         protected override void Update() => Spawner.Updates++;
     }
 
-    static TestEngine Make() => new(
-        _ => new SceneObject("First").AddComponent<Marker>(),
-        null,
-        ("Second", _ => new SceneObject("SecondRoot")));
+    static TestEngine Make()
+    {
+        var test = new TestEngine(_ => new SceneObject("First").AddComponent<Marker>());
+        test.Engine.Scenes.Register("Second", _ => new SceneObject("SecondRoot"));
+        return test;
+    }
 
     [Fact]
     public void A_load_switches_at_the_end_of_the_frame_and_keeps_kept_objects()
@@ -114,7 +116,7 @@ public sealed class SceneSwitchTests
         {
             for (var i = 0; i < 6; i++)
                 new SceneObject($"R{i}");
-        }, null, ("Second", _ => new SceneObject("Only"))).Start();
+        }, null, null, ("Second", _ => new SceneObject("Only"))).Start();
         var scene = test.Engine.Scenes.ActiveScene;
         string Names() => string.Join(" ", scene.Roots.Select(r => r.Name));
         var roots = scene.Roots.ToArray();

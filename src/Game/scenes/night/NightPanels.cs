@@ -85,6 +85,9 @@ internal static class NightPanels
         });
         var box = Image(root.Transform, "PauseBox", Shade, At(0.5f, 0.5f, 0, 0, 520, 420), cornerRadius: 16).Transform;
         Text(box, "PauseTitle", b.Text("Night_Pause", "PAUSED"), 56, Ink, At(0.5f, 0, 0, 30, 480, 70), TextAnchor.MiddleCenter, bold: true, outline: true);
+        // Which night is held, as the corner of the screen names it.
+        var night = Text(box, "PauseNight", "", 22, Dim, At(0.5f, 0, 0, 98, 480, 28), TextAnchor.MiddleCenter, outline: true);
+        night.SceneObject.AddComponent<DayUpdate>(d => d.text = b.Clock._dayText);
         Button(box, "ResumeButton", b.Text("Night_Resume", "RESUME"), new Color(0.16f, 0.34f, 0.2f), At(0.5f, 0, 0, 130, 320, 66), pause.Resume).Cancel = true;
         Button(box, "PauseHomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 220, 320, 66), pause.GoHome);
         Button(box, "PauseSettingsButton", b.Text("Night_Settings", "SETTINGS"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 310, 320, 66), Frontend.ComfortPanel.OpenFromAnywhere);

@@ -127,10 +127,14 @@ internal static class VelmHud
         return help.SceneObject;
     }
 
+    /// <summary>What the host hears each time the pause panel comes up.</summary>
+    public const int PausedState = 5;
+
     static SceneObject PausePanel(Transform c, UIButtonEventManager switches)
     {
         var panel = UiBuilder.Image(c, "PausePanel", new Color(0, 0, 0, 0.72f), UiBuilder.Fill());
         panel.SceneObject.AddComponent<CursorPanel>();
+        panel.SceneObject.AddComponent<Host.ChangeState>(s => s.Num = PausedState);
         var p = panel.Transform;
         var title = UiBuilder.LocalizedText(p, "Title", "velm_paused", "已暂停", 64, MenuStyle.TitleRed, UiBuilder.At(0.5f, 0.5f, 0, -120, 800, 90), outline: true);
         title.Bold = true;

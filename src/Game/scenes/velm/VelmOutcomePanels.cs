@@ -13,6 +13,10 @@ namespace WexaVelm.Game.Scenes.Velm;
 public static class VelmOutcomePanels
 {
     public const int SortOrder = 300;
+
+    /// <summary>What the host hears when a panel comes up: the player was caught, the player got out.</summary>
+    public const int CaughtState = 3;
+    public const int WonState = 4;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public sealed record Built(SceneObject EndPanel, SceneObject WinPanel, List<Button> Buttons);
@@ -28,6 +32,7 @@ public static class VelmOutcomePanels
         end.AddComponent<CanvasGroup>();
         end.AddComponent<ComfortFade>();
         end.AddComponent<CursorPanel>();
+        end.AddComponent<ChangeStatePanel>(s => s.index = CaughtState);
         var e = end.Transform;
         UiBuilder.Backdrop(e, "Vignette", new Color(0.6f, 0, 0, 1), MenuArt.Vignette(Engine.Current.Resources));
         var caught = UiBuilder.LocalizedText(e, "Title", "velm_caught", "它抓住了你", 96, MenuStyle.Blood, r => r.Place(Centre, new Vector2(0, -150), new Vector2(1100, 120)), outline: true);
@@ -51,10 +56,18 @@ public static class VelmOutcomePanels
 
         var win = UiBuilder.Image(c, "winPanel", new Color(0.05f, 0.045f, 0.03f, 0.86f), UiBuilder.Fill()).SceneObject;
         win.AddComponent<CursorPanel>();
+        win.AddComponent<ChangeStatePanel>(s => s.index = WonState);
         var w = win.Transform;
         var out_ = UiBuilder.LocalizedText(w, "Title", "velm_win", "你走出来了", 96, MenuStyle.Bone, r => r.Place(Centre, new Vector2(0, -130), new Vector2(1100, 120)), outline: true);
         out_.Bold = true;
-        UiBuilder.LocalizedText(w, "Body", "velm_win_body", "大厅的灯重新亮起。身后的走廊安静了——暂时。", 28, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, -40), new Vector2(1100, 44)));
+        // The quiet after the way out types itself, a line the player reads as it comes.
+        var body = UiBuilder.Text(w, "Body", "", 28, MenuStyle.Ash, r => r.Place(Centre, new Vector2(0, -40), new Vector2(1100, 44)));
+        body.SceneObject.AddComponent<TypingEffect>(t =>
+        {
+            t.key = "velm_win_body";
+            t.fullText = "大厅的灯重新亮起。身后的走廊安静了——暂时。";
+            t.typingSpeed = 1f / 30;
+        });
         var replay = UiKit.Button(w, "PlayAgainButton", "再走一次", r => r.Place(Centre, new Vector2(-150, 90), new Vector2(270, 62)), 28, "velm_again");
         replay.OnClick.AddSceneListener(retry);
         var leave = UiKit.Button(w, "WinMainMenuButton", "主菜单", r => r.Place(Centre, new Vector2(150, 90), new Vector2(270, 62)), 28, "velm_main_menu");

@@ -1,16 +1,24 @@
-namespace WexaVelm.Game.Tests;
+namespace WexaVelm.Tests;
 
-/// <summary>An engine with a private settings folder and the game's resources, stepped by hand.</summary>
+/// <summary>
+/// An engine with a private settings folder, stepped by hand. Its resources are those built next
+/// to the tests (the game's, in the game's tests; none in the engine's). With a build it has one
+/// scene, "Test"; without one the test registers its own, and an empty "Test" stands in if it
+/// registers none.
+/// </summary>
 public sealed class TestEngine : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
 
-    public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null, int? fpsLimit = null)
+    /// <param name="more">Further scenes after "Test", by name.</param>
+    public TestEngine(Action<Scene>? build = null, string? settingsDirectory = null, int? fpsLimit = null, params (string Name, Action<Scene> Build)[] more)
     {
         SettingsDirectory = settingsDirectory ?? NewFolder();
         Engine = new Engine(new EngineOptions { Seed = 7, SettingsDirectory = SettingsDirectory, FpsLimit = fpsLimit });
         if (build is not null)
             Engine.Scenes.Register("Test", build);
+        foreach (var (name, sceneBuild) in more)
+            Engine.Scenes.Register(name, sceneBuild);
     }
 
     public static string NewFolder() => TestFolders.New();
@@ -21,6 +29,8 @@ public sealed class TestEngine : IDisposable
 
     public TestEngine Start()
     {
+        if (Engine.Scenes.SceneCount == 0)
+            Engine.Scenes.Register("Test", _ => { });
         Engine.Start();
         return this;
     }
