@@ -6,17 +6,25 @@ public sealed class BZPanel : Component
     public float typingSpeed = 0.05f;
     public TextGraphic? textDisplay;
 
+    /// <summary>Letters are still coming.</summary>
+    public bool Typing { get; private set; }
+
     public void TypeText(string textToType) => StartRoutine(Type(textToType ?? ""));
+
+    // A panel put away stops its routines: it is no longer typing.
+    protected override void OnDisable() => Typing = false;
 
     IEnumerable<Wait> Type(string text)
     {
         if (textDisplay is null)
             yield break;
+        Typing = true;
         textDisplay.Text = "";
         foreach (var c in text)
         {
             textDisplay.Text += c;
             yield return Wait.Seconds(typingSpeed);
         }
+        Typing = false;
     }
 }
