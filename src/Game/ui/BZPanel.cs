@@ -6,12 +6,19 @@ public sealed class BZPanel : Component
     public float typingSpeed = 0.05f;
     public TextGraphic? textDisplay;
 
+    /// <summary>Letters are still coming.</summary>
+    public bool Typing { get; private set; }
+
     public void TypeText(string textToType) => StartRoutine(Type(textToType ?? ""));
+
+    // A panel put away stops its routines: it is no longer typing.
+    protected override void OnDisable() => Typing = false;
 
     IEnumerable<Wait> Type(string text)
     {
         if (textDisplay is null)
             yield break;
+        Typing = true;
         textDisplay.Text = "";
         var pace = new StepPacer(Time.Time);
         var typed = 0;
@@ -27,5 +34,6 @@ public sealed class BZPanel : Component
             textDisplay.Text += text[before..typed];
             yield return Wait.NextFrame;
         }
+        Typing = false;
     }
 }

@@ -70,7 +70,19 @@ public sealed class Captions : Component
     public static void ShowFrom(string cueKey, Vector3 listener, Vector3 listenerForward, Vector3 source)
     {
         if (ComfortSettings.Captions)
-            Instance?.Add(cueKey, Where(listener, listenerForward, source), ShowSeconds);
+            Instance?.Add(cueKey, Where(listener, listenerForward, source), ShowSeconds, moves: true);
+    }
+
+    /// <summary>Takes down every line of a cue at once (a sound that another has ended).</summary>
+    public static void Withdraw(string cueKey)
+    {
+        if (Instance is not { } captions)
+            return;
+        for (var i = captions._count - 1; i >= 0; i--)
+        {
+            if (captions._lines[i].CueKey == cueKey)
+                captions.RemoveAt(i);
+        }
     }
 
     /// <summary>Shows a line whatever the setting says (notices about the captions themselves).</summary>
@@ -122,11 +134,14 @@ public sealed class Captions : Component
             s_instance = null;
     }
 
-    internal void Add(string cueKey, string? whereKey, float seconds)
+    /// <param name="moves">The cue comes from something that moves: its one line takes the newest place instead of a second line beside the old one.</param>
+    internal void Add(string cueKey, string? whereKey, float seconds, bool moves = false)
     {
         var now = Engine.Time.RealTimeSinceStartup;
         for (var i = 0; i < _count; i++)
         {
+            if (moves && _lines[i].CueKey == cueKey && !_lines[i].Shows(cueKey, whereKey))
+                _lines[i].Set(cueKey, whereKey, now);
             if (!_lines[i].Shows(cueKey, whereKey))
                 continue;
             _lines[i].Touch(now);

@@ -45,6 +45,8 @@ public static class ExplorationCaptions
                 Captions.Show(CaptionCues.LockOpens);
                 return;
             case "end_game":
+                // The catch stops its steps: their line (from wherever it last was) gives way to the catch's.
+                Captions.Withdraw(CaptionCues.HeavyFootsteps);
                 Captions.Show(CaptionCues.Caught);
                 return;
             case "startBGM" or "bgm1" or "blackAllGameBGM":

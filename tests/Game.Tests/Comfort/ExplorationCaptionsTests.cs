@@ -68,6 +68,37 @@ public sealed class ExplorationCaptionsTests
         Assert.Equal("caught", captions.Lines[0].Text);
     }
 
+    [Fact]
+    public void The_footsteps_line_follows_the_monster_round_the_view_and_the_catch_takes_its_place()
+    {
+        using var test = Start("en");
+        var monster = new SceneObject("Monster");
+        ExplorationCaptions.Track(2, monster.Transform);
+        var captions = Captions.Instance!;
+        // The eye looks along +z from the origin; the monster comes round from behind to its face.
+        (Vector3 At, string Text)[] path =
+        [
+            (new Vector3(0, 0, -4), "[behind, near] heavy footsteps"),
+            (new Vector3(3, 0, -1), "[right, near] heavy footsteps"),
+            (new Vector3(0.5f, 0, 1.5f), "[ahead, near] heavy footsteps"),
+            (new Vector3(-12, 0, 0), "[left, far] heavy footsteps"),
+        ];
+        foreach (var (at, text) in path)
+        {
+            monster.Transform.Position = at;
+            AudioManager.instance!.PlayAudio("monster_foot_2", 1.3f);
+            test.Step();
+            Assert.Equal([text], captions.Lines.Take(captions.Count).Select(l => l.Text));
+        }
+
+        monster.Transform.Position = new Vector3(0, 0, 1.5f);
+        AudioManager.instance!.PlayAudio("monster_foot_2", 1.3f);
+        test.Step();
+        WebglAudioPlayer.instance!.PlayAudioOnec("end_game");
+        test.Step();
+        Assert.Equal(["caught"], captions.Lines.Take(captions.Count).Select(l => l.Text));
+    }
+
     [Theory]
     [InlineData(false, "end_game")]
     [InlineData(true, "soft_sting")]

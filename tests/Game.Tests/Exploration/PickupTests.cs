@@ -1,3 +1,5 @@
+using WexaVelm.Game.Exploration;
+using WexaVelm.Game.Frontend;
 using WexaVelm.Game.Tests.Frontend;
 using WexaVelm.Game.UI;
 
@@ -41,6 +43,62 @@ public sealed class PickupTests
         test.Step(2);
         Assert.Equal(taken, panel.ActiveSelf);
         Assert.Equal(!taken, prop.SceneObject.ActiveSelf);
+    }
+
+    public enum After
+    {
+        StandsReading,
+        WalksOn,
+        LoopCloses,
+    }
+
+    /// <summary>
+    /// The card's note in the clinic on pass 4: it types itself, stays up while it types, and goes
+    /// once read: a few seconds after its last letter for a player who stands, as soon as the
+    /// player has walked on from there, at once when the loop takes the player into the next pass.
+    /// </summary>
+    [Theory]
+    [InlineData(After.StandsReading, 2.5, 6.0)]
+    [InlineData(After.WalksOn, 0.5, 2.5)]
+    [InlineData(After.LoopCloses, 0, 0.1)]
+    public void The_cards_note_goes_once_read_or_walked_on_and_never_into_the_next_pass(After after, double earliest, double latest)
+    {
+        const double frame = 1.0 / 60;
+        var engine = new Engine(new EngineOptions { Seed = 5, SettingsDirectory = TestFolders.New(), StartScene = "velm" });
+        using var _ = engine;
+        GameSetup.Configure(engine, LaunchOptions.Parse(["--scene", "velm"]));
+        engine.Start();
+        engine.Step(frame);
+        GameManager.instance!.playCount = 4;
+        engine.Step(frame);
+        var player = engine.Scenes.FindAnywhere("Player")!.Transform;
+        var card = engine.Scenes.FindAnywhere("bz")!;
+        Assert.True(card.ActiveSelf);
+        player.Position = card.Transform.Position with { Y = 0 };
+        engine.Step(frame);
+        engine.Step(frame);
+        var note = engine.Scenes.FindAnywhere("BzNote")!;
+        var typer = note.GetComponent<BZPanel>()!;
+        Assert.True(note.ActiveSelf);
+        // Up all the while it types, whatever the player does.
+        var typed = 0.0;
+        for (; typer.Typing && after != After.LoopCloses; typed += frame)
+        {
+            Assert.True(note.ActiveSelf, $"gone {typed:0.0} s into its typing");
+            Assert.True(typed < 20, "never typed to its end");
+            engine.Step(frame);
+        }
+        if (after == After.LoopCloses)
+            GameManager.instance.playCount = 5;
+        var up = 0.0;
+        for (; note.ActiveSelf && up < 10; up += frame)
+        {
+            // A walking player: 3.5 m/s up corridor A.
+            if (after == After.WalksOn)
+                player.Position += new Vector3(0, 0, 3.5f * (float)frame);
+            engine.Step(frame);
+        }
+        Assert.InRange(up, earliest, latest);
     }
 
     [Fact]

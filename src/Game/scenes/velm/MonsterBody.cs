@@ -24,6 +24,9 @@ public static class MonsterBody
 
     public const float HipHeight = 1.05f;
 
+    /// <summary>Where its right eye pit sits on the head's pivot (the left mirrors it).</summary>
+    public const float SocketX = 0.06f, SocketY = 0.33f, SocketZ = 0.25f;
+
     /// <summary>Hangs the body under <paramref name="root"/>, its feet at the root's origin, facing +z.</summary>
     public static void Build(Transform root)
     {
@@ -53,7 +56,7 @@ public static class MonsterBody
         Part(neck, "Brow", PrimitiveMesh.Capsule(0.05f, 0.24f, 8), bone, new Vector3(0, 0.38f, 0.2f), new Vector3(0, 0, 90));
         // Where eyes would be: two shallow pits.
         foreach (var side in new[] { -1, 1 })
-            Part(neck, "Socket", PrimitiveMesh.Sphere(0.035f, 8), nail, new Vector3(0.06f * side, 0.33f, 0.25f));
+            Part(neck, "Socket", PrimitiveMesh.Sphere(0.035f, 8), nail, new Vector3(SocketX * side, SocketY, SocketZ));
         Part(neck, "Maw", PrimitiveMesh.Box(new Vector3(0.06f, 0.2f, 0.05f)), maw, new Vector3(0, 0.19f, 0.24f));
         var jaw = Pivot("Jaw", neck, new Vector3(0, 0.14f, 0.1f));
         Part(jaw, "LowerJaw", PrimitiveMesh.Capsule(0.07f, 0.26f, 10), skin, new Vector3(0, -0.04f, 0.1f), new Vector3(-80, 0, 0));

@@ -16,8 +16,13 @@ internal sealed record VelmParts(List<Light> Lamps, SceneObject LobbyFloor, Velm
 internal static class VelmLevelScript
 {
     /// <summary>Where a level puts its loop trigger and wake-up volume, and how its monster moves.</summary>
-    /// <remarks>Sizes are in each volume's own turned axes; a wake-up place of null is the map's marker in corridor B.</remarks>
-    public sealed record Layout(Vector3 LoopAt, Vector3 LoopSize, float LoopYaw, Vector3 WakeSize, MoveMode Mode, int MonsterId, bool MonsterFromStart, Vector3? WakeAt = null, bool ReloadsItself = false);
+    /// <remarks>
+    /// Sizes are in each volume's own turned axes; a wake-up place of null is the map's marker in
+    /// corridor B, a monster's place of null the storage room (<see cref="MonsterYaw"/> turns it
+    /// only where the level puts it).
+    /// </remarks>
+    public sealed record Layout(Vector3 LoopAt, Vector3 LoopSize, float LoopYaw, Vector3 WakeSize, MoveMode Mode, int MonsterId, bool MonsterFromStart, Vector3? WakeAt = null, bool ReloadsItself = false,
+        Vector3? MonsterAt = null, float MonsterYaw = 0);
 
     /// <summary>"velm": the loop closes across the upper hall before the dark doorway.</summary>
     /// <remarks>
@@ -59,6 +64,11 @@ internal static class VelmLevelScript
         // The storage room's occupant: a red glow and the thing standing in it.
         var nest = new SceneObject("MonsterNest", root);
         var start = Marker("MonsterStart");
+        if (layout.MonsterAt is { } monsterAt)
+        {
+            start.Position = monsterAt;
+            start.EulerAnglesWorld = new Vector3(0, layout.MonsterYaw, 0);
+        }
         new SceneObject("NestGlow", nest.Transform).AddComponent<Light>(l =>
         {
             l.Type = LightType.Point;
