@@ -189,19 +189,19 @@ public sealed class SynthBuffer
         return this;
     }
 
-    /// <summary>The finished clip. The buffer hands its memory to the clip and cannot be used after.</summary>
+    /// <summary>The finished clip, at 16 bits. The buffer is done with and cannot be used after.</summary>
     public AudioClip ToClip(string name)
     {
         ObjectDisposedException.ThrowIf(_handedOver, this);
         _handedOver = true;
         if (Channels == 1)
-            return new AudioClip(name, _channels[0], SampleRate, 1);
-        var interleaved = new float[Frames * 2];
+            return new AudioClip(name, AudioClip.ToPcm(_channels[0]), SampleRate, 1);
+        var interleaved = new short[Frames * 2];
         var (left, right) = (_channels[0], _channels[1]);
         for (var i = 0; i < Frames; i++)
         {
-            interleaved[2 * i] = left[i];
-            interleaved[2 * i + 1] = right[i];
+            interleaved[2 * i] = AudioClip.ToPcm(left[i]);
+            interleaved[2 * i + 1] = AudioClip.ToPcm(right[i]);
         }
         return new AudioClip(name, interleaved, SampleRate, 2);
     }
