@@ -326,6 +326,24 @@ public sealed class SynthesisTests
             Assert.True(MathF.Abs(clip.Sample(0)) <= MathF.Abs(sample));
     }
 
+    // A returned scratch array of one length, then a request: reused only when at most a quarter longer.
+    [Theory]
+    // (Odd lengths, so no other test's render running beside it takes the array first.)
+    [InlineData(123457, 123457, true)]
+    [InlineData(154321, 123457, true)]
+    [InlineData(154322, 123457, false)]     // a power-of-two pool would hand out 262144
+    [InlineData(123456, 123457, false)]
+    public void Scratch_arrays_are_reused_only_when_they_fit_closely(int returned, int asked, bool reused)
+    {
+        using var rendering = SynthScratch.Rendering();
+        var pool = SynthScratch.Pool;
+        var array = pool.Rent(returned);
+        pool.Return(array);
+        var rented = pool.Rent(asked);
+        Assert.Equal(reused, ReferenceEquals(array, rented));
+        Assert.Equal(reused ? returned : asked, rented.Length);
+    }
+
     // What the signal is, the peak and RMS it ends with under a -1 dBFS ceiling and a -8 dBFS RMS cap.
     [Theory]
     [InlineData("a click in silence", -1f, -34.4f)]     // sparse: the peak decides
