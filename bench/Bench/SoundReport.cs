@@ -38,9 +38,10 @@ public static class SoundReport
         foreach (var name in SoundBank.Names)
         {
             var clip = clips[name];
-            var peak = Level.Peak(clip.Samples);
-            var rms = Level.Rms(clip.Samples);
-            var over = clip.Samples.Count(s => MathF.Abs(s) > ceiling);
+            var samples = clip.ToFloats();
+            var peak = Level.Peak(samples);
+            var rms = Level.Rms(samples);
+            var over = samples.Count(s => MathF.Abs(s) > ceiling);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {name} | {clip.Length:0.00} | {clip.Channels} | {Level.GainToDb(peak):0.00} | {Level.GainToDb(rms):0.0} | {over} |"));
             if (over > 0)
@@ -70,8 +71,9 @@ public static class SoundReport
         foreach (var name in args.Length > 2 ? args[2..] : [.. SoundBank.Names])
         {
             var clip = clips[name];
-            var bytes = new byte[clip.Samples.Length * sizeof(float)];
-            Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
+            var samples = clip.ToFloats();
+            var bytes = new byte[samples.Length * sizeof(float)];
+            Buffer.BlockCopy(samples, 0, bytes, 0, bytes.Length);
             File.WriteAllBytes(Path.Combine(folder, $"{name}.{clip.SampleRate}.{clip.Channels}.f32"), bytes);
         }
         return 0;

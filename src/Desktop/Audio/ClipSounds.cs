@@ -16,9 +16,9 @@ internal sealed unsafe class ClipSounds : IDisposable
 
     public ClipSounds(AudioClip clip)
     {
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Pcm)
         {
-            var wave = new Wave { SampleCount = (uint)clip.FrameCount, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = (uint)clip.Channels, Data = samples };
+            var wave = new Wave { SampleCount = (uint)clip.FrameCount, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = (uint)clip.Channels, Data = samples };
             _sound = Raylib.LoadSoundFromWave(wave);
         }
     }

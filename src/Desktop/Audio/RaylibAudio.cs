@@ -29,7 +29,7 @@ internal sealed unsafe class RaylibAudio : EngineSystem
     readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<long, PlayingVoice> _playing = [];
     readonly List<long> _gone = [];
-    readonly float[] _chunk = new float[StreamFrames * 2];
+    readonly short[] _chunk = new short[StreamFrames * 2];
     readonly bool _ready;
     long _frame;
 
@@ -95,7 +95,7 @@ internal sealed unsafe class RaylibAudio : EngineSystem
         var clip = voice.Clip;
         if (voice.Loop)
         {
-            var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+            var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
             var playing = new PlayingVoice { Voice = voice, Stream = stream, IsStream = true, Cursor = (long)(voice.Position * clip.SampleRate) };
             Feed(playing);
             Raylib.PlayAudioStream(stream);
@@ -168,10 +168,10 @@ internal sealed unsafe class RaylibAudio : EngineSystem
                 if (source >= frames && playing.Voice.Loop)
                     source = playing.Cursor %= frames;
                 for (var c = 0; c < channels; c++)
-                    _chunk[f * channels + c] = source < frames ? clip.Samples[source * channels + c] : 0f;
+                    _chunk[f * channels + c] = source < frames ? clip.Pcm[source * channels + c] : (short)0;
                 playing.Cursor++;
             }
-            fixed (float* data = _chunk)
+            fixed (short* data = _chunk)
                 Raylib.UpdateAudioStream(playing.Stream, data, StreamFrames);
         }
     }

@@ -75,16 +75,17 @@ public sealed class SoundBankTests(SoundBankTests.Rendered rendered) : IClassFix
         var clip = rendered.Clips[name];
         Assert.Equal(SoundBank.SampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= Level.DbToGain(peakDb)));
+        var samples = clip.ToFloats();
+        Assert.All(samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= Level.DbToGain(peakDb)));
         // As loud as it may be: at its peak level, unless that would put its RMS over the loudness cap,
         // and then at the cap.
-        var peak = Level.GainToDb(Level.Peak(clip.Samples));
-        var rms = Level.GainToDb(Level.Rms(clip.Samples));
+        var peak = Level.GainToDb(Level.Peak(samples));
+        var rms = Level.GainToDb(Level.Rms(samples));
         Assert.True(rms <= SoundBank.MaxRmsDb + 0.01f, $"{name} RMS {rms:0.00} dBFS");
         Assert.True(MathF.Abs(peak - peakDb) < 0.05f || MathF.Abs(rms - SoundBank.MaxRmsDb) < 0.05f,
             $"{name}: peak {peak:0.00} dBFS, RMS {rms:0.00} dBFS");
         // Not silent: even the sparsest ambience carries sound, well above dither level.
-        Assert.True(Level.Rms(clip.Samples) > Level.DbToGain(-45f), $"{name} RMS {Level.GainToDb(Level.Rms(clip.Samples)):0.0} dB");
+        Assert.True(Level.Rms(samples) > Level.DbToGain(-45f), $"{name} RMS {Level.GainToDb(Level.Rms(samples)):0.0} dB");
     }
 
     [Theory]
@@ -109,11 +110,11 @@ public sealed class SoundBankTests(SoundBankTests.Rendered rendered) : IClassFix
     public void The_same_seed_renders_the_same_sounds_and_another_seed_other_ones()
     {
         var again = SoundBank.RenderAll(seed: 1);
-        Assert.All(rendered.Clips, pair => Assert.Equal(pair.Value.Samples, again[pair.Key].Samples));
+        Assert.All(rendered.Clips, pair => Assert.Equal(pair.Value.Pcm, again[pair.Key].Pcm));
 
         var other = SoundBank.Render("glitch", seed: 2);
-        Assert.NotEqual(rendered.Clips["glitch"].Samples, other.Samples);
-        Assert.Equal(rendered.Clips["glitch"].Samples, SoundBank.Render("glitch", seed: 1).Samples);
+        Assert.NotEqual(rendered.Clips["glitch"].Pcm, other.Pcm);
+        Assert.Equal(rendered.Clips["glitch"].Pcm, SoundBank.Render("glitch", seed: 1).Pcm);
     }
 
     [Fact]
@@ -127,7 +128,7 @@ public sealed class SoundBankTests(SoundBankTests.Rendered rendered) : IClassFix
     {
         var samples = new float[clip.FrameCount];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = clip.Samples[i * clip.Channels + channel];
+            samples[i] = clip.Sample(i * clip.Channels + channel);
         return samples;
     }
 }

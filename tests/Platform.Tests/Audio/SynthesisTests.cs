@@ -296,10 +296,52 @@ public sealed class SynthesisTests
         var clip = mix.ToClip("pan");
         Assert.Equal(2, clip.Channels);
         Assert.Equal(mix.Frames, clip.FrameCount);
-        Assert.Equal(Level.DbToGain(-1f), clip.Samples[0], 5);
-        Assert.Equal(0f, clip.Samples[1], 5);
-        Assert.Equal(clip.Samples[2], clip.Samples[3], 5);
+        // 16 bits: within one step of the floats, never above them.
+        Assert.InRange(clip.Sample(0), Level.DbToGain(-1f) - 1f / AudioClip.FullScale, Level.DbToGain(-1f));
+        Assert.Equal(0, clip.Pcm[1]);
+        Assert.Equal(clip.Pcm[2], clip.Pcm[3]);
         Assert.Throws<ObjectDisposedException>(() => mix.ToClip("again"));
+    }
+
+    // A float sample and the 16-bit step it is kept as: toward zero (never louder), full scale clamped.
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.5f, -16384)]
+    [InlineData(0.99999f, 32767)]           // just under full scale rounds down, not to an overflow
+    [InlineData(1f, 32767)]
+    [InlineData(-1f, -32768)]
+    [InlineData(3f, 32767)]
+    [InlineData(-3f, -32768)]
+    [InlineData(1.9f / 32768f, 1)]          // toward zero, not to nearest
+    [InlineData(-1.9f / 32768f, -1)]
+    [InlineData(float.NaN, 0)]
+    [InlineData(float.PositiveInfinity, 32767)]
+    public void A_clip_keeps_each_sample_as_16_bits_never_louder_than_it_was(float sample, short expected)
+    {
+        Assert.Equal(expected, AudioClip.ToPcm(sample));
+        var clip = new AudioClip("one", [sample]);
+        Assert.Equal(expected, clip.Pcm[0]);
+        if (float.IsFinite(sample) && MathF.Abs(sample) <= 1f)
+            Assert.True(MathF.Abs(clip.Sample(0)) <= MathF.Abs(sample));
+    }
+
+    // A returned scratch array of one length, then a request: reused only when at most a quarter longer.
+    [Theory]
+    // (Odd lengths, so no other test's render running beside it takes the array first.)
+    [InlineData(123457, 123457, true)]
+    [InlineData(154321, 123457, true)]
+    [InlineData(154322, 123457, false)]     // a power-of-two pool would hand out 262144
+    [InlineData(123456, 123457, false)]
+    public void Scratch_arrays_are_reused_only_when_they_fit_closely(int returned, int asked, bool reused)
+    {
+        using var rendering = SynthScratch.Rendering();
+        var pool = SynthScratch.Pool;
+        var array = pool.Rent(returned);
+        pool.Return(array);
+        var rented = pool.Rent(asked);
+        Assert.Equal(reused, ReferenceEquals(array, rented));
+        Assert.Equal(reused ? returned : asked, rented.Length);
     }
 
     // What the signal is, the peak and RMS it ends with under a -1 dBFS ceiling and a -8 dBFS RMS cap.

@@ -23,8 +23,12 @@ public sealed class SynthBuffer
         IsLoop = loop;
         Frames = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
         _channels = new float[channels][];
+        // Scratch too: the clip keeps its own 16-bit copy.
         for (var c = 0; c < channels; c++)
-            _channels[c] = new float[Frames];
+        {
+            _channels[c] = SynthScratch.Pool.Rent(Frames);
+            Array.Clear(_channels[c], 0, Frames);
+        }
     }
 
     public int SampleRate { get; }
@@ -41,7 +45,7 @@ public sealed class SynthBuffer
     public Span<float> Channel(int index)
     {
         ObjectDisposedException.ThrowIf(_handedOver, this);
-        return _channels[index];
+        return _channels[index].AsSpan(0, Frames);
     }
 
     /// <summary>A fresh voice at this buffer's sample rate.</summary>
@@ -189,21 +193,27 @@ public sealed class SynthBuffer
         return this;
     }
 
-    /// <summary>The finished clip. The buffer hands its memory to the clip and cannot be used after.</summary>
+    /// <summary>The finished clip, at 16 bits. The buffer is done with and cannot be used after.</summary>
     public AudioClip ToClip(string name)
     {
         ObjectDisposedException.ThrowIf(_handedOver, this);
-        _handedOver = true;
+        short[] pcm;
         if (Channels == 1)
-            return new AudioClip(name, _channels[0], SampleRate, 1);
-        var interleaved = new float[Frames * 2];
-        var (left, right) = (_channels[0], _channels[1]);
-        for (var i = 0; i < Frames; i++)
+            pcm = AudioClip.ToPcm(Channel(0));
+        else
         {
-            interleaved[2 * i] = left[i];
-            interleaved[2 * i + 1] = right[i];
+            pcm = new short[Frames * 2];
+            var (left, right) = (_channels[0], _channels[1]);
+            for (var i = 0; i < Frames; i++)
+            {
+                pcm[2 * i] = AudioClip.ToPcm(left[i]);
+                pcm[2 * i + 1] = AudioClip.ToPcm(right[i]);
+            }
         }
-        return new AudioClip(name, interleaved, SampleRate, 2);
+        _handedOver = true;
+        foreach (var channel in _channels)
+            SynthScratch.Pool.Return(channel);
+        return new AudioClip(name, pcm, SampleRate, Channels);
     }
 
     void AddInto(Span<float> channel, ReadOnlySpan<float> source, int start, float gain)
