@@ -92,36 +92,20 @@ public sealed class RokeLockerTests
         Assert.False(p.Button.ActiveSelf);
     }
 
-    sealed class KeysAndPad : IInputSource
-    {
-        public HashSet<Key> Keys { get; } = [];
-
-        public HashSet<GamepadButton> Pad { get; } = [];
-
-        public void Poll(InputFrame frame)
-        {
-            frame.KeysHeld.Clear();
-            frame.KeysHeld.UnionWith(Keys);
-            frame.Gamepad.Connected = true;
-            frame.Gamepad.Held.Clear();
-            frame.Gamepad.Held.UnionWith(Pad);
-        }
-    }
-
     [Fact]
     public void The_unlock_key_and_the_pad_s_X_press_the_shown_button_but_not_while_paused_and_the_key_can_be_rebound()
     {
         using var p = new Puzzle();
         var engine = p.Level.Engine;
         GameActions.Define(engine.Input.Bindings);
-        var devices = new KeysAndPad();
+        var devices = new Devices();
         engine.Input.Source = devices;
-        void Hold(Action<KeysAndPad> press)
+        void Hold(Action<Devices> press)
         {
             press(devices);
             p.Level.Test.Step();
             devices.Keys.Clear();
-            devices.Pad.Clear();
+            devices.PadButtons.Clear();
             p.Level.Test.Step();
         }
 
@@ -131,7 +115,7 @@ public sealed class RokeLockerTests
         Hold(d => d.Keys.Add(Key.E));
         Assert.Equal(1, p.Manager.lockedCount);
         p.StandAt(1);
-        Hold(d => d.Pad.Add(GamepadButton.West));
+        Hold(d => d.PadButtons.Add(GamepadButton.West));
         Assert.Equal(2, p.Manager.lockedCount);
 
         p.StandAt(2);

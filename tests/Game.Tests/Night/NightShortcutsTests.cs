@@ -1,3 +1,4 @@
+using WexaVelm.Game.Tests.Exploration;
 using WexaVelm.Game.Night;
 
 namespace WexaVelm.Game.Tests.Night;
@@ -138,27 +139,10 @@ public sealed class NightShortcutsTests
     }
 
     /// <summary>Keys and a pad on a 1280×720 screen, so the pause panel's buttons can take the focus.</summary>
-    sealed class Screen : IInputSource
-    {
-        public readonly HashSet<Key> Held = [];
-        public readonly HashSet<GamepadButton> Pad = [];
-
-        public void Poll(InputFrame frame)
-        {
-            frame.ScreenWidth = 1280;
-            frame.ScreenHeight = 720;
-            frame.KeysHeld.Clear();
-            frame.KeysHeld.UnionWith(Held);
-            frame.Gamepad.Connected = true;
-            frame.Gamepad.Held.Clear();
-            frame.Gamepad.Held.UnionWith(Pad);
-        }
-    }
-
     [Fact]
     public void The_pause_panel_works_by_keys_and_pad_and_a_key_it_takes_does_not_reach_the_office()
     {
-        var screen = new Screen();
+        var screen = new Devices();
         using var run = NightSceneTests.Demo(input: screen);
         run.Run(3.5);
         var security = ReferenceContainer.instance!.SecuritySystem!;
@@ -167,16 +151,16 @@ public sealed class NightShortcutsTests
         var help = run.Engine.Scenes.FindAnywhere("HelpPanel")!;
         void Pad(GamepadButton button)
         {
-            screen.Pad.Add(button);
+            screen.PadButtons.Add(button);
             run.Engine.Step(TestEngine.Frame);
-            screen.Pad.Remove(button);
+            screen.PadButtons.Remove(button);
             run.Engine.Step(TestEngine.Frame);
         }
         void Key(Key key)
         {
-            screen.Held.Add(key);
+            screen.Keys.Add(key);
             run.Engine.Step(TestEngine.Frame);
-            screen.Held.Remove(key);
+            screen.Keys.Remove(key);
             run.Engine.Step(TestEngine.Frame);
         }
 
