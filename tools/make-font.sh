@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Rebuilds src/Game/resources/fonts/ from Debian's fonts-noto-cjk: a subset of Noto Sans CJK SC
+# Rebuilds src/Game/Assets/Fonts/ from Debian's fonts-noto-cjk: a subset of Noto Sans CJK SC
 # (SIL OFL 1.1) with printable ASCII, Latin-1, general and CJK punctuation, full-width forms,
 # the 3,755 level-1 characters of GB2312 and every CJK character that src/Game uses.
 # Re-run it after adding Chinese text to the game so the new characters are drawn, not boxed.
@@ -9,7 +9,7 @@
 set -euo pipefail
 
 repo=$(cd "$(dirname "$0")/.." && pwd)
-out_dir="$repo/src/Game/resources/fonts"
+out_dir="$repo/src/Game/Assets/Fonts"
 font_name=NotoSansSC-Subset.otf
 apt_packages=(fonts-noto-cjk fonttools python3-fonttools)
 # Debian's python3, which is the one that sees python3-fonttools even when another python3 is first on PATH.
@@ -38,7 +38,7 @@ trap 'rm -rf "$work"' EXIT
 mkdir -p "$out_dir"
 
 # The character list: fixed ranges plus whatever CJK text the game's sources and resources hold.
-# resources/fonts/ itself is skipped so characters dropped from the game do not stick forever.
+# Assets/Fonts/ itself is skipped so characters dropped from the game do not stick forever.
 "$python" - "$repo/src/Game" "$out_dir" "$work/chars.txt" <<'PY'
 import pathlib, sys
 

@@ -69,7 +69,7 @@ check_notices() {
     done < <(sed -n '/"libraries": {/,/^  }/p' "$deps" | awk -F'"' '/^    "/ { name = $2 } /"type":/ { print name, $4 }' |
         awk '$2 != "project" && $2 != "reference" { print $1 }' |
         sed -e 's|/.*||' -e 's|^runtimepack\.||' -e 's|\.Runtime\.[a-z0-9-]*$||' | sort -u)
-    for font in "$folder"/resources/fonts/*.otf "$folder"/resources/fonts/*.ttf; do
+    for font in "$folder"/resources/Fonts/*.otf "$folder"/resources/Fonts/*.ttf; do
         [[ -e $font ]] || continue
         grep -qF "\`$(basename "$font")\`" THIRD-PARTY-NOTICES.md || missing+=("$(basename "$font")")
     done

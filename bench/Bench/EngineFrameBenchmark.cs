@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using WexaVelm.Game.UI;
-using WexaVelm.Platform;
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Routines;
+using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Bench;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using WexaVelm.Game;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Harness;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.UI;
 
 namespace WexaVelm.Bench;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Collision;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Navigation;
+using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Bench;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using WexaVelm.Game.Exploration;
-using WexaVelm.Game.Frontend;
-using WexaVelm.Platform;
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Velm.Monster;
+using WexaVelm.Platform.Core;
 
 namespace WexaVelm.Bench;
 

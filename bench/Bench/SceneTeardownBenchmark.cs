@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using WexaVelm.Platform;
+using WexaVelm.Game.Wexa.NightMenu;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Bench;
 

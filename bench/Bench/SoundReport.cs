@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
-using WexaVelm.Game.Audio;
-using WexaVelm.Platform;
-using WexaVelm.Platform.Synthesis;
+using WexaVelm.Game.Common.Audio;
+using WexaVelm.Platform.Audio.Synthesis;
 
 namespace WexaVelm.Bench;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using WexaVelm.Game;
-using WexaVelm.Game.Exploration;
-using WexaVelm.Platform;
+using WexaVelm.Game.Velm.Controls;
+using WexaVelm.Platform.Collision;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Harness;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Bench;
 

@@ -1,7 +1,14 @@
 using System.Diagnostics;
 using Raylib_cs;
+using WexaVelm.Desktop.Audio;
+using WexaVelm.Desktop.InputDevices;
+using WexaVelm.Desktop.Rendering;
 using WexaVelm.Game;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Harness;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.Settings;
 
 namespace WexaVelm.Desktop;
 
@@ -49,9 +56,9 @@ public static class Program
             return 2;
         }
         // Attached before the engine exists: reading the stored settings may already warn.
-        var log = new WexaVelm.Platform.Log();
+        var log = new WexaVelm.Platform.Core.Log();
         if (hasConsole)
-            log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Log.Format(line)), "standard error");
+            log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Core.Log.Format(line)), "standard error");
         else if (options.LogFile is null)
             LogBesideSettings(log, options);
         // The first line of every log says which build wrote it.
@@ -73,7 +80,7 @@ public static class Program
     }
 
     /// <summary>Started without a console (Windows, from Explorer): the log goes to wexa-velm.log in the settings folder, the run before kept as wexa-velm.previous.log.</summary>
-    static void LogBesideSettings(WexaVelm.Platform.Log log, LaunchOptions options)
+    static void LogBesideSettings(WexaVelm.Platform.Core.Log log, LaunchOptions options)
     {
         try
         {
@@ -83,7 +90,7 @@ public static class Program
             if (File.Exists(file))
                 File.Move(file, Path.Combine(folder, PreviousLogFileName), overwrite: true);
             var writer = new StreamWriter(file, append: false) { AutoFlush = true };
-            log.AddSink(line => writer.WriteLine(WexaVelm.Platform.Log.Format(line)), $"log file {file}", closeWith: writer);
+            log.AddSink(line => writer.WriteLine(WexaVelm.Platform.Core.Log.Format(line)), $"log file {file}", closeWith: writer);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Rendering;
 
 namespace WexaVelm.Desktop;
 

@@ -1,5 +1,7 @@
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Desktop.Rendering;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Harness;
 
 namespace WexaVelm.Desktop;
 

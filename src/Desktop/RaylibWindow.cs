@@ -1,5 +1,6 @@
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Harness;
 
 namespace WexaVelm.Desktop;
 

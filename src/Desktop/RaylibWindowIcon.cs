@@ -1,5 +1,5 @@
 using Raylib_cs;
-using WexaVelm.Game.Frontend;
+using WexaVelm.Game.FrontDoor;
 
 namespace WexaVelm.Desktop;
 

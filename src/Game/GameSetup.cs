@@ -1,6 +1,16 @@
-using WexaVelm.Game.Audio;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Audio;
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Dev;
+using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Host;
-using WexaVelm.Game.Scenes;
+using WexaVelm.Game.Wexa.Build;
 
 namespace WexaVelm.Game;
 
@@ -8,7 +18,7 @@ namespace WexaVelm.Game;
 public static class GameSetup
 {
     /// <summary>Terms tables of the localization package; the first names the enabled languages.</summary>
-    static readonly string[] s_termTables = ["localization/terms", "localization/night-terms"];
+    static readonly string[] s_termTables = ["Localization/terms", "Localization/night-terms"];
 
     /// <summary>
     /// The synthesized sounds: content, not run state, so each is rendered once per process and
@@ -56,7 +66,7 @@ public static class GameSetup
     public static readonly IReadOnlyList<LaunchOption> CommandLine =
     [
         .. HostOptions.CommandLine,
-        new(Host.Test.Option, null, "show the developer button that runs the exploration's whole main line"),
+        new(WexaVelm.Game.Dev.Test.Option, null, "show the developer button that runs the exploration's whole main line"),
     ];
 
     public static void Configure(Engine engine, LaunchOptions options)
@@ -71,11 +81,11 @@ public static class GameSetup
             if (engine.Resources.LoadText(table) is { } text)
                 engine.Localization.LoadTable(table, text);
         }
-        Frontend.GameActions.Define(engine.Input.Bindings);
-        Frontend.ComfortLayerBuilder.Configure(engine, options);
-        Frontend.SaveNoticeBuilder.Configure(engine);
+        WexaVelm.Game.Common.UI.GameActions.Define(engine.Input.Bindings);
+        WexaVelm.Game.Common.Comfort.ComfortLayerBuilder.Configure(engine, options);
+        WexaVelm.Game.Common.UI.SaveNoticeBuilder.Configure(engine);
         FrontendSetup.Configure(engine, options);
-        Host.Test.DeveloperMode = options.GetExtra(Host.Test.Option) == "true";
+        WexaVelm.Game.Dev.Test.DeveloperMode = options.GetExtra(WexaVelm.Game.Dev.Test.Option) == "true";
         NightSetup.Configure(engine, options);
     }
 }

@@ -1,3 +1,11 @@
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+
 namespace WexaVelm.Tests;
 
 /// <summary>

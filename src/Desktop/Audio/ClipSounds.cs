@@ -1,7 +1,7 @@
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Audio;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Audio;
 
 /// <summary>
 /// The Raylib sounds of one clip: the sound made from its samples and aliases of it (sharing the

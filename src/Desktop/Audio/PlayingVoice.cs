@@ -1,7 +1,8 @@
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Audio;
+using WexaVelm.Platform.Audio.Synthesis;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Audio;
 
 /// <summary>What plays one engine voice: a sound for one-shots and plain plays, a stream for loops.</summary>
 internal sealed class PlayingVoice

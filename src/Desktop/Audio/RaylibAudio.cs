@@ -1,9 +1,11 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Audio;
+using WexaVelm.Platform.Audio.Synthesis;
+using WexaVelm.Platform.Core;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's voices on Raylib's sound device. Each frame, after the sound model moved

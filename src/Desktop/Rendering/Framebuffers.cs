@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>A framebuffer to draw into and its size in pixels; id 0 is the window's own.</summary>
 internal readonly record struct FramebufferTarget(uint Id, int Width, int Height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>A mesh on the GPU: Raylib meshes index with 16 bits, so a big mesh is split into parts.</summary>
 internal sealed class GpuMesh

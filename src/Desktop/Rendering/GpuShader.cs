@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>A compiled shader and the uniform locations asked of it so far (looked up once each).</summary>
 internal sealed class GpuShader(Shader shader, bool compiled)

@@ -1,4 +1,4 @@
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// GLSL of the surface shaders: material colour × picture, emission, ambient light, up to

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Mesh = WexaVelm.Platform.Mesh;
+using Mesh = WexaVelm.Platform.Rendering.Mesh;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// Meshes uploaded on first use and again after <see cref="Mesh.MarkChanged"/>; a mesh not drawn

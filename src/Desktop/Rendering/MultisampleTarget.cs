@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// A screen-sized multisampled framebuffer for the 3D views: cameras draw into it with smoothed

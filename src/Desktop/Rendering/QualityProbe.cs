@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// Times how long this machine's GPU takes to fill the window eight times over with smoothed

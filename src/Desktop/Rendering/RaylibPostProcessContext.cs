@@ -1,9 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using WexaVelm.Platform;
-using Material = WexaVelm.Platform.Material;
+using Material = WexaVelm.Platform.Rendering.Material;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.UI;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// A camera's image on its way through its passes. Each blit draws the current image through the
@@ -101,7 +102,7 @@ internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCach
             foreach (var (name, value) in vectors)
                 Raylib.SetShaderValue(raylibShader, shader.Location(name), value, ShaderUniformDataType.Vec4);
         }
-        if (material.Textures is Dictionary<string, Platform.Texture2D?> pictures)
+        if (material.Textures is Dictionary<string, WexaVelm.Platform.Rendering.Texture2D?> pictures)
         {
             foreach (var (name, picture) in pictures)
             {

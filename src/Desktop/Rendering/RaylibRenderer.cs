@@ -1,8 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
-using WexaVelm.Platform;
+using WexaVelm.Desktop.UI;
+using WexaVelm.Platform.Audio.Synthesis;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.SceneGraph;
+using WexaVelm.Platform.UI;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's cameras and then its UI into the window with Raylib. The frame opens in the

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// Off-screen images for cameras with passes (and scaled rendering), reused from frame to frame

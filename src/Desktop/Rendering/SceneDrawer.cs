@@ -1,9 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
-using WexaVelm.Platform;
-using Material = WexaVelm.Platform.Material;
+using Material = WexaVelm.Platform.Rendering.Material;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// Draws the mesh renderers one camera sees: it picks the lights nearest the camera (up to the
@@ -32,7 +34,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     readonly float[] _strengths = new float[LitShaderSource.MaxLights];
     int _surfaceLimit = LitShaderSource.MaxLights;
     int _lightCount;
-    static readonly Material s_defaultMaterial = new(Platform.Color.White);
+    static readonly Material s_defaultMaterial = new(WexaVelm.Platform.Rendering.Color.White);
     const int FlushAtHalfFrom = 64;
 
     public int DrawnLastCamera { get; private set; }

@@ -1,7 +1,7 @@
 using System.Text;
 using Raylib_cs;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 internal static unsafe class ShaderLoader
 {

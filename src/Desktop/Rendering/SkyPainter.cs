@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// Paints the sky behind a camera: per pixel, the view direction's height picks a colour between
@@ -60,7 +60,7 @@ internal sealed class SkyPainter : IDisposable
     /// Fills the GL viewport (x, y from the bottom left) with the sky seen by the camera, where the
     /// depth buffer (if tested) still holds the far plane.
     /// </summary>
-    public void Paint(Platform.Sky sky, float brightnessLift, Platform.Camera camera, int x, int y, int width, int height)
+    public void Paint(WexaVelm.Platform.Rendering.Sky sky, float brightnessLift, WexaVelm.Platform.Rendering.Camera camera, int x, int y, int width, int height)
     {
         var transform = camera.Transform;
         var aspect = (float)width / Math.Max(height, 1);

@@ -1,4 +1,4 @@
-namespace WexaVelm.Desktop;
+namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>
 /// The surface shader's variants, each compiled the first time a view asks for it: one for unlit

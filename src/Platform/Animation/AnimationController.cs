@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Animation;
 
 /// <summary>
 /// An animation controller asset, written in code: named states and the transitions that

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Animation;
 
 /// <summary>What an animation state writes: local positions, rotations and scales of the animated object's descendants, by path.</summary>
 public sealed class AnimationPose

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Animation;
 
 /// <summary>
 /// A named state of an animation controller: a pose, or a motion over time. <see cref="Apply"/>

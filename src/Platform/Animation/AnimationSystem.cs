@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Animation;
 
 /// <summary>
 /// Evaluates every switched-on animator once a frame, after routines and before the late

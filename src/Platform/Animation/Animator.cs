@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.Animation;
 
 /// <summary>
 /// Plays the states of an animation controller on its object's descendants. States change by

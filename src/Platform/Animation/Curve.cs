@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Animation;
 
 /// <summary>
 /// A keyframed float curve: cubic Hermite segments between keys, held flat at the first key's

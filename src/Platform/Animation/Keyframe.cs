@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Animation;
 
 /// <summary>
 /// One key of a <see cref="Curve"/>: a value at a time, and the slopes (value per unit of time)

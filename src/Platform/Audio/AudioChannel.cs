@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.Audio;
 
 /// <summary>
 /// An audio channel on a scene object: a clip with volume, pitch and loop, one-shots on top of it,

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Audio;
 
 /// <summary>
 /// A sound: mono or stereo 16-bit samples (interleaved) at a sample rate. Sixteen bits are what the

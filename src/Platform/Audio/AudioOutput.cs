@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Audio;
 
 /// <summary>
 /// The sound model of the engine: the global output volume and every playing voice. Each frame it

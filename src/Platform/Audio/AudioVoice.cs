@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Audio;
 
 /// <summary>
 /// One sound being played: a channel's clip or one of its one-shots. The engine advances its

@@ -1,6 +1,12 @@
-using WexaVelm.Platform.Synthesis;
 
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Audio.Synthesis;
+
+namespace WexaVelm.Platform.Audio;
 
 /// <summary>
 /// A look-ahead peak limiter for the mixed output: whatever the voices add up to, no sample leaves

@@ -1,6 +1,8 @@
 using System.Reflection;
+using WexaVelm.Platform.Collision;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Core;
 
 // The component side of the engine: creation, enabling, the every-frame lists and destruction.
 public sealed partial class Engine

@@ -1,4 +1,23 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Animation;
+using WexaVelm.Platform.Audio;
+using WexaVelm.Platform.Collision;
+using WexaVelm.Platform.Harness;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.Localization;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.Resources;
+using WexaVelm.Platform.Routines;
+using WexaVelm.Platform.SceneGraph;
+using WexaVelm.Platform.Settings;
+using WexaVelm.Platform.Timing;
+using WexaVelm.Platform.UI;
+
+namespace WexaVelm.Platform.Core;
 
 /// <summary>
 /// One run of the game: the clock, the scenes, the components and the services they call.

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Core;
 
 /// <summary>
 /// Base of everything the engine can destroy. A destroyed object stays reachable through old

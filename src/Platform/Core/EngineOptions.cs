@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Core;
 
 /// <summary>How a run of the engine is set up; the executable fills it from the command line.</summary>
 public sealed class EngineOptions

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.Core;
 
 /// <summary>
 /// A piece of the engine that works at fixed points of the frame (UI events, animation, sound,

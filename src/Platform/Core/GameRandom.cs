@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Core;
 
 /// <summary>One seedable source for every random draw of a run, so a given seed replays exactly.</summary>
 public sealed class GameRandom

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Audio.Synthesis;
+
+namespace WexaVelm.Platform.Core;
 
 public enum LogLevel
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Core;
 
 /// <summary>
 /// A window's size, and the sizes the game accepts: at least 960×540, below which the night's

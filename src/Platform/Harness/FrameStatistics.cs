@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// Frame times of a run for --frame-stats: each frame's length and its parts (the engine's step

@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// The loop of a headless run: no window, no sound device, frames of <see cref="LaunchOptions.FrameStep"/>

@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// The screen of a headless run: a size (from --window, or 1280×720), reported to the

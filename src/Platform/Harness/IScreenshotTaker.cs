@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>Saves what the window shows; the windowed executable provides one, headless runs have none.</summary>
 public interface IScreenshotTaker

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>The window as a script drives it: its size, and a resize (which a desktop window may take a frame or two to carry out).</summary>
 public interface IWindowControl

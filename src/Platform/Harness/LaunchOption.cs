@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// One command-line option: its name without the dashes, the placeholder of its value (null for a

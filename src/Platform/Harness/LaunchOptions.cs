@@ -1,6 +1,7 @@
 using System.Globalization;
+using WexaVelm.Platform.Core;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// The command line of the executable. Engine options are parsed here from <see cref="EngineOptionTable"/>;

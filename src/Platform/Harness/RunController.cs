@@ -1,6 +1,8 @@
 using System.Globalization;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// What the command line asks of a run, for the headless and the windowed loop alike: play the
@@ -116,7 +118,7 @@ public sealed class RunController : IDisposable
         Script script;
         try
         {
-            script = Platform.Script.Load(file);
+            script = WexaVelm.Platform.Harness.Script.Load(file);
         }
         catch (ScriptFormatException error)
         {

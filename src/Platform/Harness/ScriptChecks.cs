@@ -1,7 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.SceneGraph;
+using WexaVelm.Platform.Settings;
+using WexaVelm.Platform.UI;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// What a script looks at: whether an expect or until condition holds (and, when not, what was

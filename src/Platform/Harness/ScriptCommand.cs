@@ -1,6 +1,8 @@
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// One parsed line of an input script. Which members are set depends on <see cref="Kind"/>:

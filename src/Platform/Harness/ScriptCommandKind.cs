@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Routines;
+
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>The commands of an input script, one per line.</summary>
 public enum ScriptCommandKind

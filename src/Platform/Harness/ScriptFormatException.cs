@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>A script line that cannot be understood: its number (from 1), the line and the problem.</summary>
 public sealed class ScriptFormatException(int lineNumber, string line, string problem)

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// Splits a script line into words: spaces and tabs separate them, double quotes keep spaces

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.Routines;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>Turns one script line into a command; the grammar is on <see cref="Script"/>.</summary>
 internal static class ScriptParser
@@ -221,7 +224,7 @@ internal static class ScriptParser
         {
             var name = Next("the key");
             var key = KeyNames.Parse(name);
-            return key != Platform.Key.None ? key : throw new FormatException($"unknown key \"{name}\" (names like A, 1, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT)");
+            return key != WexaVelm.Platform.InputDevices.Key.None ? key : throw new FormatException($"unknown key \"{name}\" (names like A, 1, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT)");
         }
 
         /// <summary>The command, once every word has been used.</summary>

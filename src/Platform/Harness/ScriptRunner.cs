@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.Routines;
+using WexaVelm.Platform.UI;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Harness;
 
 /// <summary>
 /// Plays a <see cref="Script"/> as a player would: it is the engine's input source, so the keys and

@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Settings;
+
+namespace WexaVelm.Platform.Localization;
 
 /// <summary>
 /// The localization package: the enabled languages (name and code), the current one, and terms

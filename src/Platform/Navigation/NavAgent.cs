@@ -1,6 +1,9 @@
 using System.Numerics;
+using WexaVelm.Platform.Collision;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Navigation;
 
 /// <summary>
 /// Walks its object over the scene's <see cref="NavSurface"/> to a destination: it finds a path

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Navigation;
 
 /// <summary>
 /// A walkable surface as a grid of square cells on the ground plane, each walkable or not with the

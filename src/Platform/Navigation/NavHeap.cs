@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Navigation;
 
 /// <summary>A binary min-heap of cell indices by priority, over arrays sized once (a cell may be in it more than once).</summary>
 internal sealed class NavHeap(int capacity)

@@ -1,8 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using WexaVelm.Platform.Collision;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Navigation;
 
 /// <summary>
 /// The walkable surface of a level: a <see cref="NavGrid"/> baked from the solid colliders on the

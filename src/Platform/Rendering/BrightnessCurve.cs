@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// The player's brightness as a curve on every colour of a 3D view: c(1 + k) / (1 + k c). Black

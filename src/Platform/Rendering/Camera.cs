@@ -1,6 +1,9 @@
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// A perspective camera looking along its object's forward axis. Active cameras draw in order of

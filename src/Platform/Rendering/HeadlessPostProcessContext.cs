@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>A pass context with nothing to draw into: <see cref="Blit"/> only counts.</summary>
 internal sealed class HeadlessPostProcessContext : PostProcessContext

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>How far the pen moves for a character at a size; the backend answers from its font.</summary>
 public interface IGlyphMetrics

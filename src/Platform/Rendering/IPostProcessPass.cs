@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// A component on a camera's object that filters the camera's image after it was drawn: it sets

@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>A light of the scene. Point and spot lights fade out to nothing at their range; a spot shines along its object's forward axis.</summary>
 public sealed class Light : Component, IRegistered

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// How a surface or a post-process pass is drawn: a colour, an emission, a picture, and for

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// Triangles in an object's local space: positions, normals, texture coordinates and indices

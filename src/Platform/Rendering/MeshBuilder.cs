@@ -1,6 +1,7 @@
 using System.Numerics;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// Collects triangles into one mesh: quads, turned outlines, discs and whole meshes placed with a

@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's place, when the object is active and the camera's mask holds its layer.</summary>
 public sealed class MeshRenderer : Component, IRegistered

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>The camera image a pass works on, and the way to draw it through a material.</summary>
 public abstract class PostProcessContext

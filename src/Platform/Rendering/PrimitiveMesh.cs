@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// The basic shapes, centred on the origin, with outward unit normals and texture coordinates

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// One point of a shape's outline, turned around the y axis by <see cref="MeshBuilder.AddLathe"/>:

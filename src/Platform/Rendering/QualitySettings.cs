@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Audio.Synthesis;
+
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// Four quality levels, 0 the lowest. What the desktop backend does with each:

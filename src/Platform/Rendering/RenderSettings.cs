@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>The scene-wide look: linear fog, ambient light and the sky. Reset when a scene is loaded; its builder sets its own.</summary>
 public sealed class RenderSettings

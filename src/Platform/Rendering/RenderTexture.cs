@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>An image a camera draws into instead of the screen.</summary>
 public sealed class RenderTexture(int width, int height)

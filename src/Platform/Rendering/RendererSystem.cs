@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// What every renderer shares: it keeps the switched-on cameras, lights and mesh renderers, and in

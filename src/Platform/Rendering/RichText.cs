@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// Splits rich text into styled spans: &lt;color=#RRGGBB[AA]&gt; (or a colour name), &lt;b&gt;,

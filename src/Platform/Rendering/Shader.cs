@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// A GLSL 330 program by name, for post-process passes. The fragment source reads the camera image

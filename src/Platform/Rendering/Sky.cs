@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>What shows behind everything: one colour, or a vertical gradient from the horizon to the zenith.</summary>
 public sealed record Sky(Color Zenith, Color Horizon, Color Ground)

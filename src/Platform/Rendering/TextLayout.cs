@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// Breaks styled text into lines: at line feeds and &lt;br&gt;, and, when a width is given, after

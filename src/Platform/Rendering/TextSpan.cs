@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 /// <summary>
 /// A stretch of a text (<see cref="Start"/>, <see cref="Length"/> in UTF-16 units) drawn in one

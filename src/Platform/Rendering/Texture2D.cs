@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Rendering;
 
 public enum TextureFilter
 {

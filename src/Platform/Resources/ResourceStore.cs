@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Resources;
 
 /// <summary>
 /// Resources by path, as the game names them ("My/lang"): files under the resource folder (the

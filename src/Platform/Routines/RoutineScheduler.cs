@@ -1,6 +1,9 @@
 using System.Reflection;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+using WexaVelm.Platform.Timing;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Routines;
 
 /// <summary>
 /// Runs every live timed routine and delayed call. One list, filtered by what each routine waits

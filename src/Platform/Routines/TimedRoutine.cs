@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.SceneGraph;
+using WexaVelm.Platform.Timing;
+
+namespace WexaVelm.Platform.Routines;
 
 /// <summary>
 /// A running timed routine: a sequence of steps separated by waits, owned by the component that

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Settings;
 
 /// <summary>
 /// Where the game keeps what it can make again (a baked font): the environment override, else the

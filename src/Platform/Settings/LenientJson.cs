@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Settings;
 
 /// <summary>
 /// Reads a settings file the way a person who edited it by hand meant it: a UTF-8 byte-order mark

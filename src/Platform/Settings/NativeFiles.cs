@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Settings;
 
 /// <summary>
 /// The two file-system questions .NET leaves unanswered on Linux and macOS: what kind of file a

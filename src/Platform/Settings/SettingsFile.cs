@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Settings;
 
 /// <summary>
 /// Reading and replacing the settings file on disk. A replacement is written to a temporary file

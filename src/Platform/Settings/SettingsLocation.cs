@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Settings;
 
 /// <summary>
 /// Where the stored settings file lives: an explicit folder, the environment override, or the

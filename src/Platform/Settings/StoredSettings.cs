@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Settings;
 
 /// <summary>
 /// Integer and text values by key, kept in one JSON file a player can read:

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Timing;
 
 /// <summary>
 /// The engine's clock. The executable feeds it wall-clock frame lengths, tests feed it chosen ones;

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.Timing;
 
 /// <summary>
 /// Paces an effect that moves in steps with a pause after each (a letter typed, a bar filled a

@@ -1,4 +1,13 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.UI;
 
 /// <summary>
 /// A clickable widget. Its click listeners run when a press and release both land on it; it

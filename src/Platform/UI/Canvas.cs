@@ -1,6 +1,9 @@
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>
 /// The root of a UI tree. Laid out at the reference resolution (1280×720) and scaled uniformly to

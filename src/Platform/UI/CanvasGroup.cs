@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.UI;
 
 /// <summary>
 /// Opacity and pointer behaviour for everything under its object. A group that is fully

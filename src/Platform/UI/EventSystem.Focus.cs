@@ -1,6 +1,9 @@
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 // Keyboard and pad focus. Every frame, right after the pointers, the widgets the keys may reach
 // are gathered: each interactable button and slider that is drawn (active, under no transparent,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 // Which widget is under a screen point: canvases from the highest sort order down; inside a
 // canvas the reverse of draw order (a parent draws before its children, children in order), so

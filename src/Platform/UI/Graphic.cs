@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Rendering;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.UI;
 
 /// <summary>A drawn UI element (picture or text). With <see cref="RaycastTarget"/> it takes pointer events.</summary>
 public abstract class Graphic : Component

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Rendering;
+
+namespace WexaVelm.Platform.UI;
 
 /// <summary>A picture (or a plain colour when it has none), optionally only partly filled.</summary>
 public sealed class Image : Graphic

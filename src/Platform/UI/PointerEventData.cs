@@ -1,6 +1,7 @@
 using System.Numerics;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>
 /// One pointer as the event system last saw it: where (screen pixels, origin top left), how far it

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>The pointer events the event system sends, one per handler interface.</summary>
 internal enum PointerEventKind

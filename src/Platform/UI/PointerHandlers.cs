@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 // Components implement these to receive pointer events from the event system. A press goes to the
 // topmost widget under the pointer that takes pointer events, or to the nearest parent that handles it.

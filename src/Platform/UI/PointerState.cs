@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.UI;
 
 /// <summary>What the event system remembers of one pointer between frames.</summary>
 internal sealed class PointerState(int pointerId)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>
 /// The rectangle of a UI element inside its parent's rectangle, in canvas units (the reference

@@ -1,6 +1,9 @@
 using System.Numerics;
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.InputDevices;
+using WexaVelm.Platform.SceneGraph;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>Conversions between screen pixels (origin top left) and UI rectangles.</summary>
 public static class RectTransformUtility

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>
 /// A rich text label: the text may carry tags, <c>&lt;color=#RRGGBB&gt;…&lt;/color&gt;</c>,

@@ -1,4 +1,12 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+using WexaVelm.Platform.SceneGraph;
+
+namespace WexaVelm.Platform.UI;
 
 /// <summary>A bar with a value from 0 to 1 that fills <see cref="FillRect"/> from the left; the player can drag it when interactable.</summary>
 public sealed class Slider : Component, IPointerDownHandler, IDragHandler

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform;
+
+
+
+
+
+using WexaVelm.Platform.Rendering;
+
+namespace WexaVelm.Platform.UI;
 
 /// <summary>What plain and rich labels share: the text, font, size, alignment and wrapping.</summary>
 public abstract class TextGraphic : Graphic

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>
 /// A list of listeners to call. Scene-bound listeners are set by scene builders and survive

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>A <see cref="UiEvent"/> whose listeners take one argument.</summary>
 [Serializable]

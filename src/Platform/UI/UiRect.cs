@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WexaVelm.Platform;
+namespace WexaVelm.Platform.UI;
 
 /// <summary>An axis-aligned rectangle: top-left position and size (y grows downward).</summary>
 public readonly record struct UiRect(Vector2 Position, Vector2 Size)

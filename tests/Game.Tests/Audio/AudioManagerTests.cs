@@ -1,4 +1,12 @@
-using WexaVelm.Game.Audio;
+
+
+
+
+
+
+using WexaVelm.Game.Dev;
+using WexaVelm.Game.Host;
+using WexaVelm.Game.Velm.Audio;
 
 namespace WexaVelm.Game.Tests.Audio;
 

@@ -1,5 +1,10 @@
-using WexaVelm.Game.Audio;
-using WexaVelm.Platform.Synthesis;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Audio;
 
 namespace WexaVelm.Game.Tests.Audio;
 

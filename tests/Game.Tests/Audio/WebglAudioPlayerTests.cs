@@ -1,4 +1,11 @@
-using WexaVelm.Game.Audio;
+
+
+
+
+
+
+using WexaVelm.Game.Dev;
+using WexaVelm.Game.Velm.Audio;
 
 namespace WexaVelm.Game.Tests.Audio;
 

@@ -1,4 +1,11 @@
-using WexaVelm.Game.Frontend;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Dev;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

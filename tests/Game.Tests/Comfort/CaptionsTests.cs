@@ -1,7 +1,15 @@
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.Night;
-using WexaVelm.Game.Tests.Night;
-using WexaVelm.Game.UI;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Common.Localization;
+using WexaVelm.Game.Tests.Wexa;
+using WexaVelm.Game.Wexa.NightClock;
+using WexaVelm.Game.Wexa.Places;
+using WexaVelm.Game.Wexa.Robots;
 
 namespace WexaVelm.Game.Tests.Comfort;
 
@@ -86,7 +94,7 @@ public sealed class CaptionsTests
             captions.Lines.Select(l => l.Text));
 
         night.Engine.Settings.SetString("lang", "zh");
-        WexaVelm.Game.Localization.LocalizationManager.GetInstance.setLang("zh");
+        WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.setLang("zh");
         night.Step();
         Assert.Equal("[右门] 灯亮了", captions.Lines[2].Text);
     }

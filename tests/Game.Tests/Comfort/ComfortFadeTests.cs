@@ -1,4 +1,10 @@
-using WexaVelm.Game.Frontend;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Comfort;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using WexaVelm.Game.Tests.Night;
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Tests.Frontend;
+using WexaVelm.Game.Tests.Wexa;
 
 namespace WexaVelm.Game.Tests.Comfort;
 
@@ -28,8 +30,8 @@ public sealed partial class ComfortScriptedRunTests
             Assert.Equal(0, Play("wait 75\nquit\n", Night(""), TestEngine.NewFolder(), "--scene", "Demo", "--seed", "10").Code);
         var visit = probe.Visits.First();
         var earlier = probe.Breakdowns.Where(b => b <= visit.Arrived).DefaultIfEmpty(-10).Max();
-        var at = Math.Max(visit.Arrived + 0.1, earlier + Game.UI.Captions.ShowSeconds + 0.1);
-        Assert.True(at < visit.Arrived + Game.UI.Captions.ShowSeconds - 0.2, $"visit {visit}, breakdown {earlier}");
+        var at = Math.Max(visit.Arrived + 0.1, earlier + Captions.ShowSeconds + 0.1);
+        Assert.True(at < visit.Arrived + Captions.ShowSeconds - 0.2, $"visit {visit}, breakdown {earlier}");
 
         var (code, log) = Play($"""
             wait {at.ToString("0.000", CultureInfo.InvariantCulture)}

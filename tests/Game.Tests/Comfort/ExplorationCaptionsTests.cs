@@ -1,6 +1,12 @@
-using WexaVelm.Game.Audio;
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.UI;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Velm.Audio;
+using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

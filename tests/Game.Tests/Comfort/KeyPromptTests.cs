@@ -1,4 +1,11 @@
-using WexaVelm.Game.Frontend;
+
+
+
+
+
+
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

@@ -1,5 +1,10 @@
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.UI;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Comfort;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

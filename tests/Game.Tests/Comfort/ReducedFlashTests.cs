@@ -1,5 +1,12 @@
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.Tests.Night;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Tests.Wexa;
+using WexaVelm.Game.Wexa.Office;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

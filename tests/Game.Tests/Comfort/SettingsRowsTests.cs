@@ -1,5 +1,12 @@
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.UI;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Dev;
+using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

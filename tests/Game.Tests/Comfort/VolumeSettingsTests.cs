@@ -1,6 +1,11 @@
-using WexaVelm.Game.Audio;
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.Scenes.Menus;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Audio;
+using WexaVelm.Game.Common.Comfort;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

@@ -1,5 +1,12 @@
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.Localization;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Loading;
+using WexaVelm.Game.Common.Localization;
+using WexaVelm.Game.Tests.Host;
 
 namespace WexaVelm.Game.Tests.Frontend;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using WexaVelm.Game.FrontDoor;
+using WexaVelm.Game.Velm.Levels;
+using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Frontend;
 
@@ -41,13 +44,13 @@ internal sealed class FrontendEngine : IDisposable
         var directory = settingsDirectory ?? NewSettingsDirectory();
         var options = LaunchOptions.Parse(args);
         var engine = new Engine(new EngineOptions { Seed = 3, SettingsDirectory = directory, StartScene = options.StartScene });
-        engine.Scenes.Register("Menu", WexaVelm.Game.Scenes.MenuScene.Build);
+        engine.Scenes.Register("Menu", WexaVelm.Game.Wexa.NightMenu.MenuScene.Build);
         engine.Scenes.Register("Demo", _ => new SceneObject("Night"));
-        engine.Scenes.Register("health", WexaVelm.Game.Scenes.HealthScene.Build);
-        engine.Scenes.Register("MainMenu", WexaVelm.Game.Scenes.MainMenuScene.Build);
-        engine.Scenes.Register("velm", WexaVelm.Game.Scenes.VelmScene.Build);
-        engine.Scenes.Register("Splash", WexaVelm.Game.Scenes.SplashScene.Build);
-        engine.Localization.LoadTable("terms", engine.Resources.LoadText("localization/terms")!);
+        engine.Scenes.Register("health", WexaVelm.Game.FrontDoor.HealthScene.Build);
+        engine.Scenes.Register("MainMenu", WexaVelm.Game.FrontDoor.MainMenuScene.Build);
+        engine.Scenes.Register("velm", WexaVelm.Game.Velm.Levels.VelmScene.Build);
+        engine.Scenes.Register("Splash", WexaVelm.Game.Wexa.NightMenu.SplashScene.Build);
+        engine.Localization.LoadTable("terms", engine.Resources.LoadText("Localization/terms")!);
         engine.Localization.LoadTable("night", "Term\tChinese|zh\tEnglish|en\nGeneral_DayText\t第{0}夜\tNight {0}\n");
         FrontendSetup.Configure(engine, options, CultureInfo.GetCultureInfo(culture));
         return new FrontendEngine(engine, directory);

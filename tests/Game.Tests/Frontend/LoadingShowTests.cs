@@ -1,5 +1,12 @@
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.Scenes.Menus;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Loading;
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Frontend;
 

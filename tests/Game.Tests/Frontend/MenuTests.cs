@@ -1,4 +1,10 @@
-using WexaVelm.Game.Frontend;
+
+
+
+
+
+
+using WexaVelm.Game.FrontDoor;
 
 namespace WexaVelm.Game.Tests.Frontend;
 

@@ -1,6 +1,12 @@
-using WexaVelm.Game.Audio;
-using WexaVelm.Game.Exploration;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Audio;
 using WexaVelm.Game.Host;
+using WexaVelm.Game.Velm.LevelScript;
 
 namespace WexaVelm.Game.Tests.Frontend;
 

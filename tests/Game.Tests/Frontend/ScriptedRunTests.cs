@@ -1,3 +1,10 @@
+
+
+
+
+
+using WexaVelm.Game.FrontDoor;
+
 namespace WexaVelm.Game.Tests.Frontend;
 
 /// <summary>The whole program played headless from input scripts, as a player would go through it.</summary>

@@ -1,3 +1,10 @@
+
+
+
+
+
+
+using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Host;
 
 namespace WexaVelm.Game.Tests.Frontend;
@@ -31,7 +38,7 @@ public sealed class SuppliesTests
             return;
         button.GetComponent<Button>()!.Click();
         game.Run(1);
-        Assert.True(game.Find(RewardController.LandscapeName).Transform.Find(scene == "Menu" ? Scenes.Menus.RewardLayerBuilder.DoublePanel : Scenes.Menus.RewardLayerBuilder.NormalPanel)!.SceneObject.ActiveInHierarchy);
+        Assert.True(game.Find(RewardController.LandscapeName).Transform.Find(scene == "Menu" ? WexaVelm.Game.Host.RewardLayerBuilder.DoublePanel : WexaVelm.Game.Host.RewardLayerBuilder.NormalPanel)!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

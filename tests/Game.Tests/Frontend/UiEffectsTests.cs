@@ -1,5 +1,11 @@
-using WexaVelm.Game.Frontend;
-using WexaVelm.Game.UI;
+
+
+
+
+
+
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Tests.Frontend;
 
@@ -66,7 +72,7 @@ public sealed class UiEffectsTests
     {
         using var game = Scene(_ =>
         {
-            WexaVelm.Platform.Engine.Current.Resources.Register(ButtonScaleEff.ControllerPath, ButtonPulse.Create());
+            WexaVelm.Platform.Core.Engine.Current.Resources.Register(ButtonScaleEff.ControllerPath, ButtonPulse.Create());
             var o = new SceneObject("Pulse");
             o.AddComponent<Animator>();
             o.AddComponent<ButtonScaleEff>(e =>
@@ -98,7 +104,7 @@ public sealed class UiEffectsTests
     {
         using var game = FrontendEngine.Scenes(("Test", _ =>
         {
-            WexaVelm.Platform.Engine.Current.Time.TimeScale = 0;
+            WexaVelm.Platform.Core.Engine.Current.Time.TimeScale = 0;
             var o = new SceneObject("Pulse");
             o.AddComponent<Animator>();
             o.AddComponent<ButtonScaleEff>();

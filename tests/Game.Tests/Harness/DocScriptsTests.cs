@@ -1,3 +1,7 @@
+
+
+using WexaVelm.Desktop;
+
 namespace WexaVelm.Game.Tests.Harness;
 
 /// <summary>

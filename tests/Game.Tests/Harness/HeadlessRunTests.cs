@@ -1,3 +1,10 @@
+
+
+
+
+using WexaVelm.Desktop;
+using WexaVelm.Game.FrontDoor;
+
 namespace WexaVelm.Game.Tests.Harness;
 
 public sealed class HeadlessRunTests

@@ -1,4 +1,10 @@
-using WexaVelm.Game.Exploration;
+using WexaVelm.Game.Velm.LevelScript;
+
+
+
+
+
+
 using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Harness;

@@ -1,3 +1,10 @@
+
+
+
+
+
+
+using WexaVelm.Game.Dev;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Tests.Frontend;
 

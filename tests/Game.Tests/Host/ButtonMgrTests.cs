@@ -1,6 +1,13 @@
-using WexaVelm.Game.Frontend;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Localization;
+using WexaVelm.Game.Dev;
+using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Host;
-using WexaVelm.Game.Localization;
 
 namespace WexaVelm.Game.Tests.Host;
 
@@ -17,7 +24,7 @@ public sealed class ButtonMgrTests
             c.bOrder = order;
         }, _ =>
         {
-            MenuArt.RegisterAll(WexaVelm.Platform.Engine.Current.Resources);
+            MenuArt.RegisterAll(WexaVelm.Platform.Core.Engine.Current.Resources);
             foreach (var kind in s_all)
             {
                 var button = new SceneObject(kind.ToString());

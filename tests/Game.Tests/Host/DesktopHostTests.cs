@@ -1,3 +1,9 @@
+
+
+
+
+
+
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Tests.Frontend;
 

@@ -1,3 +1,9 @@
+
+
+
+
+
+
 using WexaVelm.Game.Host;
 
 namespace WexaVelm.Game.Tests.Host;

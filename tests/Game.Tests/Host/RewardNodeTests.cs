@@ -1,4 +1,11 @@
+
+
+
+
+
+
 using WexaVelm.Game.Host;
+using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Host;
 

@@ -1,5 +1,11 @@
+
+
+
+
+
+
+using WexaVelm.Game.Dev;
 using WexaVelm.Game.Host;
-using WexaVelm.Game.Scenes.Menus;
 
 namespace WexaVelm.Game.Tests.Host;
 

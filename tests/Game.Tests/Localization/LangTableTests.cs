@@ -1,4 +1,10 @@
-using WexaVelm.Game.Localization;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Localization;
 
 namespace WexaVelm.Game.Tests.Localization;
 

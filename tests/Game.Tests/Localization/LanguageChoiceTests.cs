@@ -1,3 +1,9 @@
+
+
+
+
+
+
 using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Localization;

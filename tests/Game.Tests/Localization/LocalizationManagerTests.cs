@@ -1,5 +1,11 @@
+
+
+
+
+
+
+using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Host;
-using WexaVelm.Game.Localization;
 using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Localization;
@@ -12,7 +18,7 @@ public sealed class LocalizationManagerTests
     {
         var game = FrontendEngine.Scenes(("Test", scene =>
         {
-            WexaVelm.Platform.Engine.Current.Resources.Register(LocalizationManager.TablePath, Table);
+            WexaVelm.Platform.Core.Engine.Current.Resources.Register(LocalizationManager.TablePath, Table);
             new SceneObject("Bridge").AddComponent<Constant>(c =>
             {
                 c.isTest = false;

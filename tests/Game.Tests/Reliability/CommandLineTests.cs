@@ -1,3 +1,10 @@
+
+
+
+
+using WexaVelm.Desktop;
+using WexaVelm.Game.Host;
+
 namespace WexaVelm.Game.Tests.Reliability;
 
 public sealed class CommandLineTests

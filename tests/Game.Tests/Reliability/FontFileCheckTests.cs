@@ -1,13 +1,17 @@
+
+
+using WexaVelm.Desktop.UI;
+
 namespace WexaVelm.Game.Tests.Reliability;
 
 public sealed class FontFileCheckTests
 {
-    static readonly byte[] s_font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "fonts", "NotoSansSC-Subset.otf"));
+    static readonly byte[] s_font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "NotoSansSC-Subset.otf"));
 
     [Fact]
     public void The_game_font_passes()
     {
-        Assert.Null(WexaVelm.Desktop.FontFileCheck.Problem(s_font));
+        Assert.Null(FontFileCheck.Problem(s_font));
     }
 
     // Cut at 400 kB, the font once ended the process inside Raylib's loader with no message.
@@ -19,7 +23,7 @@ public sealed class FontFileCheckTests
     public void A_truncated_font_is_refused(double keptShare, string problem)
     {
         var cut = s_font.AsSpan(0, (int)(s_font.Length * keptShare));
-        Assert.Contains(problem, WexaVelm.Desktop.FontFileCheck.Problem(cut));
+        Assert.Contains(problem, FontFileCheck.Problem(cut));
     }
 
     [Fact]
@@ -27,7 +31,7 @@ public sealed class FontFileCheckTests
     {
         var damaged = (byte[])s_font.Clone();
         damaged[damaged.Length / 2] ^= 0x5A;
-        Assert.Contains("is damaged (checksum)", WexaVelm.Desktop.FontFileCheck.Problem(damaged));
-        Assert.Contains("not a TrueType or OpenType font", WexaVelm.Desktop.FontFileCheck.Problem("\x89PNG\r\n\x1a\n........"u8));
+        Assert.Contains("is damaged (checksum)", FontFileCheck.Problem(damaged));
+        Assert.Contains("not a TrueType or OpenType font", FontFileCheck.Problem("\x89PNG\r\n\x1a\n........"u8));
     }
 }

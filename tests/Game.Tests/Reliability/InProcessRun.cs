@@ -1,3 +1,7 @@
+
+
+using WexaVelm.Desktop;
+
 namespace WexaVelm.Game.Tests.Reliability;
 
 /// <summary>The executable run in-process with its standard output and error captured.</summary>

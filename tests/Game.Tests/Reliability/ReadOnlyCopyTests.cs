@@ -1,3 +1,10 @@
+
+
+
+
+
+
+using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Reliability;
@@ -45,7 +52,7 @@ public sealed class ReadOnlyCopyTests
         using (first)
         {
             using var game = FrontendEngine.Game(folder, "zh-CN", ["--scene", scene, "--channel", "hw"]);
-            WexaVelm.Game.Frontend.SaveNoticeBuilder.Configure(game.Engine);
+            WexaVelm.Game.Common.UI.SaveNoticeBuilder.Configure(game.Engine);
             game.Start();
             game.Run(2);
             var notice = game.Find("SaveNotice");

@@ -1,4 +1,11 @@
-using WexaVelm.Game.Frontend;
+
+
+
+
+
+
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Reliability;
 

@@ -1,4 +1,11 @@
+
+
+
+
+
+
 using WexaVelm.Game.Tests.Frontend;
+using WexaVelm.Game.Wexa.Panels;
 
 namespace WexaVelm.Game.Tests.Reliability;
 

@@ -1,5 +1,5 @@
-using WexaVelm.Desktop;
 using WexaVelm.Tests;
+using WexaVelm.Desktop.UI;
 
 namespace WexaVelm.Game.Tests.Rendering;
 

@@ -1,4 +1,6 @@
-using WexaVelm.Desktop;
+
+
+using WexaVelm.Desktop.Rendering;
 
 namespace WexaVelm.Game.Tests.Rendering;
 

@@ -1,4 +1,11 @@
-using WexaVelm.Game.UI;
+
+
+
+
+
+
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Dev;
 
 namespace WexaVelm.Game.Tests.UI;
 

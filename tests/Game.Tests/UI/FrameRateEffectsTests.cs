@@ -1,11 +1,19 @@
-using WexaVelm.Game.Audio;
-using WexaVelm.Game.Exploration;
-using WexaVelm.Game.Frontend;
+
+
+
+
+
+
+using WexaVelm.Game.Common.Loading;
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Dev;
 using WexaVelm.Game.Host;
-using WexaVelm.Game.Night;
-using WexaVelm.Game.Tests.Exploration;
 using WexaVelm.Game.Tests.Host;
-using WexaVelm.Game.UI;
+using WexaVelm.Game.Tests.Velm;
+using WexaVelm.Game.Velm.Audio;
+using WexaVelm.Game.Velm.Controls;
+using WexaVelm.Game.Velm.UI;
+using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.UI;
 
@@ -127,12 +135,12 @@ public sealed class FrameRateEffectsTests
         }, 1e-3),
         ["reward popup"] = (() =>
         {
-            var fixture = new BridgeFixture(HostMode.Desktop, more: _ => Scenes.Menus.RewardLayerBuilder.Ensure());
+            var fixture = new BridgeFixture(HostMode.Desktop, more: _ => WexaVelm.Game.Host.RewardLayerBuilder.Ensure());
             fixture.Host.Channel = "oppo";
             var controller = RewardController.Instance!;
             controller.isReward = true;
-            controller.ChangeThePanelState(1, Scenes.Menus.RewardLayerBuilder.NormalPanel);
-            var panel = fixture.Engine.Find(RewardController.LandscapeName).Transform.Find(Scenes.Menus.RewardLayerBuilder.NormalPanel)!;
+            controller.ChangeThePanelState(1, WexaVelm.Game.Host.RewardLayerBuilder.NormalPanel);
+            var panel = fixture.Engine.Find(RewardController.LandscapeName).Transform.Find(WexaVelm.Game.Host.RewardLayerBuilder.NormalPanel)!;
             return new Rig(fixture, dt => fixture.Engine.Step(1, dt), () => [panel.LocalScale.X]);
         }, 1e-4),
         ["reward close button"] = (() =>

@@ -1,4 +1,13 @@
-using WexaVelm.Game.UI;
+
+
+
+
+
+
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Dev;
+using WexaVelm.Game.Host;
+using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.UI;
 

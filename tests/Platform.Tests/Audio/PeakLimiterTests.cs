@@ -1,4 +1,3 @@
-using WexaVelm.Platform.Synthesis;
 
 namespace WexaVelm.Platform.Tests.Audio;
 

@@ -1,3 +1,9 @@
+
+
+
+
+
+
 using WexaVelm.Platform.Tests.UI;
 
 namespace WexaVelm.Platform.Tests.Harness;

@@ -1,3 +1,9 @@
+
+
+
+
+
+
 using WexaVelm.Platform.Tests.Physics;
 
 namespace WexaVelm.Platform.Tests.Navigation;

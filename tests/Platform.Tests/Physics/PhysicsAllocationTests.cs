@@ -18,7 +18,7 @@ public sealed class PhysicsAllocationTests
             Body.Transform.Position += turn * 4 * Time.DeltaTime;
             Mover.SimpleMove(-turn * 3);
             Agent.SetDestination(Body.Transform.Position);
-            if (WexaVelm.Platform.Physics.Raycast(new Ray(Body.Transform.Position + Vector3.UnitY, -Vector3.UnitY), 5, out _, 1 << Layers.Ground))
+            if (WexaVelm.Platform.Collision.Physics.Raycast(new Ray(Body.Transform.Position + Vector3.UnitY, -Vector3.UnitY), 5, out _, 1 << Layers.Ground))
                 Hits++;
         }
     }

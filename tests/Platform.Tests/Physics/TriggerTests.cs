@@ -1,3 +1,10 @@
+
+
+
+
+
+using WexaVelm.Platform.Tests.Harness;
+
 namespace WexaVelm.Platform.Tests.Physics;
 
 public sealed class TriggerTests

@@ -1,3 +1,10 @@
+
+
+
+
+
+using WexaVelm.Platform.Tests.Physics;
+
 namespace WexaVelm.Platform.Tests.Rendering;
 
 public sealed class PrimitiveMeshTests

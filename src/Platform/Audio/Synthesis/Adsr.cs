@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// Attack, decay, sustain, release in straight segments: rises to 1 over Attack, falls to Sustain

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>A delay that passes every frequency at the same level but smears its timing: turns echoes into a wash.</summary>
 struct AllPassFilter

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform.Synthesis;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// A two-pole filter (the usual cookbook coefficients): resonant low-pass, high-pass and band-pass.

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>A feedback delay whose feedback is low-passed: one of the reverb's decaying echo trains.</summary>
 struct CombFilter

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform.Synthesis;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// A soft room: four damped feedback combs in parallel, then two all-passes to smear their echoes

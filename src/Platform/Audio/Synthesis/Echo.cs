@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>A feedback delay: repeats that fade, each a little darker, like a shout down a corridor.</summary>
 public static class Echo

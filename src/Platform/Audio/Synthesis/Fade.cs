@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform.Synthesis;
+
+
+
+
+
+using WexaVelm.Platform.Animation;
+
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>Raised-cosine fades: smooth at both ends, so a fade itself adds no click.</summary>
 public static class Fade

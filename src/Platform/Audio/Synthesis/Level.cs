@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>Measuring and scaling signal levels.</summary>
 public static class Level

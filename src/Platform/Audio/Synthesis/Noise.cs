@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>Seeded noise in three colours, each scaled to peak near ±1.</summary>
 public static class Noise

@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform.Synthesis;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// Gentle 6 dB/octave filters: the cheapest way to darken or thin a sound. A cutoff can sweep

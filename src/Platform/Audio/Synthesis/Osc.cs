@@ -1,4 +1,11 @@
-namespace WexaVelm.Platform.Synthesis;
+
+
+
+
+
+using WexaVelm.Platform.Core;
+
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// An oscillator description: a waveform at a frequency that can glide (exponentially, so a glide

@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>Waveshaping: distortion that adds grit and loudness, and bit-crushing for digital damage.</summary>
 public static class Shaper

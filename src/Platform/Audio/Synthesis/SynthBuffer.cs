@@ -1,6 +1,7 @@
 using System.Buffers;
+using WexaVelm.Platform.Core;
 
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// The mix a sound is rendered into: mono or stereo, placing voices at times with gain and pan,

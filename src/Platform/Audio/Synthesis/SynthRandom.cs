@@ -1,4 +1,4 @@
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// A small xorshift generator. Sounds are rendered at start-up from a seed, so the same seed must

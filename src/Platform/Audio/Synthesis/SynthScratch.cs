@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// The scratch sample arrays of rendering (voices, delay lines, effect tails): pooled while

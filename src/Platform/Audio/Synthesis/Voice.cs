@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace WexaVelm.Platform.Synthesis;
+namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
 /// One mono part of a sound, built in place by chained calls:

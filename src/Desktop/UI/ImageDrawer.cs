@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+using WexaVelm.Desktop.Rendering;
+
+namespace WexaVelm.Desktop.UI;
+
+/// <summary>Draws one image: colour or picture, kept aspect, partial fills and rounded corners.</summary>
+internal static class ImageDrawer
+{
+    const int RadialSteps = 48;
+
+    public static void Draw(WexaVelm.Platform.UI.Image image, Rectangle area, float pixels, Texture2D? picture)
+    {
+        var color = image.EffectiveColor;
+        if (color.A <= 0.002f || area.Width == 0 || area.Height == 0)
+            return;
+        area = Normalize(area);
+        var tint = Handedness.ToRaylib(color);
+        var texture = picture ?? TextureCache.White;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        if (picture is { } shown && image.PreserveAspect)
+            area = Fit(area, shown.Width, shown.Height);
+
+        var fill = image.FillAmount;
+        switch (image.Fill)
+        {
+            case WexaVelm.Platform.UI.ImageFill.Horizontal:
+                if (fill <= 0)
+                    return;
+                area.Width *= fill;
+                source.Width *= fill;
+                break;
+            case WexaVelm.Platform.UI.ImageFill.Vertical:
+                if (fill <= 0)
+                    return;
+                // Revealed from the bottom: keep the lower part of both the area and the picture.
+                area.Y += area.Height * (1 - fill);
+                area.Height *= fill;
+                source.Y += source.Height * (1 - fill);
+                source.Height *= fill;
+                break;
+            case WexaVelm.Platform.UI.ImageFill.Radial:
+                if (fill <= 0)
+                    return;
+                if (fill < 1)
+                {
+                    DrawRadial(texture, area, fill, tint);
+                    return;
+                }
+                break;
+        }
+        if (picture is null && image.CornerRadius > 0)
+        {
+            var radius = image.CornerRadius * pixels;
+            var roundness = Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(area.Width, area.Height)), 0, 1);
+            Raylib.DrawRectangleRounded(area, roundness, 8, tint);
+            return;
+        }
+        Raylib.DrawTexturePro(texture, source, area, Vector2.Zero, 0, tint);
+    }
+
+    /// <summary>A mirrored rectangle (negative size) drawn by its area.</summary>
+    static Rectangle Normalize(Rectangle r)
+    {
+        if (r.Width < 0)
+        {
+            r.X += r.Width;
+            r.Width = -r.Width;
+        }
+        if (r.Height < 0)
+        {
+            r.Y += r.Height;
+            r.Height = -r.Height;
+        }
+        return r;
+    }
+
+    static Rectangle Fit(Rectangle area, int width, int height)
+    {
+        var aspect = (float)width / Math.Max(height, 1);
+        if (area.Width / area.Height > aspect)
+        {
+            var w = area.Height * aspect;
+            return new Rectangle(area.X + (area.Width - w) / 2, area.Y, w, area.Height);
+        }
+        var h = area.Width / aspect;
+        return new Rectangle(area.X, area.Y + (area.Height - h) / 2, area.Width, h);
+    }
+
+    /// <summary>A pie revealed clockwise from the top: a fan of triangles from the centre to the rectangle's edge.</summary>
+    static void DrawRadial(Texture2D texture, Rectangle area, float fill, Raylib_cs.Color tint)
+    {
+        var center = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * fill));
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var previous = EdgePoint(0);
+        for (var i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(fill * i / steps);
+            // Screen y grows down, so clockwise on screen is counter-clockwise for GL's front faces.
+            Vertex(center, area);
+            Vertex(next, area);
+            Vertex(previous, area);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        Vector2 EdgePoint(float turn)
+        {
+            // The ray from the centre at this fraction of a turn, clockwise from straight up, meets the rectangle's edge.
+            var (sin, cos) = MathF.SinCos(turn * 2 * MathF.PI);
+            var direction = new Vector2(sin, -cos);
+            var half = new Vector2(area.Width / 2, area.Height / 2);
+            var t = MathF.Min(MathF.Abs(direction.X) > 1e-6f ? half.X / MathF.Abs(direction.X) : float.MaxValue,
+                MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.MaxValue);
+            return center + direction * t;
+        }
+    }
+
+    static void Vertex(Vector2 point, Rectangle area)
+    {
+        Rlgl.TexCoord2f((point.X - area.X) / area.Width, (point.Y - area.Y) / area.Height);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+}

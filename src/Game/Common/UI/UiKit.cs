@@ -1,0 +1,54 @@
+
+
+
+
+
+
+using WexaVelm.Game.FrontDoor;
+
+namespace WexaVelm.Game.Common.UI;
+
+/// <summary>The menus' own widgets (built with <see cref="UiBuilder"/>) in the <see cref="MenuStyle"/> look.</summary>
+public static class UiKit
+{
+    /// <summary>
+    /// A dark button with a red edge and a caption child "Label" (none when <paramref name="caption"/>
+    /// is null); <paramref name="key"/> makes the caption follow the language.
+    /// </summary>
+    public static Button Button(Transform parent, string name, string? caption, Action<RectTransform> layout, float fontSize = 30, string? key = null, Action? onClick = null)
+    {
+        var button = UiBuilder.Button(parent, name, MenuStyle.ButtonFace, layout, onClick, cornerRadius: 6, setup: b =>
+        {
+            b.HoverTint = MenuStyle.HoverTint;
+            b.PressedTint = MenuStyle.PressedTint;
+        });
+        var node = button.Transform;
+        UiBuilder.Image(node, "Edge", MenuStyle.ButtonAccent, UiBuilder.LeftStrip(6)).RaycastTarget = false;
+        if (caption is not null)
+        {
+            if (key is null)
+                UiBuilder.Text(node, "Label", caption, fontSize, MenuStyle.Bone, r => r.Stretch(12, 0, 12, 0), outline: true);
+            else
+                UiBuilder.LocalizedText(node, "Label", key, caption, fontSize, MenuStyle.Bone, r => r.Stretch(12, 0, 12, 0), outline: true);
+        }
+        return button;
+    }
+
+    /// <summary>Two layers of haze drifting at different speeds over a backdrop.</summary>
+    public static void Haze(Transform parent, Color tint)
+    {
+        var fog = MenuArt.Fog(Engine.Current.Resources);
+        for (var i = 0; i < 2; i++)
+        {
+            var layer = UiBuilder.Image(parent, "Haze" + (i + 1), tint, r => r.Stretch(-240, i == 0 ? 180 : 320, -240, -40), fog);
+            layer.RaycastTarget = false;
+            var index = i;
+            layer.SceneObject.AddComponent<Drift>(d =>
+            {
+                d.amplitude = index == 0 ? 160 : 110;
+                d.period = index == 0 ? 34 : 23;
+                d.phase = index * 0.37f;
+            });
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using WexaVelm.Game.Common.UI;
+
+namespace WexaVelm.Game.Velm.LevelScript;
+
+/// <summary>
+/// The level select of the main menu: one button per numbered level scene, each with its number
+/// and a padlock that lifts once the level is open. Hidden until the menu's levels button opens it.
+/// </summary>
+public static class LevelSelectPanel
+{
+    public const string PanelName = "LevelSelect";
+
+    /// <summary>The numbered level scenes, in order; level N is the scene "N".</summary>
+    public static readonly int[] Levels = [1, 2, 3];
+
+    static readonly string[] s_names = ["回廊", "四把锁", "下沉"];
+    static readonly string[] s_nameKeys = ["level1_name", "level2_name", "level3_name"];
+
+    /// <summary>Builds the hidden panel and returns it with every button on it (for the click sound).</summary>
+    public static (SceneObject Panel, List<Button> Buttons) Build(int sortOrder)
+    {
+        var canvas = UiBuilder.Canvas("LevelSelectCanvas", sortOrder);
+        var shade = UiBuilder.Image(canvas.Transform, PanelName, MenuStyle.Shade, UiBuilder.Fill());
+        var panel = shade.SceneObject;
+        var centre = new Vector2(0.5f, 0.5f);
+        var face = UiBuilder.Image(panel.Transform, "Panel", new Color(0.045f, 0.035f, 0.045f, 0.97f), r => r.Place(centre, Vector2.Zero, new Vector2(820, 420)), cornerRadius: 14);
+        var f = face.Transform;
+        UiBuilder.Image(f, "Edge", MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(820, 5), new Vector2(0.5f, 0))).RaycastTarget = false;
+        var title = UiBuilder.LocalizedText(f, "Title", "levels_title", "选择关卡", 44, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(760, 60)), outline: true);
+        title.Bold = true;
+        // A second copy of the game saves nothing, so it offers no unlock and says why.
+        var readOnly = Engine.Current.Settings.IsHeldElsewhere;
+        UiBuilder.LocalizedText(f, "Hint", readOnly ? "levels_not_saved" : "levels_hint", readOnly ? LevelSelectBtn.NotSavedTipZh : "一次只开一关：看一段视频，打开下一关的锁。", 22, readOnly ? MenuStyle.Ember : MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 102), new Vector2(760, 34)));
+
+        var buttons = new List<Button>();
+        for (var i = 0; i < Levels.Length; i++)
+        {
+            var x = (i - (Levels.Length - 1) / 2f) * 240;
+            buttons.Add(LevelButton(f, Levels[i], s_nameKeys[i], s_names[i], new Vector2(x, 10)));
+        }
+        var close = UiKit.Button(f, "CloseLevelSelect", "返回", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(240, 56)), 28, "back");
+        close.OnClick.AddSceneListener(() => panel.SetActive(false));
+        close.Cancel = true;
+        buttons.Add(close);
+        panel.SetActive(false);
+        return (panel, buttons);
+    }
+
+    static Button LevelButton(Transform parent, int level, string nameKey, string name, Vector2 position)
+    {
+        var button = UiKit.Button(parent, "Level" + level.ToString(CultureInfo.InvariantCulture), null, r => r.Place(new Vector2(0.5f, 0.5f), position, new Vector2(200, 170)));
+        var t = button.Transform;
+        var num = UiBuilder.Text(t, "Num", "", 72, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(180, 90)), bold: true, outline: true);
+        num.RaycastTarget = false;
+        UiBuilder.LocalizedText(t, "Name", nameKey, name, 24, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(190, 34))).RaycastTarget = false;
+        // The padlock covers the number: a dark veil with a red shackle and body.
+        var padlock = UiBuilder.Image(t, "Lock", new Color(0, 0, 0, 0.62f), r => r.Stretch(6, 6, 6, 6), cornerRadius: 4);
+        padlock.RaycastTarget = false;
+        var p = padlock.Transform;
+        UiBuilder.Image(p, "Shackle", MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -38), new Vector2(44, 40)), cornerRadius: 18).RaycastTarget = false;
+        UiBuilder.Image(p, "ShackleHole", new Color(0.05f, 0.03f, 0.04f, 1), r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(24, 30)), cornerRadius: 10).RaycastTarget = false;
+        UiBuilder.Image(p, "Body", MenuStyle.Blood, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(70, 52)), cornerRadius: 6).RaycastTarget = false;
+        UiBuilder.Image(p, "Keyhole", new Color(0.05f, 0.03f, 0.04f, 1), r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(10, 20)), cornerRadius: 4).RaycastTarget = false;
+        button.SceneObject.AddComponent<LevelSelectBtn>(b =>
+        {
+            b.levelName = level;
+            b.levelCount = Levels.Length;
+            b.lockImg = padlock.SceneObject;
+            b.buttonNum = num;
+        });
+        return button;
+    }
+}

@@ -1,0 +1,60 @@
+
+
+
+
+
+
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Wexa.Places;
+
+namespace WexaVelm.Game.Wexa.Office;
+
+/// <summary>
+/// The night's ambience: a random atmosphere clip after a random pause, again and again, on the
+/// channel of its own object; and the scream heard when a door is operated in a robot's face.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    internal AudioClip? _openDoorScream;
+    internal AtmosphereSounds _atmosphere = new();
+    internal AudioChannel? _source;
+
+    Action? _playNext;
+
+    public void PlayDoorScream()
+    {
+        if (_source.IsAlive())
+            _source.PlayOneShot(_openDoorScream);
+    }
+
+    protected override void Start()
+    {
+        _source = GetComponent<AudioChannel>();
+        _playNext = PlayNext;
+        PlayAtmosphereSound();
+    }
+
+    // Real-time pauses (not the night's pausable ones): the building keeps breathing while paused.
+    void PlayAtmosphereSound()
+    {
+        var pause = Random.Range(_atmosphere.Playtime.Minimum, _atmosphere.Playtime.Maximum);
+        this.Timer(_playNext!, pause, once: true);
+    }
+
+    void PlayNext()
+    {
+        // Headless runs may have no synthesized clips; the chain then keeps its rhythm silently.
+        var sounds = _atmosphere.Sounds;
+        if (sounds.Length > 0 && _source.IsAlive())
+            _source.PlayOneShot(sounds[Random.Range(0, sounds.Length)]);
+        PlayAtmosphereSound();
+    }
+
+    /// <summary>The pause range before each atmosphere clip and the clips to pick from.</summary>
+    [Serializable]
+    public sealed class AtmosphereSounds
+    {
+        public WexaVelm.Game.Wexa.Places.MinMax Playtime = new(12, 30);
+        public AudioClip[] Sounds = [];
+    }
+}

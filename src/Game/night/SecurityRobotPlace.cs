@@ -1,7 +1,0 @@
-namespace WexaVelm.Game.Night;
-
-/// <summary>A place at one of the office doors.</summary>
-public sealed class SecurityRobotPlace : RobotPlace
-{
-    public PointSide Side;
-}

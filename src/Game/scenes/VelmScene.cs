@@ -1,9 +1,0 @@
-using WexaVelm.Game.Scenes.Velm;
-
-namespace WexaVelm.Game.Scenes;
-
-/// <summary>"velm": the exploration level, built by <see cref="VelmSceneBuilder"/>.</summary>
-public static class VelmScene
-{
-    public static void Build(Scene scene) => VelmSceneBuilder.Build(scene);
-}
