@@ -1,20 +1,8 @@
 
 
-
-
-
 using WexaVelm.Platform.Audio.Synthesis;
 
 namespace WexaVelm.Platform.Core;
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-public readonly record struct LogLine(LogLevel Level, string Text, double RealTime);
 
 /// <summary>
 /// The engine log. Every line is kept in memory (scripts and tests look lines up) and handed to the

@@ -1,12 +1,5 @@
 namespace WexaVelm.Platform.Core;
 
-public enum RuntimePlatform
-{
-    Desktop,
-    Android,
-    WebBrowser,
-}
-
 /// <summary>What the game runs on. A setting rather than a detection, so tests can take every branch.</summary>
 public sealed class PlatformInfo
 {

@@ -2,14 +2,5 @@ using System.Numerics;
 
 namespace WexaVelm.Platform.InputDevices;
 
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
 /// <summary>A finger on the screen this frame; positions in screen pixels, origin at the top left.</summary>
 public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 DeltaPosition);

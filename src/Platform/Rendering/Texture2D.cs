@@ -1,17 +1,5 @@
 namespace WexaVelm.Platform.Rendering;
 
-public enum TextureFilter
-{
-    Point,
-    Bilinear,
-}
-
-public enum TextureWrap
-{
-    Repeat,
-    Clamp,
-}
-
 /// <summary>
 /// A picture held in memory as RGBA bytes (row 0 at the top). Pictures are made by code
 /// (generated art, noise) or decoded from files; the backend uploads them and re-uploads after

@@ -1,16 +1,5 @@
 namespace WexaVelm.Platform.Routines;
 
-public enum WaitKind
-{
-    NextFrame,
-    EndOfFrame,
-    ScaledSeconds,
-    RealSeconds,
-    PhysicsStep,
-    Until,
-    While,
-}
-
 /// <summary>
 /// What a timed routine yields. A value type, so a waiting routine allocates nothing per frame;
 /// every duration says whether it runs in scaled or real time.

@@ -1,0 +1,10 @@
+using WexaVelm.Platform.Audio.Synthesis;
+
+namespace WexaVelm.Platform.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace WexaVelm.Platform.Core;
+
+public enum RuntimePlatform
+{
+    Desktop,
+    Android,
+    WebBrowser,
+}

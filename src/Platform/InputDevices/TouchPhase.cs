@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace WexaVelm.Platform.InputDevices;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

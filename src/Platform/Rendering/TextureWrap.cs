@@ -1,0 +1,7 @@
+namespace WexaVelm.Platform.Rendering;
+
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+}

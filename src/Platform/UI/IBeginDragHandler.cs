@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData data);
+}

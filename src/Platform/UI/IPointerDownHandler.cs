@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData data);
+}

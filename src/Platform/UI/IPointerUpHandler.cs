@@ -1,0 +1,6 @@
+namespace WexaVelm.Platform.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData data);
+}
