@@ -1,81 +1,48 @@
-
-
-
-
-
-using WexaVelm.Game.Velm.Player;
+using WexaVelm.Game.Velm.Triggers;
 
 namespace WexaVelm.Game.Velm.LevelScript;
 
 /// <summary>
 /// A loop trigger. The player walking in is swapped for a driven copy at the loop's start and the
-/// pass is counted for the level script; while the shared <see cref="isPlay"/> is on, every loop
-/// trigger pushes the player along its drive direction. It fires again only after something has
-/// left its volume.
+/// pass is counted for the level script. The shared <see cref="isPlay"/> says the drive is on; the
+/// loop trigger that fired last carries the player, so a second trigger in the scene neither
+/// pushes twice nor adds speed.
 /// </summary>
-public sealed class PlayGameController : Component
+public sealed class PlayGameController : LoopTrigger
 {
-    public const float DriveSpeed = 2f;
-
-    static PlayGameController() => Engine.RunStarting += () => isPlay = false;
+    static PlayGameController() => Engine.RunStarting += () =>
+    {
+        isPlay = false;
+        s_driving = null;
+    };
 
     /// <summary>The driven move is on; one flag for every loop trigger, and it outlives a reload.</summary>
     public static bool isPlay;
 
+    // The trigger that carries the player while the flag is on.
+    static PlayGameController? s_driving;
+
     public bool calculateCount = true;
-    public SceneObject? holePlayer;
-    public Transform? createPoint;
-    public bool inHole;
-    PlayerController_v2? playerController;
-    bool onec = true;
-    Quaternion oldRotate;
-    public Vector3 dicMove;
-    public bool isHole4Start;
 
-    /// <summary>Armed: the next matching entry fires.</summary>
-    public bool Armed => onec;
-
-    protected override void Start()
+    protected override bool Driving
     {
-        if (createPoint.IsAlive())
-            dicMove = createPoint.Forward;
-    }
-
-    protected override void Update()
-    {
-        if (!isPlay)
-            return;
-        if (!playerController.IsAlive())
-            playerController = Scenes.FindFirst<PlayerController_v2>();
-        if (!playerController.IsAlive())
-            return;
-        playerController.joystickLock = true;
-        playerController.moveSpeed = DriveSpeed;
-        playerController.UpdateDistanceMove(dicMove);
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        var entering = other.SceneObject;
-        if (!entering.CompareTag(inHole ? PlayerSwap.HolePlayerTag : PlayerSwap.PlayerTag) || !onec)
-            return;
-        isPlay = true;
-        onec = false;
-        if (calculateCount && GameManager.instance.IsAlive())
-            GameManager.instance.playCount = GameManager.instance.playCount + 1;
-        if (PlayerSwap.CameraOf(entering) is { } camera)
-            oldRotate = camera.Transform.Rotation;
-        var view = PlayerSwap.ViewOf(entering);
-        if (!holePlayer.IsAlive() || !createPoint.IsAlive())
-            return;
-        var copy = PlayerSwap.Replace(entering, holePlayer, createPoint.Position, createPoint.Rotation);
-        // Seamless: the new copy looks exactly where the old one did, and its look goes on from there.
-        if (!inHole && PlayerSwap.CameraOf(copy) is { } newCamera)
+        get
         {
-            newCamera.Transform.Rotation = oldRotate;
-            PlayerSwap.Face(copy, view ?? oldRotate, bodyTurns: false);
+            if (!isPlay)
+                return false;
+            // The flag on with no live trigger behind it (switched on from outside, or kept
+            // through a reload): the first loop trigger to look carries the player.
+            if (!s_driving.IsAlive())
+                s_driving = this;
+            return s_driving == this;
         }
     }
 
-    protected override void OnTriggerLeave(Collider other) => onec = true;
+    protected override void Begin()
+    {
+        isPlay = true;
+        s_driving = this;
+        if (calculateCount && GameManager.instance.IsAlive())
+            GameManager.instance.playCount = GameManager.instance.playCount + 1;
+    }
 }

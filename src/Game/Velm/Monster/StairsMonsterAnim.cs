@@ -38,7 +38,7 @@ public sealed class StairsMonsterAnim : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag("Player") && AudioManager.instance.IsAlive())
-            AudioManager.instance.PlayAudio("stairsMonster_echo", 1);
+        if (other.SceneObject.CompareTag("Player"))
+            VelmSound.Play(VelmSound.EchoTag);
     }
 }

@@ -24,7 +24,7 @@ public sealed class PlayerController_v2 : Component
         View3 = 1,
     }
 
-    public const string FootTag = "player_foot";
+    public const string FootTag = VelmSound.PlayerFootTag;
     /// <summary>Rises lower than this are ground, not a step.</summary>
     public const float MinStepHeight = 0.06f;
     const float DeadZone = 0.1f;
@@ -78,8 +78,7 @@ public sealed class PlayerController_v2 : Component
         var v = joystick.GetInputVector();
         if (v.Length() > DeadZone)
         {
-            if (WebglAudioPlayer.instance.IsAlive())
-                WebglAudioPlayer.instance.PlayAudio(FootTag);
+            VelmSound.Footsteps(on: true);
             HandleMovement(v);
         }
         else
@@ -164,13 +163,20 @@ public sealed class PlayerController_v2 : Component
 
     public void UpdateDistanceMove() => UpdateDistanceMove(Transform.Forward);
 
+    /// <summary>A level's drive for this frame: the stick locked, the speed set, and the player carried along <paramref name="direction"/>.</summary>
+    public void Drive(Vector3 direction, float speed)
+    {
+        joystickLock = true;
+        moveSpeed = speed;
+        UpdateDistanceMove(direction);
+    }
+
     /// <summary>The sprint: a push forward through the physics body (the sprint button rations it).</summary>
     public void Rush()
     {
         if (rb.IsAlive())
             rb.AddImpulse(Transform.Forward * runshForce);
-        if (AudioManager.instance.IsAlive())
-            AudioManager.instance.PlayAudio(FootTag, 1);
+        VelmSound.Sprint();
     }
 
     /// <summary>Stick up is world forward (+z), stick right world +x.</summary>
@@ -180,9 +186,5 @@ public sealed class PlayerController_v2 : Component
         return EulerAngles.ToQuaternion(new Vector3(0, degrees, 0));
     }
 
-    void StopFootsteps()
-    {
-        if (WebglAudioPlayer.instance.IsAlive())
-            WebglAudioPlayer.instance.StopAudio(FootTag);
-    }
+    static void StopFootsteps() => VelmSound.Footsteps(on: false);
 }
