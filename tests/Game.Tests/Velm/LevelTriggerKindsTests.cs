@@ -70,16 +70,7 @@ public sealed class LevelTriggerKindsTests
 
         public SceneObject Enter(string tag)
         {
-            var body = new SceneObject(tag) { Tag = tag };
-            body.AddComponent<CapsuleCollider>(c =>
-            {
-                c.Center = new Vector3(0, 1, 0);
-                c.Radius = 0.4f;
-                c.Height = 1.8f;
-            });
-            new SceneObject("Head", body.Transform).AddComponent<Camera>();
-            body.AddComponent<PlayerController_v2>();
-            body.AddComponent<CameraRotation>();
+            var body = LoopTriggerTests.Loop.Body(new SceneObject(tag) { Tag = tag });
             body.Transform.Position = new Vector3(0, 0, 10);
             Level.Test.Step(3);
             return body;

@@ -13,7 +13,7 @@ namespace WexaVelm.Game.Tests.Velm;
 public sealed class LoopTriggerTests
 {
     /// <summary>A loop along +z: a trigger at z 20, the loop's start at z 0 facing +z, and a player template.</summary>
-    sealed class Loop : IDisposable
+    internal sealed class Loop : IDisposable
     {
         public Loop(int triggers = 1, bool swap = true, bool count = true)
         {
