@@ -192,7 +192,7 @@ public sealed class MonsterController : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag("Player"))
+        if (!other.SceneObject.CompareTag(PlayerSwap.PlayerTag))
             return;
         // Its lunge brings the player back into its reach: that is the same catch, not a second.
         if (_catch.IsAlive() && _catch.Holding)
