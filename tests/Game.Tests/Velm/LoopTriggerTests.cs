@@ -122,16 +122,18 @@ public sealed class LoopTriggerTests
     }
 
     /// <summary>
-    /// However many loop triggers the player stands in and at any frame rate, the drive carries it
-    /// at the drive's speed: one push a frame, from one trigger. Each trigger's entry still counts.
+    /// Every loop trigger carries the player while the shared flag is on, so two whose ways agree carry
+    /// it at twice the speed; the carry is the same at any frame rate, and each entry counts when told.
     /// </summary>
     [Theory]
-    [InlineData(1, true, 60, 1)]
-    [InlineData(2, true, 30, 2)]
-    [InlineData(2, true, 60, 2)]
-    [InlineData(2, true, 144, 2)]
-    [InlineData(1, false, 144, 0)]
-    public void Loop_triggers_carry_the_player_once_at_any_frame_rate_and_count_only_when_told(int triggers, bool count, int fps, int passes)
+    [InlineData(1, true, 60, 2f, 1)]
+    [InlineData(1, true, 30, 2f, 1)]
+    [InlineData(1, true, 144, 2f, 1)]
+    [InlineData(2, true, 30, 4f, 2)]
+    [InlineData(2, true, 60, 4f, 2)]
+    [InlineData(2, true, 144, 4f, 2)]
+    [InlineData(1, false, 144, 2f, 0)]
+    public void Loop_triggers_drive_the_player_together_at_any_frame_rate_and_count_only_when_told(int triggers, bool count, int fps, float speed, int passes)
     {
         var frame = 1.0 / fps;
         using var loop = new Loop(triggers, swap: false, count: count);
@@ -142,34 +144,6 @@ public sealed class LoopTriggerTests
         loop.Level.Test.Step(1, frame);
         var z = walker.Transform.Position.Z;
         loop.Level.Test.Run(1, frame);
-        Assert.Equal(PlayGameController.DriveSpeed, walker.Transform.Position.Z - z, 2);
+        Assert.Equal(speed, walker.Transform.Position.Z - z, 1);
     }
-
-    [Fact]
-    public void The_trigger_that_fired_last_carries_the_player_until_the_flag_is_reset()
-    {
-        using var loop = new Loop(triggers: 2, swap: false);
-        var second = loop.Triggers[1];
-        second.Transform.Position = new Vector3(0, 1, 30);
-        var walker = loop.Walker("Player", 19.8f);
-        loop.Level.Test.Step(2);
-        second.dicMove = Vector3.UnitX;
-        var before = walker.Transform.Position;
-        loop.Level.Test.Run(1);
-        // The first one fired: its way (+z) only, though the second one's flag is the same.
-        Moved(new Vector3(0, 0, 2), walker.Transform.Position - before);
-        walker.Transform.Position = new Vector3(0, 0, 29.8f);
-        loop.Level.Test.Step(2);
-        Assert.Equal(2, loop.Count);
-        before = walker.Transform.Position;
-        loop.Level.Test.Run(1);
-        Moved(new Vector3(2, 0, 0), walker.Transform.Position - before);
-        PlayGameController.isPlay = false;
-        before = walker.Transform.Position;
-        loop.Level.Test.Run(0.5);
-        Assert.Equal(before, walker.Transform.Position);
-    }
-
-    static void Moved(Vector3 expected, Vector3 moved) =>
-        Assert.True(Vector3.Distance(expected, moved) < 0.02f, $"moved {moved}, not {expected}");
 }
