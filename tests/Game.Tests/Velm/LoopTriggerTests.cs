@@ -13,7 +13,7 @@ namespace WexaVelm.Game.Tests.Velm;
 public sealed class LoopTriggerTests
 {
     /// <summary>A loop along +z: a trigger at z 20, the loop's start at z 0 facing +z, and a player template.</summary>
-    sealed class Loop : IDisposable
+    internal sealed class Loop : IDisposable
     {
         public Loop(int triggers = 1, bool swap = true, bool count = true)
         {
@@ -121,20 +121,29 @@ public sealed class LoopTriggerTests
         Assert.Equal(z + 2, copy.Transform.Position.Z, 1);
     }
 
+    /// <summary>
+    /// Every loop trigger carries the player while the shared flag is on, so two whose ways agree carry
+    /// it at twice the speed; the carry is the same at any frame rate, and each entry counts when told.
+    /// </summary>
     [Theory]
-    [InlineData(1, true, 2f, 1)]
-    [InlineData(2, true, 4f, 2)]
-    [InlineData(1, false, 2f, 0)]
-    public void Loop_triggers_drive_the_player_together_and_count_only_when_told(int triggers, bool count, float speed, int passes)
+    [InlineData(1, true, 60, 2f, 1)]
+    [InlineData(1, true, 30, 2f, 1)]
+    [InlineData(1, true, 144, 2f, 1)]
+    [InlineData(2, true, 30, 4f, 2)]
+    [InlineData(2, true, 60, 4f, 2)]
+    [InlineData(2, true, 144, 4f, 2)]
+    [InlineData(1, false, 144, 2f, 0)]
+    public void Loop_triggers_drive_the_player_together_at_any_frame_rate_and_count_only_when_told(int triggers, bool count, int fps, float speed, int passes)
     {
+        var frame = 1.0 / fps;
         using var loop = new Loop(triggers, swap: false, count: count);
         var walker = loop.Walker("Player", 19.8f);
-        loop.Level.Test.Step(2);
+        loop.Level.Test.Step(3, frame);
         Assert.Equal(passes, loop.Count);
         walker.Transform.Position = new Vector3(0, 0, 0);
-        loop.Level.Test.Step();
+        loop.Level.Test.Step(1, frame);
         var z = walker.Transform.Position.Z;
-        loop.Level.Test.Run(1);
+        loop.Level.Test.Run(1, frame);
         Assert.Equal(speed, walker.Transform.Position.Z - z, 1);
     }
 }

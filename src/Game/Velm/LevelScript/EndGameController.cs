@@ -1,9 +1,5 @@
-
-
-
-
-
 using WexaVelm.Game.Velm.Player;
+using WexaVelm.Game.Velm.Triggers;
 
 namespace WexaVelm.Game.Velm.LevelScript;
 
@@ -11,27 +7,20 @@ namespace WexaVelm.Game.Velm.LevelScript;
 /// The end of the level. A carried copy arriving here walks again (the shared drive stops); once
 /// the hole sequence is done, anything arriving shows the win panel.
 /// </summary>
-public sealed class EndGameController : Component
+public sealed class EndGameController : LevelTrigger
 {
     public SceneObject? player;
     public Transform? createPoint;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override string? EntryTag => null;
+
+    protected override void Fire(SceneObject entering)
     {
-        var entering = other.SceneObject;
         if (entering.CompareTag(PlayerSwap.HolePlayerTag))
         {
             PlayGameController.isPlay = false;
-            var view = PlayerSwap.ViewOf(entering);
             if (player.IsAlive() && createPoint.IsAlive())
-            {
-                // Back on its feet the player faces where it looked while carried (it may have
-                // walked into the loop facing +x; the carried body faced the drive).
-                var rotation = view is { } v ? PlayerSwap.Yaw(PlayerSwap.YawOf(v)) : entering.Transform.LocalRotation;
-                var copy = PlayerSwap.Replace(entering, player, createPoint.Position, rotation);
-                if (view is { } seen)
-                    PlayerSwap.Face(copy, seen, bodyTurns: true);
-            }
+                PlayerSwap.WalkAgain(entering, player, createPoint.Position, entering.Transform.LocalRotation);
         }
         if (GameManager.instance.IsAlive() && GameManager.instance.endHole)
             GameManager.instance.ShowWinPanel();

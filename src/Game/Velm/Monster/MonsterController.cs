@@ -15,7 +15,7 @@ namespace WexaVelm.Game.Velm.Monster;
 public sealed class MonsterController : Component
 {
     public const string FootTagPrefix = "monster_foot_";
-    public const string HeartBeatTag = "heart_beat";
+    public const string HeartBeatTag = VelmSound.HeartbeatTag;
     /// <summary>The log line of a catch.</summary>
     public const string CaughtLog = "Caught";
 
@@ -89,16 +89,8 @@ public sealed class MonsterController : Component
             return;
         if (moveMode is MoveMode.Walk or MoveMode.Run)
         {
-            if (Engine.Platform.IsAndroid)
-            {
-                if (AudioManager.instance.IsAlive())
-                    AudioManager.instance.PlayAudio(_footTag, moveMode == MoveMode.Walk ? 0.3f : 1.3f);
-            }
-            else if (WebglAudioPlayer.instance.IsAlive())
-            {
-                WebglAudioPlayer.instance.PlayAudio(_footTag);
-                PlaceFootsteps(WebglAudioPlayer.instance);
-            }
+            if (VelmSound.MonsterSteps(_footTag, moveMode == MoveMode.Run) is var (channel, volume))
+                PlaceFootsteps(channel, volume);
         }
         if (player.IsAlive())
         {
@@ -117,13 +109,13 @@ public sealed class MonsterController : Component
     public const float FarthestFootsteps = 0.12f;
 
     /// <summary>Footsteps from where it is: the side it is on between the speakers, quieter with distance.</summary>
-    void PlaceFootsteps(WebglAudioPlayer sounds)
+    void PlaceFootsteps(AudioChannel channel, float volume)
     {
-        if (sounds.Channel(_footTag) is not { } channel || Camera.Main is not { } listener)
+        if (Camera.Main is not { } listener)
             return;
         var (pan, gain) = Placement(listener.Transform, Transform.Position);
         channel.Pan = pan;
-        channel.Volume = (sounds.TableVolume(_footTag) ?? 1) * gain;
+        channel.Volume = volume * gain;
     }
 
     /// <summary>
@@ -178,31 +170,16 @@ public sealed class MonsterController : Component
             yield return Wait.Seconds(0.1);
             if (!controllerSwitch || !player.IsAlive())
                 yield break;
-            if (!AudioManager.instance.IsAlive())
+            if (VelmSound.Heartbeat() is not var (channel, ceiling))
                 continue;
-            var manager = AudioManager.instance;
-            if (HeartBeatCeiling(manager) is not { } ceiling)
-                continue;
-            if (Engine.Platform.IsAndroid && manager.GetAudioSource(HeartBeatTag) is { } paced)
-                paced.Pitch = HeartBeatFor(Ratio(), ceiling).Pitch;
-            if (manager.GetAudioSource(HeartBeatTag) is { } channel)
-            {
-                channel.Volume = HeartBeatFor(Ratio(), ceiling).Volume;
-                // The player's own heart, so only leaning toward the side the thing is on.
-                if (Camera.Main is { } listener)
-                    channel.Pan = Placement(listener.Transform, Transform.Position).Pan * 0.4f;
-            }
+            var (pitch, volume) = HeartBeatFor(Ratio(), ceiling);
+            if (Engine.Platform.IsAndroid)
+                channel.Pitch = pitch;
+            channel.Volume = volume;
+            // The player's own heart, so only leaning toward the side the thing is on.
+            if (Camera.Main is { } listener)
+                channel.Pan = Placement(listener.Transform, Transform.Position).Pan * 0.4f;
         }
-    }
-
-    static float? HeartBeatCeiling(AudioManager manager)
-    {
-        foreach (var row in manager.audioInfos)
-        {
-            if (row.tag == HeartBeatTag)
-                return row.volume;
-        }
-        return null;
     }
 
     public void Idle()
@@ -215,7 +192,7 @@ public sealed class MonsterController : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag("Player"))
+        if (!other.SceneObject.CompareTag(PlayerSwap.PlayerTag))
             return;
         // Its lunge brings the player back into its reach: that is the same catch, not a second.
         if (_catch.IsAlive() && _catch.Holding)
@@ -223,13 +200,7 @@ public sealed class MonsterController : Component
         Idle();
         Log.Info(CaughtLog);
         _catch?.Grab(other.SceneObject);
-        if (AudioManager.instance.IsAlive())
-            AudioManager.instance.StopAllAudio(static () => { });
-        if (WebglAudioPlayer.instance.IsAlive())
-        {
-            WebglAudioPlayer.instance.CloseAllAudio();
-            WebglAudioPlayer.instance.PlayAudioOnec("end_game");
-        }
+        VelmSound.Caught();
         if (GameManager.instance.IsAlive())
             GameManager.instance.ShowEndPanel();
     }
@@ -242,11 +213,6 @@ public sealed class MonsterController : Component
         else
             Transform.Position = startPoint;
         Move();
-        if (WebglAudioPlayer.instance.IsAlive())
-        {
-            WebglAudioPlayer.instance.PlayAudio(HeartBeatTag);
-            WebglAudioPlayer.instance.PlayAudio("blackAllGameBGM");
-            WebglAudioPlayer.instance.PlayAudio(_footTag);
-        }
+        VelmSound.Revived(_footTag);
     }
 }

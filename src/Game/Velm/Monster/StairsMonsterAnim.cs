@@ -6,6 +6,7 @@
 
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Velm.Audio;
+using WexaVelm.Game.Velm.Player;
 
 namespace WexaVelm.Game.Velm.Monster;
 
@@ -38,7 +39,7 @@ public sealed class StairsMonsterAnim : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag("Player") && AudioManager.instance.IsAlive())
-            AudioManager.instance.PlayAudio("stairsMonster_echo", 1);
+        if (other.SceneObject.CompareTag(PlayerSwap.PlayerTag))
+            VelmSound.Play(VelmSound.EchoTag);
     }
 }

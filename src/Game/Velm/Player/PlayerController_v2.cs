@@ -16,7 +16,7 @@ namespace WexaVelm.Game.Velm.Player;
 /// footstep plays while the stick is pushed. Level triggers lock the stick (<see cref="joystickLock"/>)
 /// and drive the player themselves (<see cref="UpdateDistanceMove(Vector3)"/>).
 /// </summary>
-public sealed class PlayerController_v2 : Component
+public sealed class PlayerController_v2 : StickWalker
 {
     public enum CotrollerMode
     {
@@ -24,16 +24,11 @@ public sealed class PlayerController_v2 : Component
         View3 = 1,
     }
 
-    public const string FootTag = "player_foot";
+    public const string FootTag = VelmSound.PlayerFootTag;
     /// <summary>Rises lower than this are ground, not a step.</summary>
     public const float MinStepHeight = 0.06f;
-    const float DeadZone = 0.1f;
     const float HeightSlack = 1e-4f;
-    const float RadToDeg = 57.29578f;
 
-    public JoystickController_v2? joystick;
-    /// <summary>World units per second; level triggers overwrite it.</summary>
-    public float moveSpeed = 5f;
     public float runshForce = 3f;
     public CotrollerMode controllerMode = CotrollerMode.View1;
     Vector3 MoveDirection;
@@ -42,13 +37,18 @@ public sealed class PlayerController_v2 : Component
     public float maxStepHeight = 7f;
     public int groundLayer;
     RigidBody? rb;
-    public float rotationSpeed = 2f;
     /// <summary>
     /// The third-person view's heading, degrees about the vertical: the stick is taken in its axes,
     /// so stick up walks away from the camera however the mouse has turned it. 0 is world axes.
     /// </summary>
     public float viewYaw;
     bool _joystickLock;
+
+    public override bool ThirdPerson
+    {
+        get => controllerMode == CotrollerMode.View3;
+        set => controllerMode = value ? CotrollerMode.View3 : CotrollerMode.View1;
+    }
 
     /// <summary>True: the stick is ignored. Either way, setting it switches the footsteps off.</summary>
     public bool joystickLock
@@ -76,10 +76,9 @@ public sealed class PlayerController_v2 : Component
         if (joystick is null)
             return;
         var v = joystick.GetInputVector();
-        if (v.Length() > DeadZone)
+        if (Pushed(v))
         {
-            if (WebglAudioPlayer.instance.IsAlive())
-                WebglAudioPlayer.instance.PlayAudio(FootTag);
+            VelmSound.Footsteps(on: true);
             HandleMovement(v);
         }
         else
@@ -104,15 +103,13 @@ public sealed class PlayerController_v2 : Component
 
     public void MoveInView1Mode()
     {
-        var d = Transform.TransformDirection(MoveDirection);
-        Transform.LocalPosition += d * moveSpeed * Time.DeltaTime;
+        Transform.LocalPosition += AlongFacing(MoveDirection) * moveSpeed * Time.DeltaTime;
     }
 
     public void MoveInView3Mode()
     {
-        var target = Facing(Vector3.Transform(MoveDirection, EulerAngles.ToQuaternion(new Vector3(0, viewYaw, 0))));
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, Math.Clamp(rotationSpeed * Time.DeltaTime, 0f, 1f));
-        Transform.Position += Vector3.Transform(Vector3.UnitZ, target) * moveSpeed * Time.DeltaTime;
+        var walk = TurnToward(Vector3.Transform(MoveDirection, EulerAngles.ToQuaternion(new Vector3(0, viewYaw, 0))));
+        Transform.Position += walk * moveSpeed * Time.DeltaTime;
     }
 
     /// <summary>
@@ -164,25 +161,21 @@ public sealed class PlayerController_v2 : Component
 
     public void UpdateDistanceMove() => UpdateDistanceMove(Transform.Forward);
 
+    /// <summary>A level's drive for this frame: the stick locked, the speed set, and the player carried along <paramref name="direction"/>.</summary>
+    public void Drive(Vector3 direction, float speed)
+    {
+        joystickLock = true;
+        moveSpeed = speed;
+        UpdateDistanceMove(direction);
+    }
+
     /// <summary>The sprint: a push forward through the physics body (the sprint button rations it).</summary>
     public void Rush()
     {
         if (rb.IsAlive())
             rb.AddImpulse(Transform.Forward * runshForce);
-        if (AudioManager.instance.IsAlive())
-            AudioManager.instance.PlayAudio(FootTag, 1);
+        VelmSound.Sprint();
     }
 
-    /// <summary>Stick up is world forward (+z), stick right world +x.</summary>
-    internal static Quaternion Facing(Vector3 direction)
-    {
-        var degrees = MathF.Atan2(direction.X, direction.Z) * RadToDeg;
-        return EulerAngles.ToQuaternion(new Vector3(0, degrees, 0));
-    }
-
-    void StopFootsteps()
-    {
-        if (WebglAudioPlayer.instance.IsAlive())
-            WebglAudioPlayer.instance.StopAudio(FootTag);
-    }
+    static void StopFootsteps() => VelmSound.Footsteps(on: false);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using WexaVelm.Game.Velm.Controls;
 
 namespace WexaVelm.Game.Velm.Player;
 
@@ -8,7 +7,7 @@ namespace WexaVelm.Game.Velm.Player;
 /// (gravity and collisions) instead of setting the position. No step probe, footsteps, lock or
 /// sprint; it logs what it reads, for tuning the controls.
 /// </summary>
-public sealed class PlayerController_v3 : Component
+public sealed class PlayerController_v3 : StickWalker
 {
     public enum ControllerMode
     {
@@ -16,13 +15,14 @@ public sealed class PlayerController_v3 : Component
         View3 = 1,
     }
 
-    const float DeadZone = 0.1f;
-
-    public JoystickController_v2? joystick;
     public CharacterMover? characterController;
-    public float moveSpeed = 5f;
-    public float rotationSpeed = 2f;
     public ControllerMode controllerMode = ControllerMode.View1;
+
+    public override bool ThirdPerson
+    {
+        get => controllerMode == ControllerMode.View3;
+        set => controllerMode = value ? ControllerMode.View3 : ControllerMode.View1;
+    }
 
     protected override void Update()
     {
@@ -42,9 +42,9 @@ public sealed class PlayerController_v3 : Component
         var vertical = input.GetAxis("Vertical");
         if (input.GetKeyDown(Key.W) || input.GetKeyDown(Key.S) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.D))
             Log.Info("horizontalInput--" + Text(horizontal) + "VerticalInput--" + Text(vertical));
-        if (v.Length() <= DeadZone)
+        if (!Pushed(v))
             return;
-        var d = Transform.TransformDirection(new Vector3(v.X, 0, v.Y));
+        var d = AlongFacing(new Vector3(v.X, 0, v.Y));
         Log.Info("moveDirection--" + string.Create(CultureInfo.InvariantCulture, $"({d.X:0.00}, {d.Y:0.00}, {d.Z:0.00})"));
         if (characterController.IsAlive())
             characterController.SimpleMove(d * moveSpeed);
@@ -52,12 +52,11 @@ public sealed class PlayerController_v3 : Component
 
     public void MoveInView3(Vector2 v)
     {
-        if (v.Length() <= DeadZone)
+        if (!Pushed(v))
             return;
-        var target = PlayerController_v2.Facing(new Vector3(v.X, 0, v.Y));
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, Math.Clamp(rotationSpeed * Time.DeltaTime, 0f, 1f));
+        var walk = TurnToward(new Vector3(v.X, 0, v.Y));
         if (characterController.IsAlive())
-            characterController.SimpleMove(Vector3.Transform(Vector3.UnitZ, target) * moveSpeed);
+            characterController.SimpleMove(walk * moveSpeed);
     }
 
     static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);

@@ -25,6 +25,20 @@ public static class PlayerSwap
     }
 
     /// <summary>
+    /// The carried copy is a walking player again: a copy of <paramref name="template"/> at
+    /// <paramref name="position"/> facing where the carried one looked (it may have walked into the
+    /// loop facing one way while its body faced the drive), or <paramref name="otherwise"/> when it has no camera.
+    /// </summary>
+    public static SceneObject WalkAgain(SceneObject carried, SceneObject template, Vector3 position, Quaternion otherwise)
+    {
+        var view = ViewOf(carried);
+        var copy = Replace(carried, template, position, view is { } v ? Yaw(YawOf(v)) : otherwise);
+        if (view is { } seen)
+            Face(copy, seen, bodyTurns: true);
+        return copy;
+    }
+
+    /// <summary>
     /// Where the player looks, in world axes: the camera's rotation in first person, the heading
     /// and the look's pitch in third person (where the camera hangs behind, looking down at the head).
     /// </summary>

@@ -20,8 +20,8 @@ internal static class VelmPlayer
     /// <param name="torch">each player carries a torch, its beam along the view (a level without power)</param>
     public static Built Build(Transform start, bool torch = false)
     {
-        var player = Template("Player", "Player", pivot: false, torch);
-        var holePlayer = Template("HolePlayer", "HolePlayer", pivot: true, torch);
+        var player = Template("Player", PlayerSwap.PlayerTag, pivot: false, torch);
+        var holePlayer = Template("HolePlayer", PlayerSwap.HolePlayerTag, pivot: true, torch);
         // Carried through the holes, the view turns the way it is carried.
         holePlayer.AddComponent<CarriedView>();
         var walking = SceneObject.Instantiate(player, start.Position, start.Rotation);

@@ -32,9 +32,7 @@ public sealed class ViewSwitch : Component
     Quaternion _eyeRotation = Quaternion.Identity;
     Camera? _camera;
 
-    public bool IsThirdPerson => player.IsAlive()
-        ? player.controllerMode == PlayerController_v2.CotrollerMode.View3
-        : playerV3.IsAlive() && playerV3.controllerMode == PlayerController_v3.ControllerMode.View3;
+    public bool IsThirdPerson => player.IsAlive() ? player.ThirdPerson : playerV3.IsAlive() && playerV3.ThirdPerson;
 
     /// <summary>A copy that replaces the player (the loop, the holes) keeps the view the player chose.</summary>
     public static void CarryOver(SceneObject from, SceneObject to)
@@ -42,7 +40,7 @@ public sealed class ViewSwitch : Component
         if (from.GetComponent<ViewSwitch>() is not { IsThirdPerson: true } || to.GetComponent<PlayerController_v2>() is not { } controller)
             return;
         // The copy has not started yet: its own start shows the body and places the camera.
-        controller.controllerMode = PlayerController_v2.CotrollerMode.View3;
+        controller.ThirdPerson = true;
     }
 
     protected override void OnCreate()
@@ -84,9 +82,9 @@ public sealed class ViewSwitch : Component
             Transform.Rotation = ParentRotation() * Yaw(look!.LookYaw);
         }
         if (player.IsAlive())
-            player.controllerMode = third ? PlayerController_v2.CotrollerMode.View3 : PlayerController_v2.CotrollerMode.View1;
+            player.ThirdPerson = third;
         if (playerV3.IsAlive())
-            playerV3.controllerMode = third ? PlayerController_v3.ControllerMode.View3 : PlayerController_v3.ControllerMode.View1;
+            playerV3.ThirdPerson = third;
         if (thirdPersonBody.IsAlive())
             thirdPersonBody.SetActive(third);
         HandLookOver(third);
@@ -143,7 +141,7 @@ public sealed class ViewSwitch : Component
     {
         if (!OwnBodyFollowsLook() || !player.IsAlive())
             return;
-        var walking = !player.joystickLock && player.joystick.IsAlive() && player.joystick.GetInputVector().Length() > 0.1f;
+        var walking = !player.joystickLock && player.joystick.IsAlive() && player.joystick.GetInputVector().Length() > StickWalker.DeadZone;
         if (walking)
             return;
         var target = Yaw(HeadingDegrees());

@@ -68,10 +68,9 @@ public sealed class RokeLockerManager : Component
         Log.Info($"Lock {lockedCount} of {LocksToOpen} open");
         if (lockedCount != LocksToOpen)
             return;
-        if (AudioManager.instance.IsAlive())
-            AudioManager.instance.PlayAudio("unlockRoke", 1);
+        VelmSound.Play(VelmSound.UnlockTag);
         if (roke.IsAlive())
-            roke.Move(() => AudioManager.instance?.StopAudio("unlockRoke", true, null));
+            roke.Move(static () => VelmSound.FadeOut(VelmSound.UnlockTag));
         if (door_2.IsAlive())
             door_2.Move(null);
         if (door_1.IsAlive())

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Audio;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Monster;
@@ -15,30 +9,25 @@ namespace WexaVelm.Game.Velm.Triggers;
 /// Sound triggers of the fourth hole. Its start silences the monsters and their sounds; its end
 /// fades everything out, brings back the opening music and restores the level (<see cref="GameManager.EndHole"/>).
 /// </summary>
-public sealed class AudioHole4 : Component
+public sealed class AudioHole4 : LevelTrigger
 {
     public bool hole4Start;
     public bool hole4End;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override string? EntryTag => PlayerSwap.HolePlayerTag;
+
+    protected override void Fire(SceneObject entering)
     {
-        if (!other.SceneObject.CompareTag(PlayerSwap.HolePlayerTag))
-            return;
         if (hole4Start)
         {
             foreach (var monster in Scenes.FindAll<MonsterController>())
                 monster.Idle();
-            if (AudioManager.instance.IsAlive())
-                AudioManager.instance.StopAudio(MonsterController.HeartBeatTag, true, null);
-            if (WebglAudioPlayer.instance.IsAlive())
-                WebglAudioPlayer.instance.CloseAllAudio();
+            VelmSound.HoleSilence();
         }
-        if (hole4End && AudioManager.instance.IsAlive())
+        if (hole4End)
         {
-            AudioManager.instance.StopRandomAudio();
-            AudioManager.instance.StopAllAudio(() =>
+            VelmSound.HoleEnd(static () =>
             {
-                AudioManager.instance?.PlayAudio("startBGM", 1);
                 if (GameManager.instance.IsAlive())
                     GameManager.instance.EndHole();
             });

@@ -1,14 +1,9 @@
-
-
-
-
-
 using WexaVelm.Game.Velm.Player;
 
 namespace WexaVelm.Game.Velm.Triggers;
 
 /// <summary>The third hole's slide: from the entry on, the player is carried along <see cref="moveDic"/> until that player object is gone.</summary>
-public sealed class Hole3PlayGameTrigger : Component
+public sealed class Hole3PlayGameTrigger : LevelTrigger
 {
     public const float DriveSpeed = 3f;
 
@@ -17,20 +12,17 @@ public sealed class Hole3PlayGameTrigger : Component
     PlayerController_v2? playerController;
     public Transform? moveDic;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override string? EntryTag => PlayerSwap.HolePlayerTag;
+
+    protected override void Fire(SceneObject entering)
     {
-        if (!other.SceneObject.CompareTag(PlayerSwap.HolePlayerTag))
-            return;
-        playerController = other.SceneObject.GetComponent<PlayerController_v2>();
+        playerController = entering.GetComponent<PlayerController_v2>();
         isPlay = isStart;
     }
 
     protected override void Update()
     {
-        if (!isPlay || !playerController.IsAlive() || !moveDic.IsAlive())
-            return;
-        playerController.joystickLock = true;
-        playerController.moveSpeed = DriveSpeed;
-        playerController.UpdateDistanceMove(moveDic.Forward);
+        if (isPlay && playerController.IsAlive() && moveDic.IsAlive())
+            playerController.Drive(moveDic.Forward, DriveSpeed);
     }
 }

@@ -14,7 +14,7 @@ namespace WexaVelm.Game.Velm.Triggers;
 /// was left somewhere else (where a pass ended, ahead of the player) comes at
 /// <see cref="aheadMode"/> when that is set: toward the player, at a stalk a sprint can get past.
 /// </summary>
-public sealed class MonsterStateTrigger : Component
+public sealed class MonsterStateTrigger : LevelTrigger
 {
     /// <summary>Metres from its start within which the monster counts as coming out of its room.</summary>
     public const float AtStart = 3f;
@@ -27,9 +27,9 @@ public sealed class MonsterStateTrigger : Component
     MoveMode _ownMode;
     bool _ownKnown;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void Fire(SceneObject entering)
     {
-        if (!other.SceneObject.CompareTag("Player") || !monster.IsAlive())
+        if (!monster.IsAlive())
             return;
         if (onlyNear.IsAlive() && Vector3.Distance(monster.Transform.Position, onlyNear.Position) > AtStart)
             return;
@@ -43,7 +43,7 @@ public sealed class MonsterStateTrigger : Component
             var home = Vector3.Distance(monster.Transform.Position, monster.StartPoint) <= AtStart;
             monster.moveMode = home ? _ownMode : ahead;
         }
-        monster.player = other.SceneObject.Transform;
+        monster.player = entering.Transform;
         monster.Move();
     }
 }
