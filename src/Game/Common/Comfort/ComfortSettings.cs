@@ -31,10 +31,13 @@ public static class ComfortSettings
     public const int VolumeStep = 10;
 
     // Keys whose stored volume was out of range, warned about once a run.
-    static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+    /// <summary>Keys warned about this run: one warning a key.</summary>
+    public sealed class Warned
+    {
+        public readonly HashSet<string> Keys = new(StringComparer.Ordinal);
+    }
 
-    static ComfortSettings() => Engine.RunStarting += s_warned.Clear;
-
+    // Read every frame by code all over both sub-games, most of it with no engine at hand.
     static StoredSettings Stored => Engine.Current.Settings;
 
     public static bool Captions => Flag(CaptionsKey);
@@ -61,7 +64,7 @@ public static class ComfortSettings
     {
         var stored = engine.Settings.GetInt(key, 100);
         var volume = Math.Clamp(stored, 0, 100);
-        if (volume != stored && s_warned.Add(key))
+        if (volume != stored && engine.Service<Warned>().Keys.Add(key))
             engine.Log.Warning($"Stored setting \"{key}\" holds {stored}, outside 0 to 100; the game plays at {volume} (the stored value is kept).");
         return volume;
     }

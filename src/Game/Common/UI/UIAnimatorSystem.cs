@@ -15,8 +15,6 @@ public sealed class UIAnimatorSystem : Component
 
     public SceneObject? game;
 
-    static UIAnimatorSystem() => Engine.RunStarting += () => _instance = null;
-
     public static UIAnimatorSystem instance
     {
         get

@@ -17,9 +17,7 @@ public sealed class PlayGameController : Component
 {
     public const float DriveSpeed = 2f;
 
-    static PlayGameController() => Engine.RunStarting += () => isPlay = false;
-
-    /// <summary>The driven move is on; one flag for every loop trigger, and it outlives a reload.</summary>
+    /// <summary>The driven move is on; one flag for every loop trigger (every scene starts with it off, see <see cref="KeptStatics"/>).</summary>
     public static bool isPlay;
 
     public bool calculateCount = true;
