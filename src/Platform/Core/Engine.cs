@@ -67,7 +67,10 @@ public sealed partial class Engine : IDisposable
         RunStarting?.Invoke(this);
     }
 
-    /// <summary>The running engine. Objects made with <c>new SceneObject(...)</c> join its scenes.</summary>
+    /// <summary>
+    /// The running engine, for code that has no engine at hand (objects made without a scene or
+    /// parent join its scenes). Components reach theirs through their object, builders through the scene.
+    /// </summary>
     public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running.");
 
     public static bool IsRunning => s_current is not null;
