@@ -23,9 +23,6 @@ public static class RewardLayerBuilder
     public const int NormalState = 1;
     public const int DoubleState = 2;
 
-    /// <summary>For callers that have no engine at hand (tests' fixtures).</summary>
-    public static RewardController Ensure() => Ensure(Engine.Current);
-
     public static RewardController Ensure(Engine engine)
     {
         if (RewardController.Instance.IsAlive() && RewardController.Instance.SceneObject.Engine == engine)
