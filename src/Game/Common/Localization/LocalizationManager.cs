@@ -25,28 +25,23 @@ public sealed class LocalizationManager
     public readonly Dictionary<string, string> dic1 = new(StringComparer.Ordinal);
     public readonly Dictionary<string, string> dic2 = new(StringComparer.Ordinal);
 
+    static LocalizationManager? _instance;
     Engine _engine = null!;
 
     LocalizationManager() { }
 
-    /// <summary>The run's manager, created on first use.</summary>
-    public sealed class RunState
-    {
-        public LocalizationManager? Manager;
-    }
-
     // Labels everywhere ask for it, most of them in code that has no engine at hand.
     public static LocalizationManager GetInstance => Of(Engine.Current);
 
+    /// <summary>The run's manager, created on first use; one left by an earlier run does not count.</summary>
     public static LocalizationManager Of(Engine engine)
     {
-        var run = engine.Service<RunState>();
-        if (run.Manager is { } made)
+        if (_instance is { } made && made._engine == engine)
             return made;
         var manager = new LocalizationManager { _engine = engine };
         if (engine.Resources.LoadText(TablePath) is { } text)
             LangTable.Parse(text, manager.dic1, manager.dic2, engine.Log);
-        run.Manager = manager;
+        _instance = manager;
         var settings = engine.Settings;
         if (!settings.HasKey("lang"))
         {
