@@ -1,3 +1,6 @@
+using WexaVelm.Game.Common.Comfort;
+using WexaVelm.Game.Common.Loading;
+using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Tests.Velm;
 using WexaVelm.Game.Velm.Atmosphere;
@@ -87,6 +90,16 @@ public sealed class SubGameSwitchTests : IDisposable
         Assert.Same(live[0], instance);
     }
 
+    /// <summary>The layers kept across scenes exist once however many scenes asked for them.</summary>
+    void KeptLayersOnce()
+    {
+        OneLive(Constant.instance);
+        OneLive(RewardController.Instance);
+        OneLive(LoadingShow.Instance);
+        OneLive(ComfortLayer.Instance);
+        OneLive(SaveNotice.Instance);
+    }
+
     void NightStartsFresh()
     {
         Enter("WexaButton", "Menu");
@@ -98,7 +111,7 @@ public sealed class SubGameSwitchTests : IDisposable
         OneLive(ReferenceContainer.instance);
         Assert.Equal(1, TimeSystem.instance!._time);
         Assert.Equal(100f, ReferenceContainer.instance!.PowerSystem!.PowerLeft);
-        OneLive(Constant.instance);
+        KeptLayersOnce();
         OnlyThisScenePlays();
     }
 
@@ -127,7 +140,7 @@ public sealed class SubGameSwitchTests : IDisposable
         OneLive(FogController.instance);
         OneLive(SkyboxController.instance);
         OneLive(GameManager.instance);
-        OneLive(Constant.instance);
+        KeptLayersOnce();
         OnlyThisScenePlays();
         Assert.False(PlayGameController.isPlay);
 
