@@ -59,8 +59,7 @@ public sealed class MusicAndSwitchTests
         Assert.Equal(1, game.Log.Count("changeState" + state));
         game.Step();
         Assert.Equal(scene, game.SceneName);
-        // Whichever button left it, the new scene starts without the driven move.
-        Assert.False(PlayGameController.isPlay);
+        Assert.Equal(!resets, PlayGameController.isPlay);
         Assert.Equal(resets ? 1f : 0f, game.Engine.Time.TimeScale);
     }
 

@@ -22,6 +22,7 @@ public sealed class LevelRetry : Component
         if (Constant.instance.IsAlive())
             Constant.instance.changeState(2);
         Scenes.LoadScene(Scenes.ActiveScene.Name);
+        PlayGameController.isPlay = false;
         Time.TimeScale = 1;
     }
 }

@@ -36,6 +36,7 @@ public sealed class PassContinue : Component
         if (Constant.instance.IsAlive())
             Constant.instance.changeState(2);
         Scenes.LoadScene(Scenes.ActiveScene.Name);
+        PlayGameController.isPlay = false;
         Time.TimeScale = 1;
     }
 

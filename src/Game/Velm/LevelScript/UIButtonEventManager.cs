@@ -23,6 +23,7 @@ public sealed class UIButtonEventManager : Component
         if (!Leave(1))
             return;
         Scenes.LoadScene("MainMenu");
+        PlayGameController.isPlay = false;
         Time.TimeScale = 1;
     }
 
@@ -31,6 +32,7 @@ public sealed class UIButtonEventManager : Component
         if (!Leave(2))
             return;
         Scenes.LoadScene("velm");
+        PlayGameController.isPlay = false;
         Time.TimeScale = 1;
     }
 
