@@ -85,7 +85,7 @@ public static class GameSetup
         WexaVelm.Game.Common.Comfort.ComfortLayerBuilder.Configure(engine, options);
         WexaVelm.Game.Common.UI.SaveNoticeBuilder.Configure(engine);
         FrontendSetup.Configure(engine, options);
-        WexaVelm.Game.Dev.Test.DeveloperMode = options.GetExtra(WexaVelm.Game.Dev.Test.Option) == "true";
+        engine.Service<WexaVelm.Game.Dev.Test.RunState>().DeveloperMode = options.GetExtra(WexaVelm.Game.Dev.Test.Option) == "true";
         NightSetup.Configure(engine, options);
     }
 }

@@ -10,7 +10,7 @@ public static class BackendTestScene
 {
     public static void Build(Scene scene)
     {
-        var engine = Engine.Current;
+        var engine = scene.Engine;
         var look = engine.RenderSettings;
         look.FogEnabled = true;
         look.FogColor = new Color(0.16f, 0.18f, 0.26f);
@@ -19,15 +19,15 @@ public static class BackendTestScene
         look.AmbientLight = new Color(0.14f, 0.14f, 0.19f);
         look.Sky = new Sky(new Color(0.03f, 0.04f, 0.12f), new Color(0.2f, 0.22f, 0.32f), new Color(0.06f, 0.06f, 0.08f));
 
-        var motion = new SceneObject("Motion").AddComponent<BackendTestMotion>();
-        BuildWorld(motion);
-        BuildCameras();
-        BuildUi(engine, motion);
+        var motion = new SceneObject(scene, "Motion").AddComponent<BackendTestMotion>();
+        BuildWorld(scene, motion);
+        BuildCameras(scene);
+        BuildUi(scene, motion);
     }
 
-    static void BuildWorld(BackendTestMotion motion)
+    static void BuildWorld(Scene scene, BackendTestMotion motion)
     {
-        var floor = Solid("Floor", PrimitiveMesh.Plane(new Vector2(40, 40)), new Color(0.55f, 0.55f, 0.58f), Vector3.Zero);
+        var floor = Solid(scene, "Floor", PrimitiveMesh.Plane(new Vector2(40, 40)), new Color(0.55f, 0.55f, 0.58f), Vector3.Zero);
         floor.Layer = Layers.Ground;
 
         (string Name, Mesh Mesh, Color Color, float Lift)[] shapes =
@@ -41,7 +41,7 @@ public static class BackendTestScene
         for (var i = 0; i < shapes.Length; i++)
         {
             var (name, mesh, color, lift) = shapes[i];
-            var shape = Solid(name, mesh, color, new Vector3(-4.4f + i * 2.2f, lift, 0));
+            var shape = Solid(scene, name, mesh, color, new Vector3(-4.4f + i * 2.2f, lift, 0));
             shape.Transform.LocalEulerAngles = new Vector3(0, 20 * i, 0);
             motion.Spinners.Add(shape.Transform);
         }
@@ -54,19 +54,19 @@ public static class BackendTestScene
         for (var row = 0; row < 6; row++)
         {
             foreach (var side in new[] { -1f, 1f })
-                Solid($"Column {row} {side}", column, new Color(0.7f, 0.68f, 0.64f), new Vector3(side * 6.5f, 0, 2 + row * 4.5f));
+                Solid(scene, $"Column {row} {side}", column, new Color(0.7f, 0.68f, 0.64f), new Vector3(side * 6.5f, 0, 2 + row * 4.5f));
         }
 
-        Lamp("Red Lamp", LightType.Point, new Color(1f, 0.25f, 0.2f), 1.8f, 8f, new Vector3(-4.5f, 2.2f, -1.8f), Vector3.Zero);
-        Lamp("Blue Lamp", LightType.Point, new Color(0.3f, 0.45f, 1f), 1.8f, 8f, new Vector3(4.5f, 2.2f, -1.8f), Vector3.Zero);
-        Lamp("Green Lamp", LightType.Point, new Color(0.3f, 1f, 0.45f), 2f, 10f, new Vector3(0, 1.6f, 9f), Vector3.Zero);
-        Lamp("Spot", LightType.Spot, new Color(1f, 0.92f, 0.7f), 1.6f, 12f, new Vector3(0, 6f, -1.5f), new Vector3(75, 0, 0), 40f);
-        Lamp("Moon", LightType.Directional, new Color(0.5f, 0.55f, 0.8f), 0.35f, 0, Vector3.Zero, new Vector3(50, -30, 0));
+        Lamp(scene, "Red Lamp", LightType.Point, new Color(1f, 0.25f, 0.2f), 1.8f, 8f, new Vector3(-4.5f, 2.2f, -1.8f), Vector3.Zero);
+        Lamp(scene, "Blue Lamp", LightType.Point, new Color(0.3f, 0.45f, 1f), 1.8f, 8f, new Vector3(4.5f, 2.2f, -1.8f), Vector3.Zero);
+        Lamp(scene, "Green Lamp", LightType.Point, new Color(0.3f, 1f, 0.45f), 2f, 10f, new Vector3(0, 1.6f, 9f), Vector3.Zero);
+        Lamp(scene, "Spot", LightType.Spot, new Color(1f, 0.92f, 0.7f), 1.6f, 12f, new Vector3(0, 6f, -1.5f), new Vector3(75, 0, 0), 40f);
+        Lamp(scene, "Moon", LightType.Directional, new Color(0.5f, 0.55f, 0.8f), 0.35f, 0, Vector3.Zero, new Vector3(50, -30, 0));
     }
 
-    static void BuildCameras()
+    static void BuildCameras(Scene scene)
     {
-        var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var main = new SceneObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
         main.Transform.Position = new Vector3(0, 2.6f, -8.5f);
         main.Transform.LookAt(new Vector3(0, 1f, 2f));
         main.AddComponent<Camera>(c =>
@@ -76,7 +76,7 @@ public static class BackendTestScene
         });
 
         // A security monitor in the top-right corner: the same room from above, through the pass.
-        var monitor = new SceneObject("Monitor Camera");
+        var monitor = new SceneObject(scene, "Monitor Camera");
         monitor.Transform.Position = new Vector3(7f, 7f, -6f);
         monitor.Transform.LookAt(new Vector3(0, 0.5f, 0.5f));
         monitor.AddComponent<Camera>(c =>
@@ -90,9 +90,9 @@ public static class BackendTestScene
         monitor.AddComponent<BackendTestMonitor>();
     }
 
-    static void BuildUi(Engine engine, BackendTestMotion motion)
+    static void BuildUi(Scene scene, BackendTestMotion motion)
     {
-        var canvas = new SceneObject("Canvas") { Layer = Layers.UI };
+        var canvas = new SceneObject(scene, "Canvas") { Layer = Layers.UI };
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>().Stretch();
 
@@ -119,12 +119,12 @@ public static class BackendTestScene
             l.Alignment = TextAnchor.UpperLeft;
         });
 
-        var clip = engine.Resources.TryLoad<AudioClip>(GameSetup.ClipPath("button")) ?? Tone("beep", 660f, 0.25f);
+        var clip = scene.Engine.Resources.TryLoad<AudioClip>(GameSetup.ClipPath("button")) ?? Tone("beep", 660f, 0.25f);
         var speaker = new SceneObject("Speaker", canvas.Transform);
         var clicker = speaker.AddComponent<AudioChannel>();
         speaker.AddComponent<AudioChannel>(c =>
         {
-            c.Clip = engine.Resources.TryLoad<AudioClip>(GameSetup.ClipPath("fan_hum")) ?? Tone("hum", 110f, 2f);
+            c.Clip = scene.Engine.Resources.TryLoad<AudioClip>(GameSetup.ClipPath("fan_hum")) ?? Tone("hum", 110f, 2f);
             c.Loop = true;
             c.Volume = 0.25f;
             c.PlayOnEnable = true;
@@ -169,12 +169,23 @@ public static class BackendTestScene
         });
     }
 
-    static SceneObject Solid(string name, Mesh mesh, Color color, Vector3 position) =>
-        MeshRenderer.CreateObject(null, name, mesh, new Material(color), position);
+    static SceneObject Solid(Scene scene, string name, Mesh mesh, Color color, Vector3 position) =>
+        Shape(new SceneObject(scene, name), mesh, new Material(color), position);
 
-    static void Lamp(string name, LightType type, Color color, float intensity, float range, Vector3 position, Vector3 angles, float spotAngle = 30)
+    static SceneObject Shape(SceneObject shape, Mesh mesh, Material material, Vector3 position)
     {
-        var lamp = new SceneObject(name);
+        shape.Transform.LocalPosition = position;
+        shape.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material;
+        });
+        return shape;
+    }
+
+    static void Lamp(Scene scene, string name, LightType type, Color color, float intensity, float range, Vector3 position, Vector3 angles, float spotAngle = 30)
+    {
+        var lamp = new SceneObject(scene, name);
         lamp.Transform.Position = position;
         lamp.Transform.LocalEulerAngles = angles;
         lamp.AddComponent<Light>(l =>

@@ -16,10 +16,13 @@ public sealed class Test : Component
 {
     public const string Option = "developer";
 
-    static Test() => Engine.RunStarting += () => DeveloperMode = false;
-
     /// <summary>Set from the command line at start-up; scenes build the test button only when it is on.</summary>
-    public static bool DeveloperMode { get; set; }
+    public sealed class RunState
+    {
+        public bool DeveloperMode;
+    }
+
+    public static bool DeveloperMode(Engine engine) => engine.Service<RunState>().DeveloperMode;
 
     public void test1()
     {

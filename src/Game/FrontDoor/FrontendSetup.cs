@@ -13,10 +13,10 @@ public static class FrontendSetup
     public static void Configure(Engine engine, LaunchOptions options, CultureInfo culture)
     {
         var host = HostOptions.FromLaunch(options, culture);
-        HostOptions.Current = host;
-        HostActivity.Current = host.Mode == HostMode.Desktop ? new DesktopHost(engine, host) : null;
+        HostOptions.Use(engine, host);
+        HostActivity.Of(engine).Current = host.Mode == HostMode.Desktop ? new DesktopHost(engine, host) : null;
         engine.Log.Info($"Host: {host.Mode}, channel \"{host.Channel}\"");
-        engine.AddStartupRoutine(Health.Initialize);
+        engine.AddStartupRoutine(() => Health.Initialize(engine));
         // The window asks for smoothed edges only as it opens: it must know the player's level by then.
         if (engine.Settings.GetInt("SavedQuality", engine.Quality.Level) is var quality and >= 0 and < 4)
             engine.Quality.Level = quality;

@@ -23,9 +23,9 @@ public sealed class Health : Component
     public SceneObject? health;
 
     /// <summary>Run once at application start: every launch begins in the notice scene.</summary>
-    public static void Initialize()
+    public static void Initialize(Engine engine)
     {
-        var scenes = Engine.Current.Scenes;
+        var scenes = engine.Scenes;
         if (scenes.ActiveScene.Name != SceneName)
             scenes.LoadScene(SceneName);
     }

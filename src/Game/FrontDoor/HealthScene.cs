@@ -27,11 +27,11 @@ public static class HealthScene
 
     public static void Build(Scene scene)
     {
-        var resources = Engine.Current.Resources;
-        HostBridgeObject.Ensure();
-        LoadingOverlayObject.Ensure();
+        var resources = scene.Engine.Resources;
+        HostBridgeObject.Ensure(scene);
+        LoadingOverlayObject.Ensure(scene.Engine);
 
-        var canvas = UiBuilder.Canvas("Canvas");
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
         UiBuilder.Backdrop(canvas.Transform, "Black", MenuStyle.Night);
 
         // The notice picture: a painted frame with the advice set in the game's font.
@@ -50,7 +50,7 @@ public static class HealthScene
         }
         UiBuilder.Text(n, "Footer", "本游戏含有恐怖与惊吓内容，请合理安排游戏时间", 20, MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 32)));
 
-        var host = new SceneObject("Health");
+        var host = new SceneObject(scene, "Health");
         host.AddComponent<Health>(h => h.health = notice.SceneObject);
         MenuSound.Add(host, "audio/health_tone", loop: false, volume: 0.6f);
     }

@@ -23,12 +23,12 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
-        var resources = Engine.Current.Resources;
-        HostBridgeObject.Ensure();
-        LoadingOverlayObject.Ensure();
-        RewardLayerBuilder.Ensure();
+        var resources = scene.Engine.Resources;
+        HostBridgeObject.Ensure(scene);
+        LoadingOverlayObject.Ensure(scene.Engine);
+        RewardLayerBuilder.Ensure(scene.Engine);
 
-        var canvas = UiBuilder.Canvas("Canvas");
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
         var c = canvas.Transform;
         UiBuilder.Backdrop(c, "Black", Color.Black);
         var corridor = UiBuilder.Backdrop(c, "Corridor", new Color(0.85f, 0.8f, 0.85f), MenuArt.Corridor(resources));
@@ -56,7 +56,7 @@ public static class MainMenuScene
         var subtitle = UiBuilder.LocalizedText(c, "Subtitle", "title_sub", "两场恶梦，同一扇门", 30, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 258), new Vector2(1000, 44)));
         subtitle.Outline = true;
 
-        var switches = new SceneObject("SceneSwitches").AddComponent<UIButtonEventManager>();
+        var switches = new SceneObject(scene, "SceneSwitches").AddComponent<UIButtonEventManager>();
         var wexa = EntryCard(c, "WexaButton", new Vector2(-235, 105), MenuArt.Office(resources), "wexa_title", "WEXA · 夜班", "wexa_desc", "守住监控室，撑到早上六点");
         wexa.OnClick.AddSceneListener(switches.WEXA);
         var velm = EntryCard(c, "VelmButton", new Vector2(235, 105), MenuArt.Corridor(resources), "velm_title", "VELM · 回廊", "velm_desc", "走进那条没有尽头的走廊");
@@ -83,7 +83,7 @@ public static class MainMenuScene
 
         // Supplies open the plain reward popup (state 1 on close); without videos the host just hears the state.
         var supplies = UiKit.Button(bottomRight.Transform, "SuppliesButton", "午夜补给", r => r.SizeDelta = new Vector2(220, 54), 24, "supplies");
-        supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure().ChangeThePanelState(RewardLayerBuilder.NormalState, RewardLayerBuilder.NormalPanel));
+        supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure(scene.Engine).ChangeThePanelState(RewardLayerBuilder.NormalState, RewardLayerBuilder.NormalPanel));
         supplies.SceneObject.AddComponent<WexaVelm.Game.Host.RewardOffer>(o => o.state = RewardLayerBuilder.NormalState);
         buttons.Add(supplies);
         buttons.Add(UiKit.Button(bottomRight.Transform, "ComfortButton", "设置", r => r.SizeDelta = new Vector2(160, 54), 24, "comfort_open", ComfortPanel.OpenFromAnywhere));
@@ -94,7 +94,7 @@ public static class MainMenuScene
         UiBuilder.Text(c, "Version", "v" + GameInfo.Version, 18, MenuStyle.Ash,
             r => r.Place(new Vector2(0, 1), new Vector2(12, -3), new Vector2(200, 20), new Vector2(0, 1)), TextAnchor.LowerLeft);
 
-        var sound = new SceneObject("MenuSound");
+        var sound = new SceneObject(scene, "MenuSound");
         MenuSound.Add(sound, "audio/menu_music", loop: true, volume: 0.5f);
         MenuSound.AddClicks(sound, buttons);
     }

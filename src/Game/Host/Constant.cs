@@ -9,8 +9,6 @@ namespace WexaVelm.Game.Host;
 /// </summary>
 public sealed class Constant : Component
 {
-    static Constant() => Engine.RunStarting += () => instance = null;
-
     /// <summary>The first bridge created; a later one neither replaces it nor is destroyed.</summary>
     public static Constant? instance;
 
@@ -26,7 +24,7 @@ public sealed class Constant : Component
     public UiEvent? orderEvent;
 
     /// <summary>The host, fetched anew for every call; null in test mode or when none is attached.</summary>
-    IHostActivity? Host => isTest ? null : HostActivity.Current;
+    IHostActivity? Host => isTest ? null : HostActivity.Of(Engine).Current;
 
     protected override void OnCreate()
     {

@@ -40,8 +40,6 @@ public sealed class DesktopHostOverlay : Component
     Action? _videoDone;
     Action? _dialogConfirm;
 
-    static DesktopHostOverlay() => Engine.RunStarting += () => s_instance = null;
-
     public bool IsVideoPlaying => _video.IsAlive() && _video.ActiveSelf;
 
     /// <summary>The live overlay, built on first use.</summary>
@@ -49,7 +47,7 @@ public sealed class DesktopHostOverlay : Component
     {
         if (s_instance.IsAlive() && s_instance.SceneObject.Engine == engine)
             return s_instance;
-        s_instance = DesktopHostOverlayBuilder.Build();
+        s_instance = DesktopHostOverlayBuilder.Build(engine);
         return s_instance;
     }
 

@@ -15,10 +15,10 @@ internal static class DesktopHostOverlayBuilder
     const int SortOrder = 1000;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static DesktopHostOverlay Build()
+    public static DesktopHostOverlay Build(Engine engine)
     {
         var captions = new List<(Label, Func<string>)>();
-        var root = UiBuilder.Canvas("DesktopHost", SortOrder);
+        var root = UiBuilder.Canvas(engine.Scenes.ActiveScene, "DesktopHost", SortOrder);
         root.KeepAcrossScenes();
         var t = root.Transform;
 
@@ -65,7 +65,7 @@ internal static class DesktopHostOverlayBuilder
     {
         var video = UiBuilder.Image(parent, "HostVideo", Color.Black, r => r.Stretch()).SceneObject;
         var v = video.Transform;
-        var resources = Engine.Current.Resources;
+        var resources = video.Engine.Resources;
         UiBuilder.Backdrop(v, "Glow", new Color(0.5f, 0.08f, 0.08f, 0.5f), MenuArt.Vignette(resources));
         var eye = UiBuilder.Image(v, "Eye", Color.White, r => r.Place(Centre, new Vector2(0, -60), new Vector2(520, 260)), MenuArt.Eye(resources));
         eye.RaycastTarget = false;

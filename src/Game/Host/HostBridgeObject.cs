@@ -15,12 +15,15 @@ namespace WexaVelm.Game.Host;
 /// </summary>
 public static class HostBridgeObject
 {
-    public static Constant Ensure()
+    /// <summary>For builders that do not pass their scene: the scene being built.</summary>
+    public static Constant Ensure() => Ensure(Engine.Current.Scenes.ActiveScene);
+
+    public static Constant Ensure(Scene scene)
     {
-        if (Constant.instance.IsAlive())
+        if (Constant.instance.IsAlive() && Constant.instance.SceneObject.Engine == scene.Engine)
             return Constant.instance;
-        var options = HostOptions.Current;
-        var node = new SceneObject(RewardNode.ObjectName);
+        var options = HostOptions.Of(scene.Engine);
+        var node = new SceneObject(scene, RewardNode.ObjectName);
         var bridge = node.AddComponent<Constant>(c =>
         {
             // Shipped with the test mode off: the mode comes from --host, and without a host the

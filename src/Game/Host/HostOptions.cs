@@ -22,8 +22,6 @@ public sealed record HostOptions
     /// <summary>A horror game: the desktop host rates it 16+ unless told otherwise.</summary>
     public const int DefaultAge = 16;
 
-    static HostOptions() => Engine.RunStarting += () => Current = new HostOptions();
-
     /// <summary>The host options on the command line, for the parser and --help; a value the game cannot use is refused there.</summary>
     public static readonly IReadOnlyList<LaunchOption> CommandLine =
     [
@@ -37,7 +35,15 @@ public sealed record HostOptions
         new("adproj", "true|false", "the host's advert-project answer", Check: v => ParseBool("adproj", v)),
     ];
 
-    public static HostOptions Current { get; set; } = new();
+    /// <summary>The options this run was started with (the defaults until the front door sets them).</summary>
+    public static HostOptions Of(Engine engine) => engine.Service<RunState>().Options;
+
+    public static void Use(Engine engine, HostOptions options) => engine.Service<RunState>().Options = options;
+
+    public sealed class RunState
+    {
+        public HostOptions Options = new();
+    }
 
     public HostMode Mode { get; init; } = HostMode.Desktop;
 

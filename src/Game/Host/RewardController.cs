@@ -9,8 +9,6 @@ public sealed class RewardController : Component
     public const string PortraitName = "RewardCanvas_Portrait";
     public const string LandscapeName = "RewardCanvas_Landscape";
 
-    static RewardController() => Engine.RunStarting += () => Instance = null;
-
     /// <summary>The last controller created.</summary>
     public static RewardController? Instance;
 

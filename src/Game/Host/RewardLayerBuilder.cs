@@ -23,11 +23,11 @@ public static class RewardLayerBuilder
     public const int NormalState = 1;
     public const int DoubleState = 2;
 
-    public static RewardController Ensure()
+    public static RewardController Ensure(Engine engine)
     {
-        if (RewardController.Instance.IsAlive())
+        if (RewardController.Instance.IsAlive() && RewardController.Instance.SceneObject.Engine == engine)
             return RewardController.Instance;
-        var root = new SceneObject("RewardLayer");
+        var root = new SceneObject(engine.Scenes.ActiveScene, "RewardLayer");
         Variant(root.Transform, RewardController.PortraitName, new Vector2(560, 720));
         Variant(root.Transform, RewardController.LandscapeName, new Vector2(720, 460));
         return root.AddComponent<RewardController>(c =>
@@ -58,7 +58,7 @@ public static class RewardLayerBuilder
         var heading = UiBuilder.LocalizedText(t, "Title", titleKey, title, 40, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(size.X - 60, 56)));
         heading.Bold = true;
         heading.Outline = true;
-        var icon = UiBuilder.Image(t, "Icon", Color.White, r => r.Place(centre, new Vector2(0, -50), new Vector2(220, 110)), MenuArt.Battery(Engine.Current.Resources));
+        var icon = UiBuilder.Image(t, "Icon", Color.White, r => r.Place(centre, new Vector2(0, -50), new Vector2(220, 110)), MenuArt.Battery(t.SceneObject.Engine.Resources));
         icon.RaycastTarget = false;
         UiBuilder.Text(t, "Amount", doubled ? "× 2" : "× 1", 34, MenuStyle.Ember, r => r.Place(centre, new Vector2(0, 28), new Vector2(200, 44))).Bold = true;
         UiBuilder.LocalizedText(t, "Body", bodyKey, body, 24, MenuStyle.Ash, r => r.Place(centre, new Vector2(0, 80), new Vector2(size.X - 80, 60)));

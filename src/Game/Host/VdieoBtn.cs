@@ -19,7 +19,7 @@ public sealed class VdieoBtn : Component
             return;
         Constant.instance.openVideo(() =>
         {
-            var monster = Engine.Current.Scenes.FindFirst<MonsterController>();
+            var monster = Scenes.FindFirst<MonsterController>();
             if (monster.IsAlive())
                 monster.RePointMonster();
             if (endPanel.IsAlive())

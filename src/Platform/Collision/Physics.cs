@@ -8,7 +8,10 @@ using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Collision;
 
-/// <summary>Ray casts against the colliders of the running engine's physics world.</summary>
+/// <summary>
+/// Ray casts against the colliders of the running engine's physics world, for callers without
+/// an engine at hand; a component can ask <c>Engine.PhysicsWorld</c> itself.
+/// </summary>
 public static class Physics
 {
     /// <summary>The nearest collider (triggers included) on a layer of the mask that the ray meets within the distance.</summary>

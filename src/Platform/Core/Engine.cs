@@ -32,8 +32,14 @@ public sealed partial class Engine : IDisposable
     double _physicsAccumulator;
     bool _started;
 
-    /// <summary>Raised when a run starts, so per-process statics of the game go back to their first values.</summary>
-    public static event Action? RunStarting;
+    // Run state of the game's pieces, one of each kind, made on first use and gone with the run.
+    readonly Dictionary<Type, object> _services = [];
+
+    /// <summary>
+    /// Raised when a run starts, for the few statics the game keeps on purpose (they outlive a
+    /// scene, not a run). Everything else a run needs lives in <see cref="Service{T}"/>.
+    /// </summary>
+    public static event Action<Engine>? RunStarting;
 
     public Engine(EngineOptions? options = null)
     {
@@ -56,10 +62,15 @@ public sealed partial class Engine : IDisposable
         PhysicsWorld = AddSystem(new PhysicsWorld());
         AddSystem(new AnimationSystem());
         Audio = AddSystem(new AudioOutput());
-        RunStarting?.Invoke();
+        Layers.Reset();
+        FontAsset.Default = FontAsset.Standard;
+        RunStarting?.Invoke(this);
     }
 
-    /// <summary>The running engine. Objects made with <c>new SceneObject(...)</c> join its scenes.</summary>
+    /// <summary>
+    /// The running engine, for code that has no engine at hand (objects made without a scene or
+    /// parent join its scenes). Components reach theirs through their object, builders through the scene.
+    /// </summary>
     public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running.");
 
     public static bool IsRunning => s_current is not null;
@@ -131,6 +142,19 @@ public sealed partial class Engine : IDisposable
                 return match;
         }
         return null;
+    }
+
+    /// <summary>
+    /// This run's one <typeparamref name="T"/>: made on first use, dropped with the engine, so a
+    /// new run starts from a fresh one and nothing has to reset it.
+    /// </summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var found))
+            return (T)found;
+        var made = new T();
+        _services[typeof(T)] = made;
+        return made;
     }
 
     /// <summary>A routine run once when the run starts, after the first scene is built and before its components start.</summary>

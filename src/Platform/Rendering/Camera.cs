@@ -72,24 +72,21 @@ public sealed class Camera : Component, IRegistered
     float _resolutionScale = 1f;
 
     /// <summary>The first active camera tagged "MainCamera", else the first active camera (in creation order).</summary>
-    public static Camera? Main
+    public static Camera? Main => Engine.IsRunning ? MainOf(Engine.Current) : null;
+
+    /// <summary><see cref="Main"/> of <paramref name="engine"/>'s scenes.</summary>
+    public static Camera? MainOf(Engine engine)
     {
-        get
+        if (RendererSystem.Of(engine) is { } renderer)
+            return FirstMain(renderer.Cameras);
+        Camera? tagged = null;
+        Camera? first = null;
+        foreach (var component in engine.AllComponents)
         {
-            if (!Engine.IsRunning)
-                return null;
-            var engine = Engine.Current;
-            if (RendererSystem.Of(engine) is { } renderer)
-                return FirstMain(renderer.Cameras);
-            Camera? tagged = null;
-            Camera? first = null;
-            foreach (var component in engine.AllComponents)
-            {
-                if (component is Camera { IsActiveAndEnabled: true } camera)
-                    Consider(camera, ref tagged, ref first);
-            }
-            return tagged ?? first;
+            if (component is Camera { IsActiveAndEnabled: true } camera)
+                Consider(camera, ref tagged, ref first);
         }
+        return tagged ?? first;
     }
 
     static Camera? FirstMain(IReadOnlyList<Camera> cameras)

@@ -10,8 +10,12 @@ public static class Layers
 
     static readonly string?[] s_names = new string?[32];
 
-    static Layers()
+    static Layers() => Reset();
+
+    /// <summary>Back to the three built-in layers: layers a run defined go with it.</summary>
+    internal static void Reset()
     {
+        Array.Clear(s_names);
         s_names[Default] = "Default";
         s_names[UI] = "UI";
         s_names[Ground] = "ground";

@@ -1,3 +1,5 @@
+using WexaVelm.Platform.Core;
+
 namespace WexaVelm.Platform.SceneGraph;
 
 /// <summary>A loaded scene: its name, its place in the build list and its root objects.</summary>
@@ -7,11 +9,15 @@ public sealed class Scene
     // Roots taken out but not yet dropped from the list: a teardown of n roots compacts once, not n times.
     int _removed;
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(Engine engine, string name, int buildIndex)
     {
+        Engine = engine;
         Name = name;
         BuildIndex = buildIndex;
     }
+
+    /// <summary>The run the scene belongs to: what its builder reaches for instead of a global.</summary>
+    public Engine Engine { get; }
 
     public string Name { get; }
 

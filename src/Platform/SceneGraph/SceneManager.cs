@@ -26,8 +26,8 @@ public sealed class SceneManager
     internal SceneManager(Engine engine)
     {
         _engine = engine;
-        KeptScene = new Scene("KeptAcrossScenes", -1);
-        ActiveScene = new Scene("", -1);
+        KeptScene = new Scene(engine, "KeptAcrossScenes", -1);
+        ActiveScene = new Scene(engine, "", -1);
     }
 
     /// <summary>...and at least this much real time, so a loading screen is seen rather than flashed.</summary>
@@ -118,7 +118,7 @@ public sealed class SceneManager
     internal void BeginFirstScene(int index)
     {
         if (index < _buildList.Count)
-            ActiveScene = new Scene(_buildList[index].Name, index);
+            ActiveScene = new Scene(_engine, _buildList[index].Name, index);
     }
 
     /// <summary>Builds the scene a start-up routine asked for, or else the given one.</summary>
@@ -150,7 +150,7 @@ public sealed class SceneManager
     {
         TearDown(ActiveScene);
         var (name, build) = _buildList[index];
-        var scene = new Scene(name, index);
+        var scene = new Scene(_engine, name, index);
         ActiveScene = scene;
         _engine.RenderSettings.Reset();
         _building = scene;

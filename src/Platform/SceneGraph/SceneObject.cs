@@ -18,9 +18,19 @@ public sealed class SceneObject : EngineObject
     /// <summary>The scene whose roots hold this object, if any.</summary>
     internal Scene? RootOf;
 
-    /// <summary>A new object at the root of the scene being built, or else of the active scene.</summary>
+    /// <summary>
+    /// A new object below <paramref name="parent"/>, or else at the root of the scene being built
+    /// (or the active one). Without a parent this reaches for the running engine: builders that
+    /// have their scene at hand use the constructor that takes it.
+    /// </summary>
     public SceneObject(string name, Transform? parent = null)
-        : this(Engine.Current, name, parent?.SceneObject.Scene ?? Engine.Current.Scenes.SceneForNewObjects, parent)
+        : this(parent?.SceneObject.Engine ?? Engine.Current, name, parent?.SceneObject.Scene ?? Engine.Current.Scenes.SceneForNewObjects, parent)
+    {
+    }
+
+    /// <summary>A new object at the root of <paramref name="scene"/>.</summary>
+    public SceneObject(Scene scene, string name)
+        : this(scene.Engine, name, scene, null)
     {
     }
 
@@ -42,6 +52,9 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>An object outside every scene, to be copied with <see cref="Instantiate"/>.</summary>
+    public static SceneObject CreateTemplate(Engine engine, string name) => new(engine, name, null, null);
+
+    /// <summary>A template of the running engine, for code that has no engine at hand (tests' fixtures).</summary>
     public static SceneObject CreateTemplate(string name) => new(Engine.Current, name, null, null);
 
     public Engine Engine { get; }

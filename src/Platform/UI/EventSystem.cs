@@ -25,7 +25,7 @@ public sealed partial class EventSystem : EngineSystem
     readonly PointerState _mouse = new(MousePointerId);
     readonly List<PointerState> _fingers = [];
 
-    /// <summary>The running engine's event system.</summary>
+    /// <summary>The running engine's event system, for callers without an engine at hand (a component asks its own engine).</summary>
     public static EventSystem? Current => Engine.IsRunning ? Engine.Current.GetSystem<EventSystem>() : null;
 
     /// <summary>Whether the pointer (-1: the mouse; 0 and up: that finger) is over a widget that takes pointer events.</summary>

@@ -65,7 +65,7 @@ public sealed class VolumeSettingsTests
             test.Start();
             test.Step(30);
             Assert.Equal(plays / 100f, test.Engine.Audio.MusicVolume, 4);
-            Assert.Equal(plays, ComfortSettings.Volume(ComfortSettings.MusicVolumeKey));
+            Assert.Equal(plays, ComfortSettings.Volume(test.Engine, ComfortSettings.MusicVolumeKey));
             Assert.Equal(warns ? 1 : 0, test.Engine.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("\"volumeMusic\"", StringComparison.Ordinal)));
             // Another change is saved; the volume stays as the player wrote it.
             test.Engine.Settings.SetInt(ComfortSettings.MasterVolumeKey, 90);

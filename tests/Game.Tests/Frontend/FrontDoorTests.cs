@@ -40,7 +40,9 @@ public sealed class FrontDoorTests
     [Fact]
     public void Latin_texts_of_the_table_use_latin_ellipses()
     {
-        var table = LocalizationManager.GetInstance;
+        using var game = FrontendEngine.Scenes(("Start", _ => { })).Start();
+        var table = LocalizationManager.Of(game.Engine);
+        Assert.NotEmpty(table.dic2);
         foreach (var (key, english) in table.dic2)
             Assert.False(english.Contains('…', StringComparison.Ordinal), key);
     }

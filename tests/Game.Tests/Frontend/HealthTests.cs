@@ -62,7 +62,7 @@ public sealed class HealthTests
     public void A_run_that_starts_in_the_notice_scene_builds_it_once()
     {
         using var game = FrontendEngine.Scenes(("health", _ => { }), ("MainMenu", _ => { }));
-        game.Engine.AddStartupRoutine(Health.Initialize);
+        game.Engine.AddStartupRoutine(() => Health.Initialize(game.Engine));
         game.Start();
         game.Step(3);
         Assert.Equal(1, game.Log.Count("Scene \"health\" loaded"));

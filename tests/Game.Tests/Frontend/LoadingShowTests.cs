@@ -13,10 +13,10 @@ namespace WexaVelm.Game.Tests.Frontend;
 public sealed class LoadingShowTests
 {
     static FrontendEngine Scenes() => FrontendEngine.Scenes(
-        ("Start", _ => LoadingOverlayObject.Ensure()),
+        ("Start", scene => LoadingOverlayObject.Ensure(scene.Engine)),
         ("Menu", _ => { }),
         ("Demo", _ => { }),
-        ("X", _ => LoadingOverlayObject.Ensure()),
+        ("X", scene => LoadingOverlayObject.Ensure(scene.Engine)),
         ("Y", _ => { })).Start();
 
     static void Load(FrontendEngine game, string scene)

@@ -27,7 +27,7 @@ internal sealed class BridgeFixture : IDisposable
             more?.Invoke(scene);
         }), ("Other", _ => { }));
         if (mode == HostMode.Desktop)
-            HostActivity.Current = Host;
+            HostActivity.Of(Engine.Engine).Current = Host;
         Engine.Start();
         Engine.Step();
     }

@@ -15,7 +15,7 @@ public sealed class RewardPopupTests
     {
         public Layer(string channel = "oppo", bool reward = true, Action<RewardController>? setup = null)
         {
-            Fixture = new BridgeFixture(HostMode.Desktop, more: _ => RewardLayerBuilder.Ensure());
+            Fixture = new BridgeFixture(HostMode.Desktop, more: scene => RewardLayerBuilder.Ensure(scene.Engine));
             Fixture.Host.Channel = channel;
             Controller = RewardController.Instance!;
             Controller.isReward = reward;

@@ -135,7 +135,7 @@ public sealed class FrameRateEffectsTests
         }, 1e-3),
         ["reward popup"] = (() =>
         {
-            var fixture = new BridgeFixture(HostMode.Desktop, more: _ => WexaVelm.Game.Host.RewardLayerBuilder.Ensure());
+            var fixture = new BridgeFixture(HostMode.Desktop, more: scene => WexaVelm.Game.Host.RewardLayerBuilder.Ensure(scene.Engine));
             fixture.Host.Channel = "oppo";
             var controller = RewardController.Instance!;
             controller.isReward = true;

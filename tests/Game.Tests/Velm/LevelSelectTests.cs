@@ -37,7 +37,7 @@ public sealed class LevelSelectTests
                     button.AddComponent<LevelSelectBtn>(b => b.levelName = n);
                 }
             }), ("1", _ => { }), ("2", _ => { }), ("3", _ => { }), ("4", _ => { }));
-            HostActivity.Current = Host;
+            HostActivity.Of(_engine.Engine).Current = Host;
             LocalizationManager.GetInstance.language = "en";
             _engine.Settings.SetInt(LevelSelectBtn.UnlockKey, unlocked);
             _engine.Start();

@@ -22,7 +22,7 @@ public sealed class VelmHostStatesTests
         GameSetup.Configure(engine, options);
         engine.Start();
         var host = new FakeHost();
-        HostActivity.Current = host;
+        HostActivity.Of(engine).Current = host;
         for (var i = 0; i < 30; i++)
             engine.Step(1.0 / 60);
         return (engine, host);

@@ -39,10 +39,10 @@ public sealed class NightProbe : IDisposable
 
     public void Dispose() => Engine.RunStarting -= OnRunStarting;
 
-    void OnRunStarting()
+    void OnRunStarting(Engine engine)
     {
         _attached = false;
-        Engine.Current.Scenes.SceneLoaded += scene =>
+        engine.Scenes.SceneLoaded += scene =>
         {
             if (_attached || scene.Name != "Demo")
                 return;

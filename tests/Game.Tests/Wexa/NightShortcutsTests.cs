@@ -262,6 +262,6 @@ public sealed class NightShortcutsTests
         Assert.Equal("Demo", run.Engine.Scenes.ActiveScene.Name);
         run.Run(0.5);
         Assert.Equal(0, run.Engine.Scenes.ActiveScene.BuildIndex);
-        Assert.False(NightPause.IsPaused);
+        Assert.False(NightPause.IsPaused(run.Engine.Time));
     }
 }

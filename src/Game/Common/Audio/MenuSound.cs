@@ -5,7 +5,7 @@ public static class MenuSound
 {
     public static AudioChannel? Add(SceneObject host, string clipPath, bool loop, float volume)
     {
-        if (Engine.Current.Resources.TryLoad<AudioClip>(clipPath) is not { } clip)
+        if (host.Engine.Resources.TryLoad<AudioClip>(clipPath) is not { } clip)
             return null;
         return host.AddComponent<AudioChannel>(channel =>
         {
@@ -21,7 +21,7 @@ public static class MenuSound
     /// <summary>The click every menu button makes.</summary>
     public static void AddClicks(SceneObject host, IEnumerable<Button> buttons)
     {
-        if (Engine.Current.Resources.TryLoad<AudioClip>("audio/button") is not { } clip)
+        if (host.Engine.Resources.TryLoad<AudioClip>("audio/button") is not { } clip)
             return;
         var channel = host.AddComponent<AudioChannel>(c => c.Volume = 0.7f);
         foreach (var button in buttons)

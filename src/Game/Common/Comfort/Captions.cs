@@ -51,12 +51,6 @@ public sealed class Captions : Component
     int _size;
     float _backing = -1;
 
-    static Captions() => Engine.RunStarting += () =>
-    {
-        s_instance = null;
-        s_clearOf.Clear();
-    };
-
     public static Captions? Instance => s_instance.IsAlive() ? s_instance : null;
 
     /// <summary>How many caption lines are up.</summary>
@@ -168,22 +162,26 @@ public sealed class Captions : Component
     public static readonly Vector2 PlaceUnderPanel = new(0, -8);
 
     Vector2 _place = WexaVelm.Game.Common.Comfort.ComfortLayerBuilder.CaptionPlace;
-    // Per run, not per layer: a scene may be built before the kept layer exists (a run started at the night).
-    static readonly List<(SceneObject Blocker, float Bottom)> s_clearOf = [];
+    /// <summary>Per run, not per layer: a scene may be built before the kept layer exists (a run started at the night).</summary>
+    public sealed class RunState
+    {
+        public readonly List<(SceneObject Blocker, float Bottom)> ClearOf = [];
+    }
 
     /// <summary>While <paramref name="blocker"/> shows (a hint strip where captions go), the block's bottom moves up to <paramref name="bottom"/>.</summary>
-    public static void KeepClearOf(SceneObject blocker, float bottom) => s_clearOf.Add((blocker, bottom));
+    public static void KeepClearOf(SceneObject blocker, float bottom) => blocker.Engine.Service<RunState>().ClearOf.Add((blocker, bottom));
 
     Vector2 Place()
     {
         if (WexaVelm.Game.Common.Comfort.ComfortPanel.Blocking)
             return PlaceUnderPanel;
         var place = _place;
-        for (var i = s_clearOf.Count - 1; i >= 0; i--)
+        var clearOf = Engine.Service<RunState>().ClearOf;
+        for (var i = clearOf.Count - 1; i >= 0; i--)
         {
-            var (blocker, bottom) = s_clearOf[i];
+            var (blocker, bottom) = clearOf[i];
             if (!blocker.IsAlive())
-                s_clearOf.RemoveAt(i);
+                clearOf.RemoveAt(i);
             else if (blocker.ActiveInHierarchy)
                 place.Y = Math.Min(place.Y, bottom);
         }

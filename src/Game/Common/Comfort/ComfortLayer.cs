@@ -14,14 +14,11 @@ public sealed class ComfortLayer : Component
 
     static ComfortLayer? s_instance;
 
-    static ComfortLayer() => Engine.RunStarting += () =>
-    {
-        s_instance = null;
-        OfferBrightness = false;
-    };
-
     /// <summary>Whether this run may show the brightness screen on reaching the main menu, when no brightness is stored yet.</summary>
-    public static bool OfferBrightness { get; set; }
+    public sealed class RunState
+    {
+        public bool OfferBrightness;
+    }
 
     public static ComfortLayer? Instance => s_instance.IsAlive() ? s_instance : null;
 
@@ -41,9 +38,10 @@ public sealed class ComfortLayer : Component
 
     protected override void Update()
     {
-        if (OfferBrightness && Scenes.ActiveScene.Name == "MainMenu")
+        var run = Engine.Service<RunState>();
+        if (run.OfferBrightness && Scenes.ActiveScene.Name == "MainMenu")
         {
-            OfferBrightness = false;
+            run.OfferBrightness = false;
             if (!Settings.HasKey(ComfortSettings.Brightness.Key))
                 _panel?._brightness?.Open();
         }

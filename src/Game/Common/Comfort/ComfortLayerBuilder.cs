@@ -21,16 +21,16 @@ public static class ComfortLayerBuilder
     {
         // A player's first launch offers the brightness screen; runs that are measured, scripted or
         // started at a scene must not find it in their way.
-        ComfortLayer.OfferBrightness = options is { Headless: false } && options.ScriptFile is null && options.ScreenshotFile is null
+        engine.Service<ComfortLayer.RunState>().OfferBrightness = options is { Headless: false } && options.ScriptFile is null && options.ScreenshotFile is null
             && options.StartScene is null && options.QuitAfter is null;
-        engine.Scenes.SceneLoaded += _ => Ensure();
+        engine.Scenes.SceneLoaded += scene => Ensure(scene);
     }
 
-    public static void Ensure()
+    public static void Ensure(Scene scene)
     {
-        if (ComfortLayer.Instance is not null)
+        if (ComfortLayer.Instance is { } live && live.SceneObject.Engine == scene.Engine)
             return;
-        var root = UiBuilder.Canvas("Comfort", SortOrder);
+        var root = UiBuilder.Canvas(scene, "Comfort", SortOrder);
         var panel = ComfortPanelBuilder.Build(root.Transform);
         ComfortPanelBuilder.BuildBrightness(root.Transform, panel);
         BuildCaptions(root.Transform);

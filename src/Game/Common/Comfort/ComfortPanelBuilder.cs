@@ -33,15 +33,16 @@ public static class ComfortPanelBuilder
         var labels = panel._labels;
         var title = UiBuilder.Text(box, "ComfortTitle", "Settings", 36, MenuStyle.Bone, UiBuilder.At(0.5f, 0, 0, 12, 600, 50), bold: true, outline: true);
         labels.Add((title, () => T("comfort_title", "Settings")));
-        var settings = Engine.Current.Settings;
+        var engine = parent.SceneObject.Engine;
+        var settings = engine.Settings;
 
         var left = new Column(box, panel, 36, 70);
         left.Heading("ComfortDisplay", "comfort_group_display", "Display");
         left.Toggle("FullscreenToggle", () => settings.GetInt(DisplaySettings.FullscreenKey, 0) == 1, "comfort_fullscreen", "Full screen", panel.ToggleFullscreen);
-        left.Toggle("VsyncToggle", () => DisplaySettings.Mode(Engine.Current).VSync, "comfort_vsync", "VSync", panel.ToggleVSync);
+        left.Toggle("VsyncToggle", () => DisplaySettings.Mode(engine).VSync, "comfort_vsync", "VSync", panel.ToggleVSync);
         left.Selector("FrameCapSelector", "comfort_frame_cap", "Frame cap", () => panel.StepFrameCap(-1), () => panel.StepFrameCap(1), () =>
         {
-            var cap = DisplaySettings.Mode(Engine.Current).FrameCap;
+            var cap = DisplaySettings.Mode(engine).FrameCap;
             return cap == 0 ? T("comfort_uncapped", "Uncapped") : cap.ToString(CultureInfo.InvariantCulture);
         });
         left.Selector("QualitySelector", "comfort_quality", "Quality", () => panel.StepQuality(-1), () => panel.StepQuality(1), () =>

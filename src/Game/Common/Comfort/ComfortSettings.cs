@@ -31,10 +31,13 @@ public static class ComfortSettings
     public const int VolumeStep = 10;
 
     // Keys whose stored volume was out of range, warned about once a run.
-    static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+    /// <summary>Keys warned about this run: one warning a key.</summary>
+    public sealed class Warned
+    {
+        public readonly HashSet<string> Keys = new(StringComparer.Ordinal);
+    }
 
-    static ComfortSettings() => Engine.RunStarting += s_warned.Clear;
-
+    // Read every frame by code all over both sub-games, most of it with no engine at hand.
     static StoredSettings Stored => Engine.Current.Settings;
 
     public static bool Captions => Flag(CaptionsKey);
@@ -50,26 +53,18 @@ public static class ComfortSettings
 
     public static void SetFlag(string key, bool on) => Stored.SetInt(key, on ? 1 : 0);
 
-    /// <summary>A stored volume, 0 to 100; anything else stored reads as the nearest end.</summary>
-    public static int Volume(string key) => Volume(Engine.Current, key);
-
     /// <summary>
-    /// Out of range reads as the nearest end, with one warning a key (a value that is no whole
-    /// number gets its warning and the default from the settings themselves); the file keeps what was written.
+    /// A stored volume, 0 to 100: out of range reads as the nearest end, with one warning a key (a
+    /// value that is no whole number gets its warning and the default from the settings themselves);
+    /// the file keeps what was written.
     /// </summary>
-    static int Volume(Engine engine, string key)
+    public static int Volume(Engine engine, string key)
     {
         var stored = engine.Settings.GetInt(key, 100);
         var volume = Math.Clamp(stored, 0, 100);
-        if (volume != stored && s_warned.Add(key))
+        if (volume != stored && engine.Service<Warned>().Keys.Add(key))
             engine.Log.Warning($"Stored setting \"{key}\" holds {stored}, outside 0 to 100; the game plays at {volume} (the stored value is kept).");
         return volume;
-    }
-
-    public static void SetVolume(string key, int value)
-    {
-        Stored.SetInt(key, Math.Clamp(value, 0, 100));
-        Apply(Engine.Current);
     }
 
     /// <summary>

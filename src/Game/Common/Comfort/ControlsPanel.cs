@@ -48,7 +48,7 @@ public sealed class ControlsPanel : Component
     {
         _capturing = action;
         // The next key is the new binding, arrows and Enter included: the focus leaves them alone till then.
-        if (EventSystem.Current is { } events)
+        if (Engine.GetSystem<EventSystem>() is { } events)
             events.KeyCapture = this;
         Refresh();
     }
@@ -78,7 +78,7 @@ public sealed class ControlsPanel : Component
     void EndCapture()
     {
         _capturing = null;
-        if (EventSystem.Current is { } events && events.KeyCapture == this)
+        if (Engine.GetSystem<EventSystem>() is { } events && events.KeyCapture == this)
             events.KeyCapture = null;
     }
 

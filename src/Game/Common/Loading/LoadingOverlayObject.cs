@@ -14,12 +14,15 @@ public static class LoadingOverlayObject
 {
     public const int SortOrder = 900;
 
-    public static void Ensure()
+    /// <summary>For builders that do not pass their engine.</summary>
+    public static void Ensure() => Ensure(Engine.Current);
+
+    public static void Ensure(Engine engine)
     {
-        if (LoadingShow.Instance is not null)
+        if (LoadingShow.Instance is { } live && live.SceneObject.Engine == engine)
             return;
-        var resources = Engine.Current.Resources;
-        var root = UiBuilder.Canvas("LoadingOverlay", SortOrder);
+        var resources = engine.Resources;
+        var root = UiBuilder.Canvas(engine.Scenes.ActiveScene, "LoadingOverlay", SortOrder);
         var cover = UiBuilder.Image(root.Transform, "LoadingCover", Color.Black, r => r.Stretch()).SceneObject;
         var picture = UiBuilder.Image(cover.Transform, "Picture", new Color(0.8f, 0.8f, 0.8f), r => r.Stretch());
         picture.RaycastTarget = false;

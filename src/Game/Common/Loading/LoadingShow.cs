@@ -18,8 +18,6 @@ public sealed class LoadingShow : Component
 
     static LoadingShow? _instance;
 
-    static LoadingShow() => Engine.RunStarting += () => _instance = null;
-
     public static LoadingShow? Instance => _instance.IsAlive() ? _instance : null;
 
     protected override void OnCreate()

@@ -21,43 +21,44 @@ public sealed class LocalizationManager
     /// <summary>The language the player picked in a selector; it outlasts the launch's reset of "lang" to the channel's language.</summary>
     public const string ChosenKey = "langChosen";
 
-    static LocalizationManager? _instance;
-
     public string language = chinese;
     public readonly Dictionary<string, string> dic1 = new(StringComparer.Ordinal);
     public readonly Dictionary<string, string> dic2 = new(StringComparer.Ordinal);
 
-    static LocalizationManager() => Engine.RunStarting += () => _instance = null;
+    static LocalizationManager? _instance;
+    Engine _engine = null!;
 
-    public static LocalizationManager GetInstance
+    LocalizationManager() { }
+
+    // Labels everywhere ask for it, most of them in code that has no engine at hand.
+    public static LocalizationManager GetInstance => Of(Engine.Current);
+
+    /// <summary>The run's manager, created on first use; one left by an earlier run does not count.</summary>
+    public static LocalizationManager Of(Engine engine)
     {
-        get
+        if (_instance is { } made && made._engine == engine)
+            return made;
+        var manager = new LocalizationManager { _engine = engine };
+        if (engine.Resources.LoadText(TablePath) is { } text)
+            LangTable.Parse(text, manager.dic1, manager.dic2, engine.Log);
+        _instance = manager;
+        var settings = engine.Settings;
+        if (!settings.HasKey("lang"))
         {
-            if (_instance is not null)
-                return _instance;
-            var engine = Engine.Current;
-            var manager = new LocalizationManager();
-            if (engine.Resources.LoadText(TablePath) is { } text)
-                LangTable.Parse(text, manager.dic1, manager.dic2, engine.Log);
-            _instance = manager;
-            var settings = engine.Settings;
-            if (!settings.HasKey("lang"))
-            {
-                var channel = Constant.instance.IsAlive() ? Constant.instance.getChannel() : "";
-                settings.SetString("lang", channel == "overseas" ? english : chinese);
-            }
-            manager.setLang(settings.GetString("lang"));
-            return manager;
+            var channel = Constant.instance.IsAlive() ? Constant.instance.getChannel() : "";
+            settings.SetString("lang", channel == "overseas" ? english : chinese);
         }
+        manager.setLang(settings.GetString("lang"));
+        return manager;
     }
 
     public void setLang(string lan)
     {
         lan ??= "";
         if (lan != chinese && lan != english)
-            Engine.Current.Log.Warning($"Language \"{lan}\" is neither \"zh\" nor \"en\"; texts of the table show in English.");
+            _engine.Log.Warning($"Language \"{lan}\" is neither \"zh\" nor \"en\"; texts of the table show in English.");
         language = lan;
-        Engine.Current.Settings.SetString("lang", lan);
+        _engine.Settings.SetString("lang", lan);
     }
 
     /// <summary>The player's own choice of language: it becomes "lang" now and on every later launch.</summary>
@@ -65,7 +66,7 @@ public sealed class LocalizationManager
     {
         setLang(lan);
         if (lan is chinese or english)
-            Engine.Current.Settings.SetString(ChosenKey, lan);
+            _engine.Settings.SetString(ChosenKey, lan);
     }
 
     /// <summary>The language a launch starts in: the player's choice once there is one, else the channel's ("en" for "overseas").</summary>

@@ -7,16 +7,18 @@ namespace WexaVelm.Game.Common.UI;
 /// </summary>
 public sealed class CursorPanel : Component
 {
-    static readonly HashSet<CursorPanel> s_shown = [];
+    /// <summary>The marked panels of a run that are shown now.</summary>
+    public sealed class Shown
+    {
+        public readonly HashSet<CursorPanel> Panels = [];
+    }
 
-    static CursorPanel() => Engine.RunStarting += s_shown.Clear;
+    /// <summary>Some marked panel of the run is shown now.</summary>
+    public static bool AnyShown(Engine engine) => engine.Service<Shown>().Panels.Count > 0;
 
-    /// <summary>Some marked panel is shown now.</summary>
-    public static bool AnyShown => s_shown.Count > 0;
+    protected override void OnEnable() => Engine.Service<Shown>().Panels.Add(this);
 
-    protected override void OnEnable() => s_shown.Add(this);
+    protected override void OnDisable() => Engine.Service<Shown>().Panels.Remove(this);
 
-    protected override void OnDisable() => s_shown.Remove(this);
-
-    protected override void OnDestroy() => s_shown.Remove(this);
+    protected override void OnDestroy() => Engine.Service<Shown>().Panels.Remove(this);
 }

@@ -10,8 +10,6 @@ public sealed class SaveNotice : Component
 {
     static SaveNotice? s_instance;
 
-    static SaveNotice() => Engine.RunStarting += () => s_instance = null;
-
     public static SaveNotice? Instance => s_instance.IsAlive() ? s_instance : null;
 
     internal SceneObject? _panel;

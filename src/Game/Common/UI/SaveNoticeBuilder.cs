@@ -10,13 +10,13 @@ public static class SaveNoticeBuilder
     /// <summary>Below the top edge's own lines (the main menu's button row, the exploration's controls hint), which it must not cover.</summary>
     public const float TopOffset = 76;
 
-    public static void Configure(Engine engine) => engine.Scenes.SceneLoaded += _ => Ensure();
+    public static void Configure(Engine engine) => engine.Scenes.SceneLoaded += Ensure;
 
-    public static void Ensure()
+    public static void Ensure(Scene scene)
     {
-        if (SaveNotice.Instance is not null)
+        if (SaveNotice.Instance is { } live && live.SceneObject.Engine == scene.Engine)
             return;
-        var root = UiBuilder.Canvas("SaveNoticeLayer", SortOrder);
+        var root = UiBuilder.Canvas(scene, "SaveNoticeLayer", SortOrder);
         var panel = UiBuilder.Image(root.Transform, "SaveNotice", new Color(0.10f, 0.02f, 0.02f, 0.86f),
             r => r.Place(new Vector2(0.5f, 0), new Vector2(0, TopOffset), new Vector2(620, 56), new Vector2(0.5f, 0)), cornerRadius: 8);
         // A notice, not a control: clicks go through to whatever lies beneath.

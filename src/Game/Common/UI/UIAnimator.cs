@@ -35,11 +35,11 @@ public sealed class UIAnimator : Component
     {
         if (rotateSwitch_Auto == stateStore)
             return;
-        UIAnimatorSystem.instance.Switch_Rotate_Auto(rotateSwitch_Auto);
+        System.Switch_Rotate_Auto(rotateSwitch_Auto);
         stateStore = rotateSwitch_Auto;
     }
 
-    static UIAnimatorSystem System => UIAnimatorSystem.instance;
+    UIAnimatorSystem System => UIAnimatorSystem.Of(Engine);
 
     public void Scale(Action? action = null) => System.ToScale(SceneObject, scaleCurve, animTime, animationSpeed, scaleMode, action);
 

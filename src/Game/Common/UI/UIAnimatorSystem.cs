@@ -15,19 +15,16 @@ public sealed class UIAnimatorSystem : Component
 
     public SceneObject? game;
 
-    static UIAnimatorSystem() => Engine.RunStarting += () => _instance = null;
+    /// <summary>The run's system, made (kept across scenes) on first use; for callers with no engine at hand.</summary>
+    public static UIAnimatorSystem instance => Of(Engine.Current);
 
-    public static UIAnimatorSystem instance
+    public static UIAnimatorSystem Of(Engine engine)
     {
-        get
-        {
-            if (_instance.IsAlive())
-                return _instance;
-            var host = new SceneObject(ObjectName);
-            _instance = host.AddComponent<UIAnimatorSystem>();
-            host.KeepAcrossScenes();
+        if (_instance.IsAlive() && _instance.SceneObject.Engine == engine)
             return _instance;
-        }
+        var host = new SceneObject(engine.Scenes.KeptScene, ObjectName);
+        _instance = host.AddComponent<UIAnimatorSystem>();
+        return _instance;
     }
 
     /// <summary>The shared auto-rotate switch that every endless spin reads.</summary>

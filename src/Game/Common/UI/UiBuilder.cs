@@ -14,9 +14,12 @@ namespace WexaVelm.Game.Common.UI;
 /// </summary>
 public static class UiBuilder
 {
-    public static SceneObject Canvas(string name, int sortOrder = 0)
+    /// <summary>A canvas at the root of the scene being built, for builders that do not pass theirs.</summary>
+    public static SceneObject Canvas(string name, int sortOrder = 0) => Canvas(Engine.Current.Scenes.ActiveScene, name, sortOrder);
+
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
-        var canvas = new SceneObject(name) { Layer = Layers.UI };
+        var canvas = new SceneObject(scene, name) { Layer = Layers.UI };
         canvas.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
         canvas.AddComponent<RectTransform>().Stretch();
         return canvas;

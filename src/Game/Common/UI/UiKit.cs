@@ -37,7 +37,7 @@ public static class UiKit
     /// <summary>Two layers of haze drifting at different speeds over a backdrop.</summary>
     public static void Haze(Transform parent, Color tint)
     {
-        var fog = MenuArt.Fog(Engine.Current.Resources);
+        var fog = MenuArt.Fog(parent.SceneObject.Engine.Resources);
         for (var i = 0; i < 2; i++)
         {
             var layer = UiBuilder.Image(parent, "Haze" + (i + 1), tint, r => r.Stretch(-240, i == 0 ? 180 : 320, -240, -40), fog);

@@ -19,9 +19,11 @@ public sealed class UnreadableSettingsNotice : Component
     const string Chinese = "无法读取设置文件，已另存为 {0}；进度从头开始。";
     const string English = "Your settings file could not be read; it was kept as {0}; progress starts over.";
 
-    static bool s_told;
-
-    static UnreadableSettingsNotice() => Engine.RunStarting += () => s_told = false;
+    /// <summary>Told once a run, not once a menu visit.</summary>
+    public sealed class RunState
+    {
+        public bool Told;
+    }
 
     internal SceneObject? _panel;
     internal Label? _text;
@@ -33,11 +35,12 @@ public sealed class UnreadableSettingsNotice : Component
 
     protected override void Start()
     {
-        var show = Settings.MovedAsideTo is not null && !s_told;
+        var run = Engine.Service<RunState>();
+        var show = Settings.MovedAsideTo is not null && !run.Told;
         _panel?.SetActive(show);
         if (!show)
             return;
-        s_told = true;
+        run.Told = true;
         Refresh();
     }
 

@@ -3,9 +3,13 @@ namespace WexaVelm.Game.Common.World;
 /// <summary>Small helpers the night's scene builders share: shapes, lights and rooms under a parent.</summary>
 internal static class SceneKit
 {
-    public static SceneObject Group(string name, Transform? parent, Vector3 position, float yaw = 0)
+    public static SceneObject Group(string name, Transform parent, Vector3 position, float yaw = 0) => Place(new SceneObject(name, parent), position, yaw);
+
+    /// <summary>A group at the root of <paramref name="scene"/>.</summary>
+    public static SceneObject Group(Scene scene, string name, Vector3 position, float yaw = 0) => Place(new SceneObject(scene, name), position, yaw);
+
+    static SceneObject Place(SceneObject group, Vector3 position, float yaw)
     {
-        var group = new SceneObject(name, parent);
         group.Transform.LocalPosition = position;
         if (yaw != 0)
             group.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);

@@ -1,16 +1,18 @@
 namespace WexaVelm.Game.Common.World;
 
 /// <summary>
-/// The rule of the per-scene singletons (the sound players, fog and sky): the first live one is
-/// the instance, and a second one removes its whole object. The next scene's copy takes over
-/// because the old one is no longer live.
+/// The rule of the per-scene singletons (the sound players, fog and sky, the level script, the
+/// locks): a live one in a loaded scene (the active one or the kept objects) is the instance,
+/// and a second one removes its whole object. One left in a scene that is no longer active is on
+/// its way out, so the new scene's copy takes over whether it woke before or after the old one
+/// was destroyed.
 /// </summary>
 public static class SceneSingleton
 {
-    /// <summary>Makes <paramref name="candidate"/> the instance, or destroys its object when another is live. True when it became the instance.</summary>
+    /// <summary>Makes <paramref name="candidate"/> the instance, or destroys its object when another holds the place. True when it became the instance.</summary>
     public static bool Claim<T>(ref T? instance, T candidate) where T : Component
     {
-        if (instance.IsAlive() && instance != candidate)
+        if (Holds(instance, candidate))
         {
             candidate.SceneObject.Destroy();
             return false;
@@ -24,5 +26,17 @@ public static class SceneSingleton
     {
         if (instance == candidate)
             instance = null;
+    }
+
+    static bool Holds<T>(T? instance, T candidate) where T : Component
+    {
+        if (!instance.IsAlive() || instance == candidate)
+            return false;
+        var engine = candidate.SceneObject.Engine;
+        // One of an earlier run is gone with its run, however the static was left.
+        if (instance.SceneObject.Engine != engine)
+            return false;
+        var scene = instance.SceneObject.Scene;
+        return scene == engine.Scenes.ActiveScene || scene == engine.Scenes.KeptScene;
     }
 }

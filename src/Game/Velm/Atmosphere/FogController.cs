@@ -31,7 +31,6 @@ public sealed class FogController : Component
     public bool fog;
     public List<FogRegisterInfo> fogList = [];
 
-    static FogController() => Engine.RunStarting += () => instance = null;
 
     protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 

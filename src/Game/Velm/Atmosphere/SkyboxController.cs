@@ -18,7 +18,6 @@ public sealed class SkyboxController : Component
     public List<SkyBoxInfo> skyBoxInfos = [];
     Sky? oldMaterial;
 
-    static SkyboxController() => Engine.RunStarting += () => instance = null;
 
     protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 

@@ -35,7 +35,6 @@ public sealed class AudioManager : Component
     readonly Dictionary<string, AudioChannel> dicAudioStore = [];
     TimedRoutine? _randomRoutine;
 
-    static AudioManager() => Engine.RunStarting += () => instance = null;
 
     protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 
@@ -44,7 +43,7 @@ public sealed class AudioManager : Component
     /// <summary>Plays the tag's channel at this pitch unless it is playing already (then nothing changes, not even the pitch).</summary>
     public void PlayAudio(string tag, float audioSpeed = 1f)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(tag);
+        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, tag);
         var channel = ChannelFor(tag);
         if (channel is null)
             return;
@@ -85,7 +84,7 @@ public sealed class AudioManager : Component
     /// <summary>Plays the tag as <see cref="PlayAudio"/> at pitch 1 and hands out its channel.</summary>
     public AudioChannel? GetAudioSource(string tag)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(tag);
+        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, tag);
         var channel = ChannelFor(tag);
         if (channel is null)
             return null;

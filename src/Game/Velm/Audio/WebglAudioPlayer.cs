@@ -35,7 +35,6 @@ public sealed class WebglAudioPlayer : Component
     public List<AudioInfo> audioInfos = [];
     readonly Dictionary<string, AudioChannel> dicAudioStore = [];
 
-    static WebglAudioPlayer() => Engine.RunStarting += () => instance = null;
 
     protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
 
@@ -44,7 +43,7 @@ public sealed class WebglAudioPlayer : Component
     /// <summary>Switches the tag's looping channel on, making it on first use; safe to call every frame.</summary>
     public void PlayAudio(string tag)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(tag);
+        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, tag);
         if (dicAudioStore.TryGetValue(tag, out var channel))
         {
             channel.Enabled = true;
@@ -62,7 +61,7 @@ public sealed class WebglAudioPlayer : Component
     /// <summary>Plays the clip once on a channel of its own, or switches on the tag's registered channel.</summary>
     public void PlayAudioOnec(string name)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(name);
+        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, name);
         // The softer scare: the catch's stinger gives way to a quiet one where the table has it.
         if (name == EndTag && WexaVelm.Game.Common.Comfort.ComfortSettings.SofterScare && Find(SoftEndTag) is not null)
             name = SoftEndTag;

@@ -4,6 +4,7 @@
 
 
 
+using WexaVelm.Game.Common.World;
 using WexaVelm.Game.Velm.Atmosphere;
 using WexaVelm.Game.Velm.Audio;
 
@@ -18,8 +19,6 @@ namespace WexaVelm.Game.Velm.LevelScript;
 public sealed class GameManager : Component
 {
     public const string MissingObject = "未找到指定对象，请添加后再试";
-
-    static GameManager() => Engine.RunStarting += () => instance = null;
 
     public static GameManager? instance;
 
@@ -45,14 +44,14 @@ public sealed class GameManager : Component
 
     protected override void OnCreate()
     {
-        if (!instance.IsAlive())
-            instance = this;
-        else
-            SceneObject.Destroy();
+        if (!SceneSingleton.Claim(ref instance, this))
+            return;
         mainLine = MainLine();
         if (AudioManager.instance.IsAlive())
             AudioManager.instance.PlayAudio("startBGM", 1);
     }
+
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     // Checkpoint k fires only when the count equals k as the line is advanced; a count that
     // matches none of the checkpoints still ahead runs the iterator off its end, for good.

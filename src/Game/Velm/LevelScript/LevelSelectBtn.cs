@@ -17,9 +17,11 @@ public sealed class LevelSelectBtn : Component
     public const string NotSavedTip = "Progress is not saved in this window: close the other copy of the game to unlock levels.";
     public const string NotSavedTipZh = "此窗口中的进度不会保存：关闭另一个游戏副本后才能解锁关卡。";
 
-    static int? s_warnedFor;
-
-    static LevelSelectBtn() => Engine.RunStarting += () => s_warnedFor = null;
+    /// <summary>The stored value already warned about this run: one warning, however many buttons read it.</summary>
+    public sealed class RunState
+    {
+        public int? WarnedFor;
+    }
 
     public int levelName = 1;
     public SceneObject? lockImg;
@@ -66,9 +68,10 @@ public sealed class LevelSelectBtn : Component
     {
         var stored = Settings.GetInt(UnlockKey, 1);
         var unlocked = Math.Clamp(stored, 1, Math.Max(1, levelCount));
-        if (unlocked != stored && s_warnedFor != stored)
+        var state = Engine.Service<RunState>();
+        if (unlocked != stored && state.WarnedFor != stored)
         {
-            s_warnedFor = stored;
+            state.WarnedFor = stored;
             var range = levelCount == int.MaxValue ? "below 1" : $"outside 1 to {levelCount.ToString(CultureInfo.InvariantCulture)}";
             Log.Warning($"Stored setting \"{UnlockKey}\" holds {stored.ToString(CultureInfo.InvariantCulture)}, {range}; the level select opens up to level {unlocked.ToString(CultureInfo.InvariantCulture)} (the stored value is kept).");
         }

@@ -14,14 +14,15 @@ namespace WexaVelm.Game.Velm.LevelScript;
 /// again (as a retry, state 2) and, once its script is up, every pass the player had finished is
 /// counted again in one frame, so the main line applies each checkpoint up to it and the player
 /// stands at the start of the pass it was caught on. The count rides over the scene change in
-/// <see cref="Pending"/>, which a new run clears.
+/// the run's <see cref="RunState"/>.
 /// </summary>
 public sealed class PassContinue : Component
 {
-    static PassContinue() => Engine.RunStarting += () => Pending = 0;
-
-    /// <summary>Passes to count again in the level that is being loaded; 0: a fresh start.</summary>
-    public static int Pending { get; private set; }
+    /// <summary>What rides over the scene change: passes to count again in the level being loaded; 0: a fresh start.</summary>
+    public sealed class RunState
+    {
+        public int Pending;
+    }
 
     bool _leaving;
 
@@ -31,7 +32,7 @@ public sealed class PassContinue : Component
         if (_leaving)
             return;
         _leaving = true;
-        Pending = GameManager.instance.IsAlive() ? GameManager.instance.playCount : 0;
+        Engine.Service<RunState>().Pending = GameManager.instance.IsAlive() ? GameManager.instance.playCount : 0;
         if (Constant.instance.IsAlive())
             Constant.instance.changeState(2);
         Scenes.LoadScene(Scenes.ActiveScene.Name);
@@ -49,8 +50,9 @@ public sealed class PassContinue : Component
     // At the new level's first frame: its script exists by then (it registers as it is created).
     protected override void Start()
     {
-        var passes = Pending;
-        Pending = 0;
+        var state = Engine.Service<RunState>();
+        var passes = state.Pending;
+        state.Pending = 0;
         if (passes > 0 && GameManager.instance.IsAlive())
         {
             Log.Info($"Continue at pass {passes + 1}");

@@ -9,9 +9,7 @@ namespace WexaVelm.Game.Velm.LevelScript;
 /// </summary>
 public sealed class PlayGameController : LoopTrigger
 {
-    static PlayGameController() => Engine.RunStarting += () => isPlay = false;
-
-    /// <summary>The driven move is on; one flag for every loop trigger, and it outlives a reload.</summary>
+    /// <summary>The driven move is on; one flag for every loop trigger. It outlives a scene load unless reset (see <see cref="KeptStatics"/>).</summary>
     public static bool isPlay;
 
     public bool calculateCount = true;

@@ -88,7 +88,7 @@ public static class VelmOutcomePanels
     /// <summary>The developer's button that runs the whole main line at once; only with the developer option.</summary>
     public static Button? TestButton(Transform canvas)
     {
-        if (!Test.DeveloperMode)
+        if (!Test.DeveloperMode(canvas.SceneObject.Engine))
             return null;
         var button = UiKit.Button(canvas, "TestButton", "+8", r => r.Place(new Vector2(1, 0), new Vector2(-24, 96), new Vector2(90, 48), new Vector2(1, 0)), 24);
         UiBuilder.KeysOwnIt(button.SceneObject);

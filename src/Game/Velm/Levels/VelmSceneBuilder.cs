@@ -44,7 +44,7 @@ public static class VelmSceneBuilder
         if (level.LampsOutBehind.Length > 0)
             script.SceneObject.AddComponent<LampsOutBehind>(l => l.lamps = [.. level.LampsOutBehind]);
         // The viewpoint and preset keys are for looking at the level, not for players.
-        if (Test.DeveloperMode)
+        if (Test.DeveloperMode(markers.StartPoint.SceneObject.Engine))
             new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
     }
 }

@@ -19,8 +19,6 @@ public sealed class MonsterController : Component
     /// <summary>The log line of a catch.</summary>
     public const string CaughtLog = "Caught";
 
-    static MonsterController() => Engine.RunStarting += () => minDic = 100;
-
     public int id;
     public NavAgent? navMeshAgent;
     public Animator? animator;

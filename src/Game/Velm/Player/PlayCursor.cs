@@ -21,7 +21,7 @@ public sealed class PlayCursor : Component
     public OnScreenControls? controls;
 
     public bool WantsLock =>
-        Engine.Input.WindowFocused && Time.TimeScale != 0 && !CursorPanel.AnyShown && !(controls.IsAlive() && controls.Shown);
+        Engine.Input.WindowFocused && Time.TimeScale != 0 && !CursorPanel.AnyShown(Engine) && !(controls.IsAlive() && controls.Shown);
 
     // After the frame's keys and panels have had their say, so a pause frees the cursor in the frame it opens.
     protected override void LateUpdate() => Engine.Input.LockCursor(WantsLock);

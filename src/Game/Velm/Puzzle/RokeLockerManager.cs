@@ -5,6 +5,7 @@
 
 
 using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Common.World;
 using WexaVelm.Game.Velm.Audio;
 
 namespace WexaVelm.Game.Velm.Puzzle;
@@ -17,8 +18,6 @@ public sealed class RokeLockerManager : Component
 {
     public const int LocksToOpen = 4;
 
-    static RokeLockerManager() => Engine.RunStarting += () => instance = null;
-
     public static RokeLockerManager? instance;
 
     public int lockedCount;
@@ -28,15 +27,9 @@ public sealed class RokeLockerManager : Component
     public Button? unlockBtn;
     public SceneObject? monster;
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SceneSingleton.Claim(ref instance, this);
+
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     public void UnlockTipShow(SceneObject? rokeLocker, SceneObject? fx)
     {

@@ -12,27 +12,25 @@ namespace WexaVelm.Game.Velm.UI;
 /// The exploration's captions, keyed by the sound players' tags: both players call
 /// <see cref="OnPlay"/> whenever game code asks for a tag (often every frame, which keeps one
 /// line up while the sound goes on). The monster's footsteps say where the monster is, seen from
-/// the main camera: a monster <see cref="Track"/>s itself, or <see cref="MonsterPosition"/> says where it is.
+/// the main camera: a monster <see cref="Track"/>s itself, or <see cref="RunState.MonsterPosition"/> says where it is.
 /// </summary>
 public static class ExplorationCaptions
 {
     public const string MonsterFootPrefix = "monster_foot_";
 
-    static readonly Dictionary<int, Transform> s_monsters = [];
-
-    static ExplorationCaptions() => Engine.RunStarting += () =>
+    /// <summary>The monsters of a run whose footsteps can be placed, by id.</summary>
+    public sealed class RunState
     {
-        MonsterPosition = null;
-        s_monsters.Clear();
-    };
+        public readonly Dictionary<int, Transform> Monsters = [];
+
+        /// <summary>Where the monster of a footsteps tag stands (by its id), or null when unknown; set by the monster's scene.</summary>
+        public Func<int, Vector3?>? MonsterPosition;
+    }
 
     /// <summary>A monster makes its footsteps placeable: tag "monster_foot_" + <paramref name="id"/> comes from <paramref name="body"/>.</summary>
-    public static void Track(int id, Transform body) => s_monsters[id] = body;
+    public static void Track(int id, Transform body) => body.SceneObject.Engine.Service<RunState>().Monsters[id] = body;
 
-    /// <summary>Where the monster of a footsteps tag stands (by its id), or null when unknown; set by the monster's scene.</summary>
-    public static Func<int, Vector3?>? MonsterPosition { get; set; }
-
-    public static void OnPlay(string tag)
+    public static void OnPlay(Engine engine, string tag)
     {
         if (!ComfortSettings.Captions)
             return;
@@ -60,18 +58,19 @@ public static class ExplorationCaptions
                 return;
         }
         if (tag.StartsWith(MonsterFootPrefix, StringComparison.Ordinal))
-            MonsterSteps(tag);
+            MonsterSteps(engine, tag);
     }
 
-    static void MonsterSteps(string tag)
+    static void MonsterSteps(Engine engine, string tag)
     {
-        var listener = Camera.Main;
+        var listener = Camera.MainOf(engine);
+        var run = engine.Service<RunState>();
         Vector3? monster = null;
         if (int.TryParse(tag.AsSpan(MonsterFootPrefix.Length), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))
         {
-            if (MonsterPosition is { } find)
+            if (run.MonsterPosition is { } find)
                 monster = find(id);
-            else if (s_monsters.TryGetValue(id, out var body) && body.IsAlive())
+            else if (run.Monsters.TryGetValue(id, out var body) && body.IsAlive())
                 monster = body.Position;
         }
         if (listener.IsAlive() && monster is { } at)

@@ -19,12 +19,13 @@ namespace WexaVelm.Game.Wexa.Build;
 /// </summary>
 internal sealed class NightBuild
 {
-    public NightBuild(Engine engine)
+    public NightBuild(Scene scene)
     {
-        Engine = engine;
+        Scene = scene;
+        var engine = Engine = scene.Engine;
         Night = engine.Settings.GetInt(TimeSystem.DaysCompletedKey, 1);
         Lang = engine.Settings.GetString(TimeSystem.LanguageKey);
-        Central = new SceneObject("Night");
+        Central = new SceneObject(scene, "Night");
         Container = Central.AddComponent<ReferenceContainer>();
         Power = Central.AddComponent<PowerSystem>();
         Security = Central.AddComponent<SecuritySystem>();
@@ -32,6 +33,9 @@ internal sealed class NightBuild
         Primary = Central.AddComponent<Robot>();
         Second = Central.AddComponent<RobotSecond>();
     }
+
+    /// <summary>The scene being built: every root object of the night goes into it.</summary>
+    public Scene Scene { get; }
 
     public Engine Engine { get; }
 

@@ -12,10 +12,10 @@ internal static class NightHud
 {
     public static void Build(NightBuild b)
     {
-        var hud = Canvas("Hud", 0);
+        var hud = Canvas(b.Scene, "Hud", 0);
         b.HudCanvas = hud.Transform;
         b.Container.UIReferences.Canvas = hud;
-        var panels = Canvas("Panels", 10);
+        var panels = Canvas(b.Scene, "Panels", 10);
         b.PanelCanvas = panels.Transform;
         Bars(b, hud.Transform);
         Clock(b, hud.Transform);

@@ -27,7 +27,7 @@ internal static class NightOffice
 
     public static Transform Build(NightBuild b)
     {
-        var root = Group("Office", null, WorldPosition, Yaw).Transform;
+        var root = Group(b.Scene, "Office", WorldPosition, Yaw).Transform;
         var wall = Matte(Color.White, NightTextures.WallPaper, 2);
         var floor = Matte(Color.White, NightTextures.Checker, 3);
         var ceiling = Matte(new Color(0.3f, 0.3f, 0.3f), NightTextures.Concrete, 2);

@@ -15,7 +15,7 @@ internal static class NightPanels
     {
         var reveal = SecurityFail(b);
         reveal._powerFail = PowerFail(b);
-        var top = Canvas("Overlays", 20);
+        var top = Canvas(b.Scene, "Overlays", 20);
         var pause = Pause(b, top.Transform);
         return (pause, Help(b, top.Transform));
     }

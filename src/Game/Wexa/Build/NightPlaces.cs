@@ -31,7 +31,7 @@ internal static class NightPlaces
     static void Build(NightBuild b, PlaceLayout layout, int index)
     {
         var origin = new Vector3(-Spacing * (NightPlaceSets.All.Length - 1) / 2f + Spacing * index, 0, RowZ);
-        var root = Group(layout.Name, null, origin).Transform;
+        var root = Group(b.Scene, layout.Name, origin).Transform;
         var lights = Group("Lights", root, Vector3.Zero);
         layout.Dress(root, lights.Transform);
         // Lit only while watched (the camera's PlaceLighting switches them).

@@ -62,8 +62,8 @@ internal static class NightRobots
             RoundHead = true,
             Antenna = true,
         };
-        b.Primary._robotTemplate = RobotBodyBuilder.Build("PrimaryRobot", primaryLook, RobotAnimations.Create("PrimaryRobotPoses", primaryLook.HipHeight));
-        b.Second._robotTemplate = RobotBodyBuilder.Build("SecondRobot", secondLook, RobotAnimations.Create("SecondRobotPoses", secondLook.HipHeight));
+        b.Primary._robotTemplate = RobotBodyBuilder.Build(b.Engine, "PrimaryRobot", primaryLook, RobotAnimations.Create("PrimaryRobotPoses", primaryLook.HipHeight));
+        b.Second._robotTemplate = RobotBodyBuilder.Build(b.Engine, "SecondRobot", secondLook, RobotAnimations.Create("SecondRobotPoses", secondLook.HipHeight));
         Apply(b.Primary, s_primary);
         Apply(b.Second, s_second);
         b.Primary.Day1.firstWait = new MinMax(16, 22);

@@ -34,7 +34,7 @@ internal static class NightSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var engine = Engine.Current;
+        var engine = scene.Engine;
         SyncLanguage(engine);
         var settings = engine.RenderSettings;
         settings.AmbientLight = new Color(0.035f, 0.035f, 0.045f);
@@ -45,7 +45,7 @@ internal static class NightSceneBuilder
         settings.FogStart = 3f;
         settings.FogEnd = 17f;
 
-        var b = new NightBuild(engine);
+        var b = new NightBuild(scene);
         b.Security._doorElements = new SecuritySystem.DoorElement[2];
         b.Security._additionalLights = new SceneObject[2];
         b.Clock._gameHourInSeconds = HourSeconds;
@@ -94,7 +94,7 @@ internal static class NightSceneBuilder
         b.Container.SoundReferences.LampClip = b.Clip("lamp");
         b.Container.SoundReferences.GlitchClip = b.Clip("glitch");
 
-        var ambience = new SceneObject("Ambience");
+        var ambience = new SceneObject(b.Scene, "Ambience");
         ambience.AddComponent<AudioChannel>(c => c.Volume = 0.7f);
         var clips = new List<AudioClip>();
         for (var i = 1; i <= 5; i++)

@@ -28,8 +28,6 @@ public sealed class TimeSystem : Component
 
     string _lang = "";
 
-    static TimeSystem() => Engine.RunStarting += () => instance = null;
-
     /// <summary>The current hour, 1 to 6.</summary>
     public new int Time => _time;
 

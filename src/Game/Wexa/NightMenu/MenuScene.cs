@@ -20,11 +20,11 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
-        var resources = Engine.Current.Resources;
-        HostBridgeObject.Ensure();
-        RewardLayerBuilder.Ensure();
+        var resources = scene.Engine.Resources;
+        HostBridgeObject.Ensure(scene);
+        RewardLayerBuilder.Ensure(scene.Engine);
 
-        var canvas = UiBuilder.Canvas("Canvas");
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
         var c = canvas.Transform;
         UiBuilder.Backdrop(c, "Black", Color.Black);
         var office = UiBuilder.Backdrop(c, "Office", new Color(0.8f, 0.78f, 0.8f), MenuArt.Office(resources));
@@ -51,7 +51,7 @@ public static class MenuScene
         UiBuilder.LocalizedText(c, "Subtitle", "night_sub", "夜班守卫", 36, MenuStyle.Bone, r => r.Place(Vector2.Zero, new Vector2(92, 222), new Vector2(600, 50), Vector2.Zero), TextAnchor.MiddleLeft).Outline = true;
         UiBuilder.LocalizedText(c, "Hint", "night_hint", "关好门，盯紧监控，别让电量耗尽。", 22, MenuStyle.Ash, r => r.Place(Vector2.Zero, new Vector2(92, 272), new Vector2(640, 36), Vector2.Zero), TextAnchor.MiddleLeft).Outline = true;
 
-        var menuObject = new SceneObject("Menu");
+        var menuObject = new SceneObject(scene, "Menu");
         var switches = menuObject.AddComponent<UIButtonEventManager>();
         // No switch here, but the stored music choice still holds when a run starts in this scene.
         menuObject.AddComponent<WexaVelm.Game.Common.Audio.MusicManager>();
@@ -71,7 +71,7 @@ public static class MenuScene
 
         // Supplies for the long night: the double reward popup, reporting state 2 when closed.
         var supplies = UiKit.Button(c, "SuppliesButton", "午夜补给", r => r.Place(new Vector2(1, 1), new Vector2(-28, -28), new Vector2(240, 56), new Vector2(1, 1)), 24, "supplies");
-        supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure().ChangeThePanelState(RewardLayerBuilder.DoubleState, RewardLayerBuilder.DoublePanel));
+        supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure(scene.Engine).ChangeThePanelState(RewardLayerBuilder.DoubleState, RewardLayerBuilder.DoublePanel));
         supplies.SceneObject.AddComponent<WexaVelm.Game.Host.RewardOffer>(o => o.state = RewardLayerBuilder.DoubleState);
 
         var settings = NightMenuPanels.Settings(c);
@@ -97,7 +97,7 @@ public static class MenuScene
         // The panel starts closed; the player opens it.
         settings.Panel.SetActive(false);
 
-        var sound = new SceneObject("MenuSound");
+        var sound = new SceneObject(scene, "MenuSound");
         MenuSound.Add(sound, "audio/menu_music", loop: true, volume: 0.45f);
         MenuSound.AddClicks(sound, [newGame, cont, sixth, settingsButton, back, supplies, settings.Close,
             settings.Quality.LeftButton!, settings.Quality.RightButton!, settings.Language.LeftButton!, settings.Language.RightButton!]);

@@ -20,11 +20,11 @@ public static class SplashScene
 {
     public static void Build(Scene scene)
     {
-        var resources = Engine.Current.Resources;
-        HostBridgeObject.Ensure();
-        LoadingOverlayObject.Ensure();
+        var resources = scene.Engine.Resources;
+        HostBridgeObject.Ensure(scene);
+        LoadingOverlayObject.Ensure(scene.Engine);
 
-        var canvas = UiBuilder.Canvas("Canvas");
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
         var c = canvas.Transform;
         UiBuilder.Backdrop(c, "Black", Color.Black);
         var art = UiBuilder.Backdrop(c, "Eye", new Color(0.8f, 0.8f, 0.8f), MenuArt.DarkEye(resources));
@@ -62,6 +62,6 @@ public static class SplashScene
         panel.AddComponent<LoadingAnimation>(a => a.loadingText = caption);
         panel.SetActive(false);
 
-        new SceneObject("Splash").AddComponent<LoadScene>(l => l.LoadingPanel = panel);
+        new SceneObject(scene, "Splash").AddComponent<LoadScene>(l => l.LoadingPanel = panel);
     }
 }

@@ -22,9 +22,12 @@ public class CameraEffects : Component, IPostProcessPass
 
     /// <summary>
     /// The static's flicker has its own stream (seeded like the run), so watching the monitor
-    /// never changes where the robots go in a seeded run.
+    /// never changes where the robots go in a seeded run. One a run, shared by every night.
     /// </summary>
-    static GameRandom? s_noiseRandom;
+    public sealed class NoiseStream
+    {
+        public GameRandom? Random;
+    }
 
     internal bool _enableSwitchEffect = true;
     internal float _switchTime = 0.5f;
@@ -38,8 +41,6 @@ public class CameraEffects : Component, IPostProcessPass
 
     /// <summary>What the pass sent as "_Value" last frame: <see cref="shift"/> itself, or its reduced-flash form.</summary>
     internal float _sentShift = 6f;
-
-    static CameraEffects() => Engine.RunStarting += () => s_noiseRandom = null;
 
     /// <summary>Asks for a burst of <paramref name="duration"/> seconds of scaled time.</summary>
     public virtual void EnableEffects(float duration) => _duration = duration;
@@ -100,7 +101,8 @@ public class CameraEffects : Component, IPostProcessPass
 
     float BurstShift()
     {
-        s_noiseRandom ??= new GameRandom(Engine.Options.Seed);
-        return s_noiseRandom.Range(BurstShiftMin, BurstShiftMaxInclusive + 1);
+        var stream = Engine.Service<NoiseStream>();
+        stream.Random ??= new GameRandom(Engine.Options.Seed);
+        return stream.Random.Range(BurstShiftMin, BurstShiftMaxInclusive + 1);
     }
 }

@@ -25,7 +25,7 @@ public sealed class CameraMovement : Component
 
     protected override void Start()
     {
-        _eventSystem = EventSystem.Current;
+        _eventSystem = Engine.GetSystem<EventSystem>();
         _camera = GetComponent<Camera>();
         _originalY = Transform.EulerAnglesWorld.Y;
     }

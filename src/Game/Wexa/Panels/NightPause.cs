@@ -16,9 +16,7 @@ namespace WexaVelm.Game.Wexa.Panels;
 /// </summary>
 public static class NightPause
 {
-    static readonly Func<bool> s_isPaused = () => IsPaused;
-
-    public static bool IsPaused => Engine.IsRunning && Engine.Current.Time.IsHeld;
+    public static bool IsPaused(Clock clock) => clock.IsHeld;
 
     /// <summary>Real seconds spent held so far in this run, including a hold still going on.</summary>
     public static double PausedSeconds(Clock clock) => clock.HeldSeconds;
@@ -36,15 +34,16 @@ public static class NightPause
 
     static IEnumerable<Wait> Run(Clock clock, Action action, float time, bool once)
     {
+        Func<bool> paused = () => clock.IsHeld;
         do
         {
             var due = NightSeconds(clock) + time + WexaVelm.Game.Common.UI.Extensions.TimerSlack;
             yield return Wait.RealSeconds(time + WexaVelm.Game.Common.UI.Extensions.TimerSlack);
             while (true)
             {
-                if (IsPaused)
+                if (clock.IsHeld)
                 {
-                    yield return Wait.While(s_isPaused);
+                    yield return Wait.While(paused);
                     continue;
                 }
                 var left = due - NightSeconds(clock);

@@ -64,7 +64,7 @@ public sealed class NightShortcuts : Component
         }
         if ((input.GetKeyDown(Key.H) || input.GetKeyDown(Key.F1) || input.GetPadButtonDown(GameActions.HelpPad)) && _help.IsAlive())
             _help.Toggle();
-        if (NightPause.IsPaused || over || !_security.IsAlive())
+        if (NightPause.IsPaused(Time) || over || !_security.IsAlive())
         {
             ReleaseRepair();
             return;

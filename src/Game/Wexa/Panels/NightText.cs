@@ -30,8 +30,4 @@ public static class NightText
             return fallback;
         }
     }
-
-    /// <summary>A term of the night's table in the current language, or the fallback when it is missing.</summary>
-    public static string Term(string term, string fallback) =>
-        Engine.IsRunning ? Engine.Current.Localization.Translate(term) ?? fallback : fallback;
 }

@@ -14,10 +14,10 @@ public sealed class MinMax(float min, float max)
     /// Hands out <see cref="Randomized"/>, redrawn between the ends only once it is non-zero.
     /// Nothing seeds it, so the robots' door test sees 0 and only their threshold matters.
     /// </summary>
-    public float Randomize()
+    public float Randomize(GameRandom random)
     {
         if (Randomized != 0)
-            Randomized = Engine.Current.Random.Range(Minimum, Maximum);
+            Randomized = random.Range(Minimum, Maximum);
         return Randomized;
     }
 }

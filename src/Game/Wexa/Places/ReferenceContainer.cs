@@ -44,8 +44,6 @@ public sealed class ReferenceContainer : Component
     /// <summary>Lost, or in the dark after a power failure: no camera breaks down or runs out any more.</summary>
     public bool IsNightFailing => IsNightLost || (PowerSystem.IsAlive() && PowerSystem.HasFailed);
 
-    static ReferenceContainer() => Engine.RunStarting += () => instance = null;
-
     /// <summary>The first watched place with this exact name, or the empty record.</summary>
     public PlaceInfo FindPlace(string? placeName)
     {

@@ -212,7 +212,7 @@ public class Robot : Component
         if (_currentPlace is not SecurityRobotPlace)
         {
             var promised = settings.doorVisitByMove > 0 && !_visitedDoor && _moves >= settings.doorVisitByMove;
-            var danger = settings.dangerPersentAfterPos.Randomize();
+            var danger = settings.dangerPersentAfterPos.Randomize(Random);
             if (promised || (settings.afterHowManyDangerMoveSecurity > danger && settings.chanceToMoveSecurity > Random.Range(0, 100)))
                 list = _container.SecurityRobotPlaces;
         }

@@ -20,7 +20,7 @@ public static class RobotBodyBuilder
     public const float EyeHeight = 0.265f;
     public const float EyeSpacing = 0.085f;
 
-    public static SceneObject Build(string name, RobotLook look, AnimationController controller)
+    public static SceneObject Build(Engine engine, string name, RobotLook look, AnimationController controller)
     {
         // No light of their own but the faintest glint in the eyes: in a dark doorway the light is
         // how the player sees who stands there.
@@ -28,7 +28,7 @@ public static class RobotBodyBuilder
         var trim = new Material(look.Trim);
         var w = look.Width;
 
-        var root = SceneObject.CreateTemplate(name);
+        var root = SceneObject.CreateTemplate(engine, name);
         root.AddComponent<Animator>(a => a.Controller = controller);
         var hips = Pivot("Hips", root.Transform, new Vector3(0, look.HipHeight, 0));
         Part(hips, "Pelvis", PrimitiveMesh.Box(new Vector3(0.42f * w, 0.2f, 0.27f)), trim, Vector3.Zero);

@@ -24,7 +24,7 @@ public sealed class DoorControl : Component
 
     public void Operate()
     {
-        if (!IsActiveAndEnabled || !_security.IsAlive() || NightPause.IsPaused)
+        if (!IsActiveAndEnabled || !_security.IsAlive() || NightPause.IsPaused(Time))
             return;
         var before = _security.IsDoorOpened(_index);
         _security.OpenDoor(_index);

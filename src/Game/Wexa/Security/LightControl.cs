@@ -19,7 +19,7 @@ public sealed class LightControl : Component
 
     public void Operate()
     {
-        if (!IsActiveAndEnabled || !_security.IsAlive() || NightPause.IsPaused)
+        if (!IsActiveAndEnabled || !_security.IsAlive() || NightPause.IsPaused(Time))
             return;
         if (_second)
             _security.EnableLight_2(_index);

@@ -49,7 +49,7 @@ public sealed class RepairControl : Component, IPointerDownHandler, IPointerUpHa
     {
         if (!_whirr.IsAlive() || !_security.IsAlive())
             return;
-        var working = _security._isPressing && !NightPause.IsPaused;
+        var working = _security._isPressing && !NightPause.IsPaused(Time);
         if (working && !_whirr.IsPlaying)
             _whirr.Play();
         else if (!working && _whirr.IsPlaying)
