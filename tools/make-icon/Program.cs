@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using WexaVelm.Game.Frontend;
+using WexaVelm.Game.FrontDoor;
 
 namespace WexaVelm.Tools;
 
