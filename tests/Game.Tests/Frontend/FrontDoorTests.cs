@@ -40,9 +40,10 @@ public sealed class FrontDoorTests
     [Fact]
     public void Latin_texts_of_the_table_use_latin_ellipses()
     {
-        var table = LocalizationManager.GetInstance;
-        foreach (var (key, english) in table.dic2)
-            Assert.False(english.Contains('…', StringComparison.Ordinal), key);
+        using var game = Game("en");
+        var table = game.Engine.Localization.Table;
+        foreach (var key in table.Keys)
+            Assert.False(table.Text(key)?.Contains('…', StringComparison.Ordinal) ?? false, key);
     }
 
     [Fact]
