@@ -1,5 +1,4 @@
 using System.Globalization;
-using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Wexa.Build;
 
@@ -59,7 +58,6 @@ public class Menu : Component
         LanguageSlider.currentIndex = ReadLanguage(lang);
         Engine.Quality.Level = QualitySlider.currentIndex;
         ShowLanguage();
-        // The night text is translated too, so it is written once the language is set.
         WriteNightText(lang, night);
         WriteQualityLabel(lang);
         QualitySlider.LeftButton?.OnClick.AddListener(() => ChangeQuality(0));
@@ -157,7 +155,7 @@ public class Menu : Component
         var index = Cycle(LanguageSlider.currentIndex, buttonType, count);
         LanguageSlider.currentIndex = index;
         Stored.SetInt("SavedLanguage", index);
-        // The package's language is the stored "lang" and a choice kept across launches, so every
+        // Set through the package, the choice is the stored "lang" and outlasts the launch, so every
         // label of every screen reads in the one language.
         Package.SetLanguage(Package.LanguageNames[index], Package.LanguageCodes[index]);
         ShowLanguage();
