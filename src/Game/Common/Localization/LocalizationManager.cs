@@ -24,32 +24,31 @@ public sealed class LocalizationManager
     public const string ChosenKey = TextTable.ChosenKey;
 
     static LocalizationManager? _instance;
+    readonly Engine _engine;
 
-    readonly TextTable _table;
+    LocalizationManager(Engine engine) => _engine = engine;
 
-    LocalizationManager(TextTable table) => _table = table;
+    TextTable Table => _engine.Localization.Table;
 
-    static LocalizationManager() => Engine.RunStarting += () => _instance = null;
+    // Labels everywhere ask for it, most of them in code that has no engine at hand.
+    public static LocalizationManager GetInstance => Of(Engine.Current);
 
-    public static LocalizationManager GetInstance
+    /// <summary>The run's manager, created on first use; one left by an earlier run does not count.</summary>
+    public static LocalizationManager Of(Engine engine)
     {
-        get
+        if (_instance is { } made && made._engine == engine)
+            return made;
+        var manager = new LocalizationManager(engine);
+        LoadTable(engine);
+        _instance = manager;
+        var settings = engine.Settings;
+        if (!settings.HasKey(TextTable.LanguageKey))
         {
-            if (_instance is not null)
-                return _instance;
-            var engine = Engine.Current;
-            var manager = new LocalizationManager(engine.Localization.Table);
-            LoadTable(engine);
-            _instance = manager;
-            var settings = engine.Settings;
-            if (!settings.HasKey(TextTable.LanguageKey))
-            {
-                var channel = Constant.instance.IsAlive() ? Constant.instance.getChannel() : "";
-                settings.SetString(TextTable.LanguageKey, channel == "overseas" ? english : chinese);
-            }
-            manager.setLang(settings.GetString(TextTable.LanguageKey));
-            return manager;
+            var channel = Constant.instance.IsAlive() ? Constant.instance.getChannel() : "";
+            settings.SetString(TextTable.LanguageKey, channel == "overseas" ? english : chinese);
         }
+        manager.setLang(settings.GetString(TextTable.LanguageKey));
+        return manager;
     }
 
     /// <summary>Puts "My/lang" into the engine's text table, once per run.</summary>
@@ -63,7 +62,7 @@ public sealed class LocalizationManager
     /// <summary>The current language code, as stored under "lang".</summary>
     public string language
     {
-        get => _table.Language;
+        get => Table.Language;
         set => setLang(value);
     }
 
@@ -71,15 +70,15 @@ public sealed class LocalizationManager
     {
         lan ??= "";
         if (lan != chinese && lan != english)
-            Engine.Current.Log.Warning($"Language \"{lan}\" is neither \"zh\" nor \"en\"; texts of the table show in English.");
-        _table.Use(lan);
+            _engine.Log.Warning($"Language \"{lan}\" is neither \"zh\" nor \"en\"; texts of the table show in English.");
+        Table.Use(lan);
     }
 
     /// <summary>The player's own choice of language: it becomes "lang" now and on every later launch.</summary>
     public void Choose(string lan)
     {
         if (lan is chinese or english)
-            _table.Choose(lan);
+            Table.Choose(lan);
         else
             setLang(lan);
     }
@@ -94,5 +93,5 @@ public sealed class LocalizationManager
     }
 
     /// <summary>The key's text in the current language ("@@" left in place), or null when the key is absent.</summary>
-    public string? GetValue(string key) => _table.Text(key);
+    public string? GetValue(string key) => Table.Text(key);
 }
