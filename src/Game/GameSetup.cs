@@ -17,7 +17,7 @@ namespace WexaVelm.Game;
 /// <summary>Everything the game adds to a fresh engine: its scenes, its start-up routine, its texts and the assets it makes.</summary>
 public static class GameSetup
 {
-    /// <summary>Terms tables of the localization package; the first names the enabled languages.</summary>
+    /// <summary>Terms tables of the text table; the first names the enabled languages.</summary>
     static readonly string[] s_termTables = ["Localization/terms", "Localization/night-terms"];
 
     /// <summary>
@@ -81,6 +81,8 @@ public static class GameSetup
             if (engine.Resources.LoadText(table) is { } text)
                 engine.Localization.LoadTable(table, text);
         }
+        // The game's own texts join the same table now, so the package answers their keys from the first frame.
+        WexaVelm.Game.Common.Localization.LocalizationManager.LoadTable(engine);
         WexaVelm.Game.Common.UI.GameActions.Define(engine.Input.Bindings);
         WexaVelm.Game.Common.Comfort.ComfortLayerBuilder.Configure(engine, options);
         WexaVelm.Game.Common.UI.SaveNoticeBuilder.Configure(engine);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Wexa.Build;
 
@@ -58,8 +57,7 @@ public class Menu : Component
         QualitySlider.currentIndex = ReadQuality();
         LanguageSlider.currentIndex = ReadLanguage(lang);
         Engine.Quality.Level = QualitySlider.currentIndex;
-        ApplyLanguage();
-        // The night text is translated too, so it is written once the language is set.
+        ShowLanguage();
         WriteNightText(lang, night);
         WriteQualityLabel(lang);
         QualitySlider.LeftButton?.OnClick.AddListener(() => ChangeQuality(0));
@@ -157,11 +155,10 @@ public class Menu : Component
         var index = Cycle(LanguageSlider.currentIndex, buttonType, count);
         LanguageSlider.currentIndex = index;
         Stored.SetInt("SavedLanguage", index);
-        ApplyLanguage();
-        // The selector is the player's language choice: the stored "lang" follows it, so every
+        // Set through the package, the choice is the stored "lang" and outlasts the launch, so every
         // label of every screen reads in the one language.
-        if (LangOf(Package.LanguageCodes[index]) is { } lang)
-            WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.Choose(lang);
+        Package.SetLanguage(Package.LanguageNames[index], Package.LanguageCodes[index]);
+        ShowLanguage();
         OnLanguageChanged();
     }
 
@@ -172,15 +169,15 @@ public class Menu : Component
         WriteNightText(lang, ReadNight());
     }
 
-    void ApplyLanguage()
+    /// <summary>
+    /// Names the selected language. Opening the menu sets no language: the selection was read from
+    /// the current one, and a "lang" naming no language of the list stays as it is.
+    /// </summary>
+    void ShowLanguage()
     {
         var names = Package.LanguageNames;
-        var codes = Package.LanguageCodes;
         var index = LanguageSlider.currentIndex;
-        if (index < 0 || index >= names.Count || index >= codes.Count)
-            return;
-        Package.SetLanguage(names[index], codes[index]);
-        if (LanguageSlider.CurrentStatusText is { } label)
+        if (index >= 0 && index < names.Count && LanguageSlider.CurrentStatusText is { } label)
             label.Text = names[index];
     }
 

@@ -40,11 +40,10 @@ public sealed class FrontDoorTests
     [Fact]
     public void Latin_texts_of_the_table_use_latin_ellipses()
     {
-        using var game = FrontendEngine.Scenes(("Start", _ => { })).Start();
-        var table = LocalizationManager.Of(game.Engine);
-        Assert.NotEmpty(table.dic2);
-        foreach (var (key, english) in table.dic2)
-            Assert.False(english.Contains('…', StringComparison.Ordinal), key);
+        using var game = Game("en");
+        var table = game.Engine.Localization.Table;
+        foreach (var key in table.Keys)
+            Assert.False(table.Text(key)?.Contains('…', StringComparison.Ordinal) ?? false, key);
     }
 
     [Fact]

@@ -44,4 +44,26 @@ public sealed class LanguageChoiceTests
         // "lang" written by anything but a selector (here the script) is no choice: the channel's language comes back.
         ScriptRun.AssertPasses("until scene MainMenu 20\nexpect setting lang en\nquit\n", folder, "--channel", "overseas");
     }
+    /// <summary>Settings an earlier version left (the night menu's language under a key of its own), the channel, and the language the main menu then reads in.</summary>
+    public static TheoryData<string, string, string> Updates => new()
+    {
+        // The former key only: the launch takes the channel's language, as the earlier version did.
+        { """{ "Localization_Language": "zh", "lang": "zh" }""", "overseas", "en" },
+        // A choice stands over the former key.
+        { """{ "Localization_Language": "en", "lang": "zh", "langChosen": "zh" }""", "overseas", "zh" },
+        // Neither: a settings file from before any language was stored.
+        { """{ "DaysCompleted": 3 }""", "hw", "zh" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Updates))]
+    public void An_update_keeps_the_players_language_and_leaves_one_language_key(string before, string channel, string lang)
+    {
+        var folder = TestFolders.New();
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, SettingsLocation.FileName);
+        File.WriteAllText(file, before);
+        ScriptRun.AssertPasses($"until scene MainMenu 20\nexpect setting lang {lang}\nquit\n", folder, "--channel", channel);
+        Assert.DoesNotContain("Localization_Language", File.ReadAllText(file));
+    }
 }

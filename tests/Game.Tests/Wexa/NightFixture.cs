@@ -49,7 +49,6 @@ public sealed class NightFixture : IDisposable
         Engine.Settings.SetInt(TimeSystem.DaysCompletedKey, Config.Night);
         Engine.Settings.SetString(TimeSystem.LanguageKey, Config.Lang);
         Engine.Localization.LoadTable("night", "Term\tChinese|zh\tEnglish|en\nGeneral_DayText\t第{0}夜\tNIGHT {0}\n");
-        Engine.Localization.SetLanguage("English", "en", remember: false);
         Config.BeforeStart?.Invoke(Engine);
         Test.Start();
         // A second of menu first: doors ignore operations in the first second since start-up.

@@ -106,18 +106,17 @@ public sealed class ComfortPanel : Component
         Refresh();
     }
 
-    /// <summary>Switches the game's language; the night menu's own language list follows to the same language.</summary>
+    /// <summary>Switches the game's language; the night menu's selector index follows to the same language.</summary>
     public void SwitchLanguage()
     {
         var lang = Settings.GetString("lang") == LocalizationManager.chinese ? LocalizationManager.english : LocalizationManager.chinese;
         LocalizationManager.GetInstance.Choose(lang);
-        var package = Engine.Localization;
-        for (var i = 0; i < package.LanguageCodes.Count; i++)
+        var codes = Engine.Localization.LanguageCodes;
+        for (var i = 0; i < codes.Count; i++)
         {
-            if (!package.LanguageCodes[i].StartsWith(lang, StringComparison.OrdinalIgnoreCase))
+            if (!codes[i].StartsWith(lang, StringComparison.OrdinalIgnoreCase))
                 continue;
             Settings.SetInt("SavedLanguage", i);
-            package.SetLanguage(package.LanguageNames[i], package.LanguageCodes[i]);
             break;
         }
         Refresh();

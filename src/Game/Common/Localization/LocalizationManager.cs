@@ -9,8 +9,10 @@ using WexaVelm.Game.Host;
 namespace WexaVelm.Game.Common.Localization;
 
 /// <summary>
-/// The game's own two-language text table ("My/lang": <c>key=中文=English</c> per line) and the
-/// current language, kept in the stored setting "lang". One per process, made on first use.
+/// The game's view of the one text table: lookups by key in the current language, which is the
+/// stored setting "lang" ("zh" reads Chinese, any other value English). Its own table ("My/lang":
+/// <c>key=中文=English</c> per line) goes into the same table as the night menu's terms, so both
+/// kinds of label switch together. One per run, made on first use.
 /// </summary>
 public sealed class LocalizationManager
 {
@@ -19,16 +21,14 @@ public sealed class LocalizationManager
     public const string english = "en";
 
     /// <summary>The language the player picked in a selector; it outlasts the launch's reset of "lang" to the channel's language.</summary>
-    public const string ChosenKey = "langChosen";
-
-    public string language = chinese;
-    public readonly Dictionary<string, string> dic1 = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, string> dic2 = new(StringComparer.Ordinal);
+    public const string ChosenKey = TextTable.ChosenKey;
 
     static LocalizationManager? _instance;
-    Engine _engine = null!;
+    readonly Engine _engine;
 
-    LocalizationManager() { }
+    LocalizationManager(Engine engine) => _engine = engine;
+
+    TextTable Table => _engine.Localization.Table;
 
     // Labels everywhere ask for it, most of them in code that has no engine at hand.
     public static LocalizationManager GetInstance => Of(Engine.Current);
@@ -38,18 +38,32 @@ public sealed class LocalizationManager
     {
         if (_instance is { } made && made._engine == engine)
             return made;
-        var manager = new LocalizationManager { _engine = engine };
-        if (engine.Resources.LoadText(TablePath) is { } text)
-            LangTable.Parse(text, manager.dic1, manager.dic2, engine.Log);
+        var manager = new LocalizationManager(engine);
+        LoadTable(engine);
         _instance = manager;
         var settings = engine.Settings;
-        if (!settings.HasKey("lang"))
+        if (!settings.HasKey(TextTable.LanguageKey))
         {
             var channel = Constant.instance.IsAlive() ? Constant.instance.getChannel() : "";
-            settings.SetString("lang", channel == "overseas" ? english : chinese);
+            settings.SetString(TextTable.LanguageKey, channel == "overseas" ? english : chinese);
         }
-        manager.setLang(settings.GetString("lang"));
+        manager.setLang(settings.GetString(TextTable.LanguageKey));
         return manager;
+    }
+
+    /// <summary>Puts "My/lang" into the engine's text table, once per run.</summary>
+    public static void LoadTable(Engine engine)
+    {
+        var table = engine.Localization.Table;
+        if (!table.HasSource(TablePath) && engine.Resources.LoadText(TablePath) is { } text)
+            table.LoadLines(TablePath, text, chinese, english);
+    }
+
+    /// <summary>The current language code, as stored under "lang".</summary>
+    public string language
+    {
+        get => Table.Language;
+        set => setLang(value);
     }
 
     public void setLang(string lan)
@@ -57,16 +71,16 @@ public sealed class LocalizationManager
         lan ??= "";
         if (lan != chinese && lan != english)
             _engine.Log.Warning($"Language \"{lan}\" is neither \"zh\" nor \"en\"; texts of the table show in English.");
-        language = lan;
-        _engine.Settings.SetString("lang", lan);
+        Table.Use(lan);
     }
 
     /// <summary>The player's own choice of language: it becomes "lang" now and on every later launch.</summary>
     public void Choose(string lan)
     {
-        setLang(lan);
         if (lan is chinese or english)
-            _engine.Settings.SetString(ChosenKey, lan);
+            Table.Choose(lan);
+        else
+            setLang(lan);
     }
 
     /// <summary>The language a launch starts in: the player's choice once there is one, else the channel's ("en" for "overseas").</summary>
@@ -79,9 +93,5 @@ public sealed class LocalizationManager
     }
 
     /// <summary>The key's text in the current language ("@@" left in place), or null when the key is absent.</summary>
-    public string? GetValue(string key)
-    {
-        var table = language == chinese ? dic1 : dic2;
-        return table.TryGetValue(key, out var value) ? value : null;
-    }
+    public string? GetValue(string key) => Table.Text(key);
 }

@@ -35,7 +35,6 @@ internal static class NightSceneBuilder
     public static void Build(Scene scene)
     {
         var engine = scene.Engine;
-        SyncLanguage(engine);
         var settings = engine.RenderSettings;
         settings.AmbientLight = new Color(0.035f, 0.035f, 0.045f);
         settings.Sky = Sky.Solid(new Color(0.01f, 0.01f, 0.015f));
@@ -69,21 +68,6 @@ internal static class NightSceneBuilder
 
         b.Container.SecurityLights = [.. b.SecurityLights];
         b.Power._objectsToDisable = [.. b.ObjectsToDisable];
-    }
-
-    /// <summary>The menu sets the text language from "lang"; a night started directly (a test, a shortcut) follows it too.</summary>
-    static void SyncLanguage(Engine engine)
-    {
-        var lang = engine.Settings.GetString(TimeSystem.LanguageKey);
-        var localization = engine.Localization;
-        var index = -1;
-        for (var i = 0; i < localization.LanguageCodes.Count; i++)
-        {
-            if (localization.LanguageCodes[i] == lang)
-                index = i;
-        }
-        if (index >= 0 && localization.CurrentCode != lang)
-            localization.SetLanguage(localization.LanguageNames[index], lang, remember: false);
     }
 
     static void Sounds(NightBuild b)
