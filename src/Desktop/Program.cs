@@ -132,6 +132,7 @@ public static class Program
         }
         try
         {
+            engine.Startup.Reached("window");
             RaylibWindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
@@ -159,6 +160,8 @@ public static class Program
                 var start = Stopwatch.GetTimestamp();
                 controller.BeforeStep();
                 engine.Step(options.FixedStep ?? Raylib.GetFrameTime());
+                if (engine.Startup.FirstFrame is null)
+                    engine.Startup.Reached("step");
                 var stepped = Stopwatch.GetTimestamp();
                 renderer.Present(screenshots.TakePending);
                 var presented = Stopwatch.GetTimestamp();
