@@ -19,7 +19,36 @@ public static class Program
         // First of all: the launch is counted from the process's start, as the player sees it.
         s_launch = new StartupTimeline();
         GameSetup.StartLoading(s_launch);
+        StartJitProfile(args);
         return Run(args);
+    }
+
+    /// <summary>
+    /// Has the runtime record which methods this launch compiles, in the cache folder, one record per
+    /// start scene (what a launch compiles depends on where it starts); the next launch from there
+    /// compiles them ahead on other cores while this thread opens the window and builds the scene.
+    /// Compiling was most of what the first frame waited for in a build that is not compiled ahead.
+    /// </summary>
+    static void StartJitProfile(string[] args)
+    {
+        var scene = "start";
+        for (var i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--scene")
+                scene = args[i + 1];
+        }
+        var name = new string(Array.FindAll(scene.ToCharArray(), char.IsAsciiLetterOrDigit));
+        try
+        {
+            var folder = Path.Combine(CacheLocation.Resolve(), "jit");
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile((name.Length > 0 ? name : "start") + ".profile");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A read-only cache: every launch compiles as it goes, as without the record.
+        }
     }
 
     static StartupTimeline? s_launch;
