@@ -5,9 +5,10 @@
 # resident memory ("Maximum resident set size" of /usr/bin/time -v). Prints the medians of
 # ROUNDS launches per scene, and each launch. Usage, from the project root:
 #   bash tools/startup-memory.sh [ROUNDS] [SCENE...]      (default: 3 MainMenu Menu Demo velm)
-# The launches share a cache folder of their own, filled by one launch before the first counted
-# (what every start-up after a player's first sees); STARTUP_COLD=1 gives each launch an empty
-# one (a player's very first start-up: the font is baked). STARTUP_SECONDS sets --quit-after
+# The launches share a cache folder of their own, filled by one launch of each scene before the
+# first counted (what every start-up after a player's first sees: the font baked, the methods that
+# start-up compiles recorded); STARTUP_COLD=1 gives each launch an empty one (a player's very first
+# start-up: the font is baked and nothing is compiled ahead). STARTUP_SECONDS sets --quit-after
 # (default 4). Needs xvfb-run and GNU time (/usr/bin/time).
 set -euo pipefail
 rounds=${1:-3}; shift $(( $# > 0 ? 1 : 0 )) || true
@@ -22,7 +23,9 @@ dotnet build "$root/src/Desktop" -c Release -v q -nologo >"$work/build.log" 2>&1
 game=$(ls "$root"/src/Desktop/bin/Release/net*/WexaVelm.Desktop.dll | head -n1)
 export WEXAVELM_CACHE_DIR="$work/cache"
 launch() { xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -v dotnet "$game" --scene "$1" --settings-dir "$2" --quit-after "$seconds" --frame-stats 2>&1 || true; }
-[ "${STARTUP_COLD:-0}" = 1 ] || launch MainMenu "$(mktemp -d -p "$work")" >/dev/null
+if [ "${STARTUP_COLD:-0}" != 1 ]; then
+  for scene in "${scenes[@]}"; do launch "$scene" "$(mktemp -d -p "$work")" >/dev/null; done
+fi
 median() { sort -g | awk '{a[NR]=$1} END {print (NR == 0 ? 0 : NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }
 
 echo "machine: $(nproc) cores; $(uptime | sed 's/.*load/load/'); cache: $([ "${STARTUP_COLD:-0}" = 1 ] && echo "empty each launch" || echo "filled")"

@@ -52,6 +52,9 @@ public class NightFrameBenchmark
     /// <summary>Shuts the door a robot stands at (and opens it after), and holds the repair on a broken camera.</summary>
     public sealed class BenchPlayer : Component
     {
+        // Found once: looking them up at each camera switch allocated, and the figure is the game's.
+        readonly List<CustomCameraButton> _buttons = [];
+
         protected override void Update()
         {
             var container = ReferenceContainer.instance;
@@ -79,7 +82,9 @@ public class NightFrameBenchmark
                 security.ShowCameraSystem();
             if (security.CurrentInfo.MainInfo.PlaceName != broken.PlaceName)
             {
-                foreach (var button in container.UIReferences.CameraPanelSetup.CamerasListObject!.GetComponentsInChildren<CustomCameraButton>())
+                if (_buttons.Count == 0)
+                    _buttons.AddRange(container.UIReferences.CameraPanelSetup.CamerasListObject!.GetComponentsInChildren<CustomCameraButton>());
+                foreach (var button in _buttons)
                 {
                     if (button.PlaceName == broken.PlaceName)
                         button.OpenCamera();

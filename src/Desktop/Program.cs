@@ -19,7 +19,41 @@ public static class Program
         // First of all: the launch is counted from the process's start, as the player sees it.
         s_launch = new StartupTimeline();
         GameSetup.StartLoading(s_launch);
+        StartJitProfile(args);
         return Run(args);
+    }
+
+    /// <summary>
+    /// For a launch straight into a game scene (<c>--scene</c> with the night or the exploration):
+    /// has the runtime record which methods its first frame compiles, in the cache folder, one
+    /// record per scene, and the next launch into it compile them ahead on other cores while this
+    /// thread opens the window and builds the scene. Compiling was most of what those first frames
+    /// waited for in a build that is not compiled ahead (a release is). The menus start without it:
+    /// their first frame is quick anyway, and the code compiled ahead put about 5 MB on the main
+    /// menu's peak, which has the least room.
+    /// </summary>
+    static void StartJitProfile(string[] args)
+    {
+        string? scene = null;
+        for (var i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--scene")
+                scene = args[i + 1];
+        }
+        var name = new string(Array.FindAll((scene ?? "").ToCharArray(), char.IsAsciiLetterOrDigit));
+        if (name.Length == 0 || name is "MainMenu" or "Menu")
+            return;
+        try
+        {
+            var folder = Path.Combine(CacheLocation.Resolve(), "jit");
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile(name + ".profile");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A read-only cache: the launch compiles as it goes, as without the record.
+        }
     }
 
     static StartupTimeline? s_launch;
@@ -132,6 +166,7 @@ public static class Program
         }
         try
         {
+            engine.Startup.Reached("window");
             RaylibWindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
@@ -159,12 +194,18 @@ public static class Program
                 var start = Stopwatch.GetTimestamp();
                 controller.BeforeStep();
                 engine.Step(options.FixedStep ?? Raylib.GetFrameTime());
+                if (engine.Startup.FirstFrame is null)
+                    engine.Startup.Reached("step");
                 var stepped = Stopwatch.GetTimestamp();
                 renderer.Present(screenshots.TakePending);
                 var presented = Stopwatch.GetTimestamp();
                 controller.AfterStep();
                 if (engine.Startup.MarkFirstFrame())
+                {
                     engine.Log.Info(engine.Startup.Format());
+                    // The record holds what the first frame needed, so the next launch compiles no more than that ahead.
+                    System.Runtime.ProfileOptimization.StartProfile(null);
+                }
                 var draw = renderer.LastDrawSeconds;
                 stats?.Add(Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(start, stepped).TotalSeconds - draw, draw,
                     Stopwatch.GetElapsedTime(stepped, presented).TotalSeconds, renderer.SurfacesDrawn);

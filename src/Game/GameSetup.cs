@@ -22,10 +22,12 @@ public static class GameSetup
 
     /// <summary>
     /// The synthesized sounds: content, not run state, so each is rendered once per process and
-    /// shared by every run, the first time a scene asks for it. Rendering all of them at start-up
-    /// cost a third of a second before the first frame and about 140 MB that the main menu never plays.
+    /// shared by every run, once a scene takes it: on the loader thread (see <see cref="ClipLoader"/>),
+    /// or by whoever plays it first. Rendering all of them at start-up cost a third of a second
+    /// before the first frame and about 140 MB that the main menu never plays; rendering a scene's
+    /// sounds while it built held its first frame back by a fifth to a third of a second.
     /// </summary>
-    static readonly Dictionary<string, Lazy<AudioClip>> s_clips = SoundBank.Names.ToDictionary(name => name, name => new Lazy<AudioClip>(() => Render(name)));
+    static readonly Dictionary<string, AudioClip> s_clips = SoundBank.Names.ToDictionary(name => name, name => new AudioClip(name, () => Render(name)));
 
     /// <summary>What the first scenes play (the menus' music, the start-up notice, the button), rendered on a loader thread while the window opens.</summary>
     static readonly string[] s_firstHeard = ["menu_music", "health_tone", "button"];
@@ -47,7 +49,7 @@ public static class GameSetup
         ThreadPool.QueueUserWorkItem(_ =>
         {
             foreach (var name in s_firstHeard)
-                _ = s_clips[name].Value;
+                s_clips[name].Make();
         });
     }
 
@@ -72,8 +74,9 @@ public static class GameSetup
     public static void Configure(Engine engine, LaunchOptions options)
     {
         BuildList.Register(engine.Scenes);
+        // Taking a clip from the resources queues it on the loader.
         foreach (var (name, clip) in s_clips)
-            engine.Resources.Register(ClipPath(name), clip);
+            engine.Resources.Register(ClipPath(name), new Lazy<AudioClip>(() => ClipLoader.Ahead(clip)));
         s_timeline = engine.Startup;
         StartLoading(engine.Startup);
         foreach (var table in s_termTables)

@@ -158,6 +158,7 @@ internal sealed unsafe class RaylibAudio : EngineSystem
     void Feed(PlayingVoice playing)
     {
         var clip = playing.Voice.Clip;
+        var pcm = clip.Pcm;
         var channels = clip.Channels;
         var frames = clip.FrameCount;
         if (frames == 0)
@@ -170,7 +171,7 @@ internal sealed unsafe class RaylibAudio : EngineSystem
                 if (source >= frames && playing.Voice.Loop)
                     source = playing.Cursor %= frames;
                 for (var c = 0; c < channels; c++)
-                    _chunk[f * channels + c] = source < frames ? clip.Pcm[source * channels + c] : (short)0;
+                    _chunk[f * channels + c] = source < frames ? pcm[source * channels + c] : (short)0;
                 playing.Cursor++;
             }
             fixed (short* data = _chunk)

@@ -72,7 +72,7 @@ public sealed partial class Engine
     {
         Create(component);
         if (component.EnabledFlag && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
-            Guard(component, "OnEnable", component.CallOnEnable);
+            Guard(component, "OnEnable", static c => c.CallOnEnable());
     }
 
     void Create(Component component)
@@ -87,7 +87,7 @@ public sealed partial class Engine
         if (overrides.Physics)
             _physicsUpdaters.Add(component);
         _pendingStart.Add(component);
-        Guard(component, "OnCreate", component.CallOnCreate);
+        Guard(component, "OnCreate", static c => c.CallOnCreate());
     }
 
     internal void OnActivationChanged(SceneObject sceneObject, bool active)
@@ -105,7 +105,7 @@ public sealed partial class Engine
                 if (!component.Created)
                     CreateAndEnable(component);
                 else if (component.EnabledFlag)
-                    Guard(component, "OnEnable", component.CallOnEnable);
+                    Guard(component, "OnEnable", static c => c.CallOnEnable());
             }
             return;
         }
@@ -115,7 +115,7 @@ public sealed partial class Engine
             if (component.Created && !component.IsDestroyed)
             {
                 if (component.EnabledFlag)
-                    Guard(component, "OnDisable", component.CallOnDisable);
+                    Guard(component, "OnDisable", static c => c.CallOnDisable());
                 // Deactivating an object ends the routines of every component on it.
                 Routines.StopAll(component);
             }
@@ -127,9 +127,9 @@ public sealed partial class Engine
         if (!component.Created || component.IsDestroyed || IsBuilding || !component.SceneObject.ActiveInHierarchy)
             return;
         if (component.EnabledFlag)
-            Guard(component, "OnEnable", component.CallOnEnable);
+            Guard(component, "OnEnable", static c => c.CallOnEnable());
         else
-            Guard(component, "OnDisable", component.CallOnDisable);
+            Guard(component, "OnDisable", static c => c.CallOnDisable());
     }
 
     void RunPendingStarts()
@@ -142,7 +142,7 @@ public sealed partial class Engine
             if (component.Started || component.IsDestroyed || !component.IsActiveAndEnabled)
                 continue;
             component.Started = true;
-            Guard(component, "Start", component.CallStart);
+            Guard(component, "Start", static c => c.CallStart());
         }
         _pendingStart.RemoveAll(static c => c.Started || c.IsDestroyed);
     }
@@ -215,7 +215,7 @@ public sealed partial class Engine
         foreach (var component in sceneObject.Components.ToArray())
         {
             if (component.Created && component.EnabledFlag && !component.IsDestroyed)
-                Guard(component, "OnDisable", component.CallOnDisable);
+                Guard(component, "OnDisable", static c => c.CallOnDisable());
         }
         foreach (var child in sceneObject.Transform.Children.ToArray())
             DisableTree(child.SceneObject);
@@ -236,7 +236,7 @@ public sealed partial class Engine
         if (component.IsDestroyed)
             return;
         if (component.Created && component.EnabledFlag && component.SceneObject.ActiveInHierarchy)
-            Guard(component, "OnDisable", component.CallOnDisable);
+            Guard(component, "OnDisable", static c => c.CallOnDisable());
         Retire(component);
         component.SceneObject.DetachComponent(component);
     }
@@ -248,7 +248,7 @@ public sealed partial class Engine
         Routines.StopAll(component);
         Routines.CancelInvoke(component, null);
         if (component.Created)
-            Guard(component, "OnDestroy", component.CallOnDestroy);
+            Guard(component, "OnDestroy", static c => c.CallOnDestroy());
         // Routines started by OnDestroy itself must not outlive the component either.
         Routines.StopAll(component);
         component.IsDestroyed = true;

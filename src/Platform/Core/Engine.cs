@@ -249,11 +249,13 @@ public sealed partial class Engine : IDisposable
             system.SceneChanged(scene);
     }
 
-    internal void Guard(Component component, string call, Action action)
+    // The call takes the component, so callers hand over a static lambda: a method group
+    // (component.CallOnEnable) made a delegate at every call, every time an object was switched on or off.
+    internal void Guard(Component component, string call, Action<Component> action)
     {
         try
         {
-            action();
+            action(component);
         }
         catch (Exception error)
         {

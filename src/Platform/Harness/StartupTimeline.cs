@@ -13,6 +13,7 @@ public sealed class StartupTimeline
 {
     readonly Func<double> _sinceStart;
     readonly Dictionary<string, double> _spent = new(StringComparer.Ordinal);
+    readonly Dictionary<string, double> _reached = new(StringComparer.Ordinal);
 
     /// <param name="sinceStart">Milliseconds since the process started; by default read from the process itself.</param>
     public StartupTimeline(Func<double>? sinceStart = null)
@@ -40,6 +41,21 @@ public sealed class StartupTimeline
             return _spent.GetValueOrDefault(stage);
     }
 
+    /// <summary>Notes when a point of the launch was first reached ("window", "scene"); later calls change nothing.</summary>
+    public void Reached(string point)
+    {
+        var now = _sinceStart();
+        lock (_reached)
+            _reached.TryAdd(point, now);
+    }
+
+    /// <summary>When a point was first reached, from the process's start; 0 if never.</summary>
+    public double ReachedAt(string point)
+    {
+        lock (_reached)
+            return _reached.GetValueOrDefault(point);
+    }
+
     /// <summary>Marks the end of the first frame; later calls change nothing. True the first time.</summary>
     public bool MarkFirstFrame()
     {
@@ -49,9 +65,13 @@ public sealed class StartupTimeline
         return true;
     }
 
-    /// <summary>The log line: "startup: runtime=… fonts=… sounds=… first_frame=…" (milliseconds).</summary>
+    /// <summary>
+    /// The log line: "startup: runtime=… fonts=… sounds=… window=… scene=… step=… first_frame=…"
+    /// (milliseconds). fonts and sounds are time spent (on any thread); window (the window open),
+    /// scene (the first scene built), step (the first frame's step, drawing included) and first_frame are points.
+    /// </summary>
     public string Format() => string.Create(CultureInfo.InvariantCulture,
-        $"startup: runtime={Runtime:0} fonts={SpentIn("fonts"):0} sounds={SpentIn("sounds"):0} first_frame={FirstFrame ?? 0:0} (ms from the process's start)");
+        $"startup: runtime={Runtime:0} fonts={SpentIn("fonts"):0} sounds={SpentIn("sounds"):0} window={ReachedAt("window"):0} scene={ReachedAt("scene"):0} step={ReachedAt("step"):0} first_frame={FirstFrame ?? 0:0} (ms from the process's start)");
 
     /// <summary>A clock that counts from its own creation (a run inside a process that started long before).</summary>
     public static Func<double> FromNow()

@@ -3,6 +3,7 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using WexaVelm.Platform.Collision;
 using WexaVelm.Platform.Core;
+using WexaVelm.Platform.Routines;
 using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Navigation;
@@ -10,8 +11,9 @@ namespace WexaVelm.Platform.Navigation;
 /// <summary>
 /// The walkable surface of a level: a <see cref="NavGrid"/> baked from the solid colliders on the
 /// walkable layers by casting down through every cell, keeping the cells where an agent's capsule
-/// stands clear of everything solid. It bakes once, at its first frame (or at the first path asked
-/// of it, if that comes sooner); things that move later (doors, bodies) do not change it.
+/// stands clear of everything solid. It bakes once, in the frame after its first (or at the first path
+/// asked of it, if that comes sooner), so a level's first picture does not wait for it; things that
+/// move later (doors, bodies) do not change it.
 /// </summary>
 public sealed class NavSurface : Component
 {
@@ -41,7 +43,14 @@ public sealed class NavSurface : Component
 
     public bool IsBaked => _grid is not null;
 
-    protected override void Start() => _ = Grid;
+    // The bake (about 45 ms in the exploration's level at start-up) kept the first frame waiting.
+    protected override void Start() => StartRoutine(BakeNextFrame());
+
+    IEnumerable<Wait> BakeNextFrame()
+    {
+        yield return Wait.NextFrame;
+        _ = Grid;
+    }
 
     /// <summary>Bakes the grid anew from the colliders as they are now.</summary>
     public NavGrid Bake()

@@ -167,6 +167,7 @@ public sealed class SceneManager
         {
             _building = null;
         }
+        _engine.Startup.Reached("scene");
         _engine.Log.Info($"Scene \"{name}\" loaded (build index {index}).");
         _engine.NotifySceneChanged(scene);
         SceneLoaded?.Invoke(scene);

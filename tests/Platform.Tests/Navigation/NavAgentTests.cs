@@ -53,6 +53,24 @@ public sealed class NavAgentTests
         Assert.Equal(0f, grid.HeightAt(new Vector3(-10, 0, 0), -1), 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bake_waits_a_frame_unless_an_agent_asks_for_a_path_in_the_first(bool agentWithDestination)
+    {
+        NavSurface surface = null!;
+        using var test = new TestEngine(s =>
+        {
+            surface = Level(s);
+            if (agentWithDestination)
+                Agent(new Vector3(-5, 0, 0)).SetDestination(new Vector3(5, 0, 0));
+        }).Start();
+        test.Step();
+        Assert.Equal(agentWithDestination, surface.IsBaked);
+        test.Step();
+        Assert.True(surface.IsBaked);
+    }
+
     [Fact]
     public void A_doorway_over_the_seam_between_two_floors_joins_them()
     {

@@ -19,8 +19,6 @@ public sealed class SoundManager : Component
     internal AtmosphereSounds _atmosphere = new();
     internal AudioChannel? _source;
 
-    Action? _playNext;
-
     public void PlayDoorScream()
     {
         if (_source.IsAlive())
@@ -30,24 +28,22 @@ public sealed class SoundManager : Component
     protected override void Start()
     {
         _source = GetComponent<AudioChannel>();
-        _playNext = PlayNext;
-        PlayAtmosphereSound();
+        StartRoutine(Atmosphere());
     }
 
     // Real-time pauses (not the night's pausable ones): the building keeps breathing while paused.
-    void PlayAtmosphereSound()
+    // One routine for the night: a timer started for each clip was an allocation every cycle.
+    IEnumerable<Wait> Atmosphere()
     {
-        var pause = Random.Range(_atmosphere.Playtime.Minimum, _atmosphere.Playtime.Maximum);
-        this.Timer(_playNext!, pause, once: true);
-    }
-
-    void PlayNext()
-    {
-        // Headless runs may have no synthesized clips; the chain then keeps its rhythm silently.
-        var sounds = _atmosphere.Sounds;
-        if (sounds.Length > 0 && _source.IsAlive())
-            _source.PlayOneShot(sounds[Random.Range(0, sounds.Length)]);
-        PlayAtmosphereSound();
+        while (true)
+        {
+            var pause = Random.Range(_atmosphere.Playtime.Minimum, _atmosphere.Playtime.Maximum);
+            yield return Wait.RealSeconds(pause + Extensions.TimerSlack);
+            // Headless runs may have no synthesized clips; the rhythm then goes on silently.
+            var sounds = _atmosphere.Sounds;
+            if (sounds.Length > 0 && _source.IsAlive())
+                _source.PlayOneShot(sounds[Random.Range(0, sounds.Length)]);
+        }
     }
 
     /// <summary>The pause range before each atmosphere clip and the clips to pick from.</summary>

@@ -232,9 +232,7 @@ public class Robot : Component
             BurstIfOnView(_currentPlace.PlaceName);
         _currentPlace = candidate;
         // One line a move (every 16 s or more): how a scripted run waits for a robot at a door.
-        Log.Info(candidate is SecurityRobotPlace at
-            ? $"{(_robotTemplate.IsAlive() ? _robotTemplate.Name : "A robot")} steps into the {((int)at.Side == 0 ? "left" : "right")} doorway."
-            : $"{(_robotTemplate.IsAlive() ? _robotTemplate.Name : "A robot")} moves to \"{candidate.PlaceName}\".");
+        Log.Info(MoveLine(candidate));
         if (candidate is SecurityRobotPlace arrived)
         {
             _visitedDoor = true;
@@ -243,6 +241,21 @@ public class Robot : Component
         }
         BurstIfOnView(candidate.PlaceName);
         PlaceBody(candidate);
+    }
+
+    // The line for each place, made at the first move there: a robot moves between a few places all night.
+    readonly Dictionary<RobotPlace, string> _moveLines = [];
+
+    string MoveLine(RobotPlace place)
+    {
+        if (_moveLines.TryGetValue(place, out var line))
+            return line;
+        var who = _robotTemplate.IsAlive() ? _robotTemplate.Name : "A robot";
+        line = place is SecurityRobotPlace at
+            ? $"{who} steps into the {((int)at.Side == 0 ? "left" : "right")} doorway."
+            : $"{who} moves to \"{place.PlaceName}\".";
+        _moveLines[place] = line;
+        return line;
     }
 
     void Redraw()

@@ -25,6 +25,9 @@ public sealed class BreakdownCountdown : Component
     Color _restColor;
     Color _restFace;
     int _shownSeconds = -1;
+    // The label's text for a camera and a second, made the first time it is shown: the countdown
+    // changes its text every second of every breakdown, and each was a new string.
+    readonly Dictionary<(int Camera, int Seconds), string> _texts = [];
 
     /// <summary>Whether the button counts down a broken camera now.</summary>
     public bool IsCounting => _shownSeconds >= 0;
@@ -57,14 +60,21 @@ public sealed class BreakdownCountdown : Component
         {
             _shownSeconds = seconds;
             var number = Array.IndexOf(_placeNames, broken.PlaceName) + 1;
-            var clock = string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
-            _label.Text = NightText.FormatOr(_format, number, clock, "CAM " + number.ToString(CultureInfo.InvariantCulture) + "  " + clock);
+            if (!_texts.TryGetValue((number, seconds), out var text))
+                _texts[(number, seconds)] = text = Text(number, seconds);
+            _label.Text = text;
         }
         // The last seconds pulse twice a second: the power is about to go.
         var pulse = left <= PulseSeconds ? 0.5f + 0.5f * MathF.Cos((float)Engine.Time.RealTimeSinceStartup * MathF.Tau * 2) : 0f;
         _label.Color = Color.Lerp(Color.White, _alarm, left <= PulseSeconds ? pulse : 0.6f);
         if (_face.IsAlive())
             _face.Color = Color.Lerp(new Color(0.3f, 0.05f, 0.04f, 0.92f), new Color(0.75f, 0.1f, 0.06f, 0.95f), pulse);
+    }
+
+    string Text(int number, int seconds)
+    {
+        var clock = string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
+        return NightText.FormatOr(_format, number, clock, "CAM " + number.ToString(CultureInfo.InvariantCulture) + "  " + clock);
     }
 
     void Rest()
