@@ -71,7 +71,7 @@ public static class GameSetup
 
     public static void Configure(Engine engine, LaunchOptions options)
     {
-        BuildList.Register(engine.Scenes);
+        BuildList.Register(engine.Scenes, WexaVelm.Game.Velm.Levels.LevelCatalog.Of(engine.Resources));
         foreach (var (name, clip) in s_clips)
             engine.Resources.Register(ClipPath(name), clip);
         s_timeline = engine.Startup;

@@ -1,11 +1,10 @@
 using static WexaVelm.Game.Velm.Levels.VelmBlocks;
 using WexaVelm.Game.Common.Audio;
 using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Common.Loading;
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Host;
 using WexaVelm.Game.Velm.Atmosphere;
 using WexaVelm.Game.Velm.Audio;
+using WexaVelm.Game.Velm.Levels.Format;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Game.Velm.Player;
@@ -41,18 +40,17 @@ public static class FourLocksLevel
     const string HintZh = "远处那扇门被一根铁杠和四把锁锁着。\n红光亮着的地方，就有一把锁。站到它前面的圆环上。";
     const string HintEn = "The far door is held by a steel bar and four locks.\nWherever a red light burns, there is a lock. Stand on the ring before it.";
 
-    public static void Build(Scene scene)
+    /// <summary>The ward in the light, fog and skies of its level file (the first fog and sky are the ones it starts in).</summary>
+    internal static void Build(LevelLook levelLook, List<FogPreset> fogs, List<SkyPreset> skies)
     {
-        HostBridgeObject.Ensure();
-        LoadingOverlayObject.Ensure();
         var look = Engine.Current.RenderSettings;
         look.FogEnabled = true;
-        look.FogStart = 1.5f;
-        look.FogColor = VelmLook.StartFog.Color;
-        look.FogEnd = VelmLook.StartFog.Distance;
-        look.AmbientLight = new Color(0.05f, 0.055f, 0.06f);
-        look.Sky = VelmLook.DefaultSky;
-        VelmMood.Build(VelmLook.Fogs);
+        look.FogStart = levelLook.FogStart;
+        look.FogColor = fogs[0].Color;
+        look.FogEnd = fogs[0].Distance;
+        look.AmbientLight = levelLook.Ambient;
+        look.Sky = skies[0].ToSky();
+        VelmMood.Build(fogs, skies);
         VelmSounds.Build();
 
         var root = new SceneObject("Ward").Transform;

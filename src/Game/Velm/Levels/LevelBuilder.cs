@@ -1,0 +1,169 @@
+using static WexaVelm.Game.Velm.Levels.VelmBlocks;
+using WexaVelm.Game.Common.Loading;
+using WexaVelm.Game.Common.UI;
+using WexaVelm.Game.Dev;
+using WexaVelm.Game.Host;
+using WexaVelm.Game.Velm.Atmosphere;
+using WexaVelm.Game.Velm.Audio;
+using WexaVelm.Game.Velm.Levels.Format;
+using WexaVelm.Game.Velm.LevelScript;
+using WexaVelm.Game.Velm.Player;
+using WexaVelm.Game.Velm.Triggers;
+using WexaVelm.Game.Velm.UI;
+
+namespace WexaVelm.Game.Velm.Levels;
+
+/// <summary>
+/// Builds any level from its data (<see cref="LevelLoader"/>): the light and the fog and sky
+/// presets, the blocks of the building, its props, doors and named places, the player and the
+/// on-screen controls, then the rig the file names laid over it (the loop's script, or the four
+/// locks), what each pass changes and the level's own idea (lamps out behind, a torch).
+/// </summary>
+public static class LevelBuilder
+{
+    /// <summary>The block the eighth pass takes away ("ground"); the lobby's return volume rides on it.</summary>
+    public const string LobbyFloor = "LobbyFloor";
+
+    /// <summary>The scene's builder for the catalog's level <paramref name="name"/>: the file is read and checked before anything is made.</summary>
+    public static Action<Scene> For(LevelCatalog catalog, string name) => scene => Build(scene, catalog.Load(name));
+
+    public static void Build(Scene scene, LevelFile level)
+    {
+        HostBridgeObject.Ensure();
+        LoadingOverlayObject.Ensure();
+        var look = level.Look ?? new LevelLook();
+        var fogs = level.Fogs!;
+        var skies = level.Skies!;
+        if (level.Rig == "fourLocks")
+        {
+            FourLocksLevel.Build(look, fogs, skies);
+            return;
+        }
+
+        var lamps = VelmLighting.Build(look, level.Lamps ?? [], level.LampsOut ?? [], fogs[0], skies[0].ToSky());
+        VelmMood.Build(fogs, skies);
+        VelmSounds.Build();
+        var surfaces = new Surfaces(level.Materials ?? []);
+        var blocks = Blocks(level.Blocks ?? [], surfaces);
+        var props = new SceneObject("Props").Transform;
+        foreach (var prop in level.Props ?? [])
+            LevelProps.Place(props, prop, surfaces.Of);
+        var doors = Doors(level.Doors ?? [], level.Triggers ?? []);
+        var markers = Markers(level.Markers ?? []);
+
+        var players = VelmPlayer.Build(markers["StartPoint"], level.Torch ?? false);
+        var hud = VelmHud.Build();
+        var parts = new VelmParts(lamps, blocks[LobbyFloor], markers, players, hud);
+        var script = VelmLevelScript.Build(parts, level);
+        script.checkpoints = [.. level.Checkpoints ?? []];
+        script.SceneObject.AddComponent<PassChanges>(p => p.changes = [.. level.Changes ?? []]);
+        if (level.LampsOutBehind is { Count: > 0 } behind)
+            script.SceneObject.AddComponent<LampsOutBehind>(l => l.lamps = [.. behind]);
+        // The viewpoint and preset keys are for looking at the level, not for players.
+        if (Test.DeveloperMode)
+            new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
+    }
+
+    /// <summary>
+    /// Every block of the building, under "Building": the level's static geometry is made here and
+    /// nowhere else, so whatever static geometry needs (a batching flag) is set in this one place.
+    /// </summary>
+    static Dictionary<string, SceneObject> Blocks(List<LevelBlock> list, Surfaces surfaces)
+    {
+        var root = new SceneObject("Building").Transform;
+        var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var b in list)
+        {
+            var (color, picture, lay) = surfaces.OfBlock(b);
+            made.TryAdd(b.Name, Slab(root, b.Name, b.Min, b.Max, color, picture, lay, b.Ground, b.Solid));
+        }
+        return made;
+    }
+
+    /// <summary>The sliding doors on their poses, and the volumes that open and close them.</summary>
+    static Dictionary<string, UIAnimator> Doors(List<LevelDoor> list, List<LevelTrigger> triggers)
+    {
+        var root = new SceneObject("Doors").Transform;
+        var doors = new Dictionary<string, UIAnimator>(StringComparer.Ordinal);
+        foreach (var d in list)
+        {
+            var closedPose = new SceneObject(d.Name + "ClosedPose", root);
+            closedPose.Transform.LocalPosition = d.At;
+            var openPose = new SceneObject(d.Name + "OpenPose", root);
+            openPose.Transform.LocalPosition = d.OpenAt;
+            var leaf = new Material(d.Color) { MainTexture = VelmTextures.ByName(d.Picture) };
+            var door = Prop(root, d.Name, d.At, d.Size, leaf, solid: true);
+            doors[d.Name] = door.AddComponent<UIAnimator>(a =>
+            {
+                a.animTime = d.Seconds;
+                a.animationSpeed = 1f;
+                a.targetTransform = openPose;
+                a.startTransform = closedPose;
+                // The leaf starts heavily, runs and settles: a door on a dry rail.
+                a.moveCurve = Curve.EaseInOut(0, 0, d.Seconds, 1);
+                a.moveCurve_back = Curve.EaseInOut(0, 0, d.BackSeconds, 1);
+            });
+        }
+        foreach (var t in triggers)
+        {
+            if (t.Kind == "openDoor")
+                VelmHoles.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<OpenDoorTrigger>(o => o.animator = doors[t.Door!]);
+            else if (t.Kind == "closeDoor")
+                VelmHoles.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<DoorCloseTrigger>(o => o.doorAnim = doors[t.Door!]);
+        }
+        return doors;
+    }
+
+    /// <summary>The named empty places under "Markers", facing the way each is used.</summary>
+    static Dictionary<string, Transform> Markers(List<LevelMarker> list)
+    {
+        var root = new SceneObject("Markers").Transform;
+        var markers = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        foreach (var m in list)
+        {
+            var marker = new SceneObject(m.Name, root);
+            marker.Transform.LocalPosition = m.At;
+            marker.Transform.LocalEulerAngles = new Vector3(m.Pitch, m.Yaw, 0);
+            markers.TryAdd(m.Name, marker.Transform);
+        }
+        return markers;
+    }
+
+    /// <summary>The level's named materials, each made once a build so the props that name one share it.</summary>
+    sealed class Surfaces(Dictionary<string, LevelMaterial> named)
+    {
+        readonly Dictionary<string, Material> _made = new(StringComparer.Ordinal);
+
+        public (Color Color, Texture2D? Picture, Lay Lay) OfBlock(LevelBlock b)
+        {
+            var m = b.Material is { } name ? named[name] : null;
+            return (b.Color ?? m?.Color ?? Color.White, VelmTextures.ByName(b.Picture ?? m?.Picture), LayOf(b.Lay ?? m?.Lay));
+        }
+
+        public Material Of(LevelProp p)
+        {
+            if (p.Material is { } name)
+            {
+                if (!_made.TryGetValue(name, out var shared))
+                    _made[name] = shared = Make(named[name].Color, named[name].Picture, named[name].Glow, named[name].Unlit);
+                return shared;
+            }
+            return Make(p.Color ?? Color.White, p.Picture, p.Glow, p.Unlit);
+        }
+
+        static Material Make(Color color, string? picture, Color? glow, bool unlit)
+        {
+            var material = new Material(color) { MainTexture = VelmTextures.ByName(picture), Unlit = unlit };
+            if (glow is { } g)
+                material.Emission = g;
+            return material;
+        }
+
+        static Lay LayOf(string? lay) => lay switch
+        {
+            "floor" => Lay.Floor,
+            "once" => Lay.Once,
+            _ => Lay.Wall,
+        };
+    }
+}

@@ -1,0 +1,20 @@
+namespace WexaVelm.Game.Velm.Levels;
+
+/// <summary>
+/// The kinds of trigger a level file places and what each needs: "openDoor" and "closeDoor" (a
+/// door), "loop" (the marker the driven copy comes back to), "return" (the marker the walking
+/// player stands at again, on the lobby floor it rides), "wake" (wakes the monster; it comes
+/// and goes with it), "stairsFigure" (the figure's two markers).
+/// </summary>
+internal static class LevelTriggers
+{
+    public static readonly string[] Kinds = ["openDoor", "closeDoor", "loop", "return", "wake", "stairsFigure"];
+
+    public static bool Knows(string kind) => Array.IndexOf(Kinds, kind) >= 0;
+
+    public static bool NeedsDoor(string kind) => kind is "openDoor" or "closeDoor";
+
+    public static bool NeedsTo(string kind) => kind is "loop" or "return" or "stairsFigure";
+
+    public static bool NeedsFrom(string kind) => kind is "stairsFigure";
+}
