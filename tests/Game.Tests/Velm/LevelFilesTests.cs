@@ -8,8 +8,8 @@ public sealed class LevelFilesTests
 {
     static readonly string s_resources = Path.Combine(AppContext.BaseDirectory, "resources");
 
-    /// <summary>A copy of the game's resources, level 1's file copied to 4 and its names added to the text table.</summary>
-    static string WithLevelFour()
+    /// <summary>A copy of the game's resources with level 1's file copied to each of <paramref name="levels"/> and their names added to the text table.</summary>
+    static string WithCopiesOfLevelOne(params int[] levels)
     {
         var copy = TestFolders.New();
         foreach (var file in Directory.GetFiles(s_resources, "*", SearchOption.AllDirectories))
@@ -18,9 +18,12 @@ public sealed class LevelFilesTests
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
             File.Copy(file, to);
         }
-        var levels = Path.Combine(copy, LevelCatalog.ResourcePath);
-        File.Copy(Path.Combine(levels, "1.json"), Path.Combine(levels, "4.json"));
-        File.AppendAllText(Path.Combine(copy, "My", "lang.txt"), "\nlevel4_name=第四层=The Fourth\n");
+        var folder = Path.Combine(copy, LevelCatalog.ResourcePath);
+        foreach (var level in levels)
+        {
+            File.Copy(Path.Combine(folder, "1.json"), Path.Combine(folder, $"{level}.json"));
+            File.AppendAllText(Path.Combine(copy, "My", "lang.txt"), level == 4 ? "\nlevel4_name=第四层=The Fourth\n" : $"\nlevel{level}_name=第{level}层=Floor {level}\n");
+        }
         return copy;
     }
 
@@ -35,7 +38,7 @@ public sealed class LevelFilesTests
     [Fact]
     public void A_copy_of_level_one_as_four_is_in_the_build_list_the_level_select_and_plays()
     {
-        var resources = WithLevelFour();
+        var resources = WithCopiesOfLevelOne(4);
         using (var engine = Start(resources, "MainMenu", out _))
         {
             Assert.Equal([1, 2, 3, 4], LevelCatalog.Of(engine.Resources).Numbered);
@@ -51,9 +54,7 @@ public sealed class LevelFilesTests
         }
 
         // Played through the program's own loop: unlocked, picked in the level select, walked to its loop.
-        var script = TestFolders.New() + ".script";
-        Directory.CreateDirectory(Path.GetDirectoryName(script)!);
-        File.WriteAllText(script, """
+        var script = ScriptFile("""
             until scene MainMenu 4
             wait 3.5
             click //LevelSelectButton
@@ -69,18 +70,78 @@ public sealed class LevelFilesTests
             until active //Player 5
             quit
             """);
+        var lines = Play(resources, script, "{ \"UnlockLevel\": 4 }");
+        Assert.Contains(lines, l => l.Contains("Scene \"4\" loaded", StringComparison.Ordinal));
+    }
+
+    /// <summary>Plays a script through the program's own headless loop over <paramref name="resources"/>; fails with the log's end unless it passes.</summary>
+    static List<string> Play(string resources, string script, string settingsJson)
+    {
         var settings = TestFolders.New();
         Directory.CreateDirectory(settings);
-        File.WriteAllText(Path.Combine(settings, "settings.json"), "{ \"UnlockLevel\": 4 }");
+        File.WriteAllText(Path.Combine(settings, "settings.json"), settingsJson);
         var options = LaunchOptions.Parse(["--headless", "--script", script, "--settings-dir", settings, "--channel", "overseas", "--seed", "5"]);
         var lines = new List<string>();
         var log = new Log();
         log.AddSink(line => lines.Add(Log.Format(line)), "test");
         using var run = new Engine(options.ToEngineOptions(resourceDirectory: resources, log: log));
         GameSetup.Configure(run, options);
-        var code = HeadlessHost.Run(run, options);
-        Assert.True(code == 0, "level 4's scripted run failed:\n" + string.Join('\n', lines.TakeLast(30)));
-        Assert.Contains(lines, l => l.Contains("Scene \"4\" loaded", StringComparison.Ordinal));
+        var said = new StringWriter();
+        var error = Console.Error;
+        Console.SetError(said);
+        int code;
+        try
+        {
+            code = HeadlessHost.Run(run, options);
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+        Assert.True(code == 0, $"the scripted run failed: {said}\n" + string.Join('\n', lines.TakeLast(20)));
+        return lines;
+    }
+
+    static string ScriptFile(string text)
+    {
+        var script = TestFolders.New() + ".script";
+        Directory.CreateDirectory(Path.GetDirectoryName(script)!);
+        File.WriteAllText(script, text);
+        return script;
+    }
+
+    [Fact]
+    public void Eight_levels_wrap_onto_two_rows_and_the_arrow_keys_reach_every_button()
+    {
+        var resources = WithCopiesOfLevelOne(4, 5, 6, 7, 8);
+        // Rows of five: 1 to 5 above, 6 to 8 centred under them; the arrows move to the nearest button that way.
+        Play(resources, ScriptFile("""
+            until scene MainMenu 4
+            wait 3.5
+            key tap RIGHT
+            key tap DOWN
+            expect focused //LevelSelectButton
+            key tap ENTER
+            expect active //LevelSelect
+            expect focused //Level1
+            key tap RIGHT
+            expect focused //Level2
+            key tap RIGHT
+            expect focused //Level3
+            key tap RIGHT
+            expect focused //Level4
+            key tap RIGHT
+            expect focused //Level5
+            key tap DOWN
+            expect focused //Level8
+            key tap LEFT
+            expect focused //Level7
+            key tap LEFT
+            expect focused //Level6
+            key tap DOWN
+            expect focused //CloseLevelSelect
+            quit
+            """), "{}");
     }
 
     public static TheoryData<string, string, int, string> BrokenFiles => new()

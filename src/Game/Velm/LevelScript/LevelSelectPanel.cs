@@ -14,7 +14,8 @@ public static class LevelSelectPanel
 {
     public const string PanelName = "LevelSelect";
 
-    const float Spacing = 240, RowSpacing = 190, Width = 820, Height = 420;
+    // Three buttons stand 240 apart; wider rows close up to 220 so five fit a 1280-wide screen.
+    const float Spacing = 240, TightSpacing = 220, RowSpacing = 190, Width = 820, Height = 420, MaxHeight = 660;
 
     /// <summary>Builds the hidden panel and returns it with every button on it (for the click sound).</summary>
     public static (SceneObject Panel, List<Button> Buttons) Build(int sortOrder)
@@ -22,13 +23,18 @@ public static class LevelSelectPanel
         var levels = LevelCatalog.Of(Engine.Current.Resources).Numbered;
         var columns = Math.Max(1, Math.Min(levels.Count, levels.Count <= 3 ? 3 : 5));
         var rows = (levels.Count + columns - 1) / columns;
-        var size = new Vector2(Math.Max(Width, columns * Spacing + 100), Height + Math.Max(0, rows - 1) * RowSpacing);
+        var spacing = columns <= 3 ? Spacing : TightSpacing;
+        var size = new Vector2(Math.Max(Width, columns * spacing + 60), Height + Math.Max(0, rows - 1) * RowSpacing);
         var canvas = UiBuilder.Canvas("LevelSelectCanvas", sortOrder);
         var shade = UiBuilder.Image(canvas.Transform, PanelName, MenuStyle.Shade, UiBuilder.Fill());
         var panel = shade.SceneObject;
         var centre = new Vector2(0.5f, 0.5f);
         var face = UiBuilder.Image(panel.Transform, "Panel", new Color(0.045f, 0.035f, 0.045f, 0.97f), r => r.Place(centre, Vector2.Zero, size), cornerRadius: 14);
         var f = face.Transform;
+        // More rows than a 720-high screen holds: the whole face is drawn smaller, so every button
+        // still shows and the focus, which moves by where buttons are, still reaches each one.
+        var fit = MathF.Min(1, MaxHeight / size.Y);
+        f.LocalScale = new Vector3(fit, fit, 1);
         UiBuilder.Image(f, "Edge", MenuStyle.PanelEdge, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(size.X, 5), new Vector2(0.5f, 0))).RaycastTarget = false;
         var title = UiBuilder.LocalizedText(f, "Title", "levels_title", "选择关卡", 44, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(760, 60)), outline: true);
         title.Bold = true;
@@ -41,7 +47,7 @@ public static class LevelSelectPanel
         {
             var (row, column) = Math.DivRem(i, columns);
             var inRow = Math.Min(columns, levels.Count - row * columns);
-            var at = new Vector2((column - (inRow - 1) / 2f) * Spacing, 10 + (row - (rows - 1) / 2f) * RowSpacing);
+            var at = new Vector2((column - (inRow - 1) / 2f) * spacing, 10 + (row - (rows - 1) / 2f) * RowSpacing);
             buttons.Add(LevelButton(f, levels[i], levels.Count, at));
         }
         var close = UiKit.Button(f, "CloseLevelSelect", "返回", r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(240, 56)), 28, "back");
