@@ -21,7 +21,10 @@ internal static class VelmLighting
     /// The level's lamps and its look; the lamps it starts without are switched off (their fixtures
     /// dark), still in the list the level script dims, which holds every lamp that dims.
     /// </summary>
-    public static List<Light> Build(LevelLook look, List<LevelLamp> lamps, List<string> lampsOut, FogPreset startFog, Sky sky)
+    /// <summary>The lamps the level script dims, in the file's order, and the "Lamps" root (its groups are found there by name).</summary>
+    public sealed record Lit(List<Light> Dimmed, Transform Root);
+
+    public static Lit Build(LevelLook look, List<LevelLamp> lamps, List<string> lampsOut, FogPreset startFog, Sky sky)
     {
         var settings = Engine.Current.RenderSettings;
         settings.FogEnabled = true;
@@ -36,15 +39,16 @@ internal static class VelmLighting
         foreach (var lamp in lamps)
         {
             var intensity = lamp.Scaled ? look.LampScale * lamp.Intensity : lamp.Intensity;
+            var parent = lamp.In is { } group ? root.Find(group) ?? new SceneObject(group, root).Transform : root;
             var light = lamp.Kind == "tube"
-                ? Tube(root, lamp.Name, lamp.At, look.Tube, intensity, lamp.Range, lamp.Seed, lamp.Restless)
-                : Bulb(root, lamp.Name, lamp.At, lamp.Color!.Value, intensity, lamp.Range, lamp.Seed);
+                ? Tube(parent, lamp.Name, lamp.At, look.Tube, intensity, lamp.Range, lamp.Seed, lamp.Restless)
+                : Bulb(parent, lamp.Name, lamp.At, lamp.Color!.Value, intensity, lamp.Range, lamp.Seed, lamp.Glass);
             if (lamp.Dims)
                 dimmed.Add(light);
         }
         foreach (var name in lampsOut)
             root.Find(name)?.SceneObject.SetActive(false);
-        return dimmed;
+        return new Lit(dimmed, root);
     }
 
     /// <summary>A ceiling fixture with a glowing tube and a light just under it; flickers when <paramref name="seed"/> is not 0.</summary>
@@ -63,12 +67,12 @@ internal static class VelmLighting
     }
 
     /// <summary>A bare bulb on a short flex.</summary>
-    static Light Bulb(Transform root, string name, Vector3 position, Color color, float intensity, float range, int seed = 0)
+    static Light Bulb(Transform root, string name, Vector3 position, Color color, float intensity, float range, int seed, float glassRadius)
     {
         var fixture = new SceneObject(name, root);
         fixture.Transform.LocalPosition = position;
         var glass = new Material(color) { Emission = color };
-        MeshRenderer.CreateObject(fixture.Transform, "Glass", PrimitiveMesh.Sphere(0.07f, 10), glass, Vector3.Zero);
+        MeshRenderer.CreateObject(fixture.Transform, "Glass", PrimitiveMesh.Sphere(glassRadius, 10), glass, Vector3.Zero);
         var light = SceneKit.PointLight(fixture.Transform, "Light", Vector3.Zero, color, intensity, range);
         if (seed != 0)
             Flicker(fixture, light, glass, color, seed, restless: true);

@@ -34,13 +34,7 @@ public static class LevelBuilder
         var look = level.Look ?? new LevelLook();
         var fogs = level.Fogs!;
         var skies = level.Skies!;
-        if (level.Rig == "fourLocks")
-        {
-            FourLocksLevel.Build(look, fogs, skies);
-            return;
-        }
-
-        var lamps = VelmLighting.Build(look, level.Lamps ?? [], level.LampsOut ?? [], fogs[0], skies[0].ToSky());
+        var lit = VelmLighting.Build(look, level.Lamps ?? [], level.LampsOut ?? [], fogs[0], skies[0].ToSky());
         VelmMood.Build(fogs, skies);
         VelmSounds.Build();
         var surfaces = new Surfaces(level.Materials ?? []);
@@ -48,12 +42,19 @@ public static class LevelBuilder
         var props = new SceneObject("Props").Transform;
         foreach (var prop in level.Props ?? [])
             LevelProps.Place(props, prop, surfaces.Of);
-        var doors = Doors(level.Doors ?? [], level.Triggers ?? []);
         var markers = Markers(level.Markers ?? []);
 
         var players = VelmPlayer.Build(markers["StartPoint"], level.Torch ?? false);
         var hud = VelmHud.Build();
-        var parts = new VelmParts(lamps, blocks[LobbyFloor], markers, players, hud);
+        var ways = WaysOut(level.Triggers ?? [], players, markers);
+        if (level.Rig == "fourLocks")
+        {
+            FourLocksLevel.Build(level, new FourLocksLevel.Parts(lit, markers, players, hud, ways));
+            return;
+        }
+
+        Doors(level.Doors ?? [], level.Triggers ?? []);
+        var parts = new VelmParts(lit.Dimmed, blocks[LobbyFloor], markers, players, hud);
         var script = VelmLevelScript.Build(parts, level);
         script.checkpoints = [.. level.Checkpoints ?? []];
         script.SceneObject.AddComponent<PassChanges>(p => p.changes = [.. level.Changes ?? []]);
@@ -62,6 +63,50 @@ public static class LevelBuilder
         // The viewpoint and preset keys are for looking at the level, not for players.
         if (Test.DeveloperMode)
             new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
+    }
+
+    /// <summary>The volumes of a way out of the level, under "WaysOut", by name: carried on, silenced, handed back, lit, out.</summary>
+    static Dictionary<string, SceneObject> WaysOut(List<LevelTrigger> triggers, VelmPlayer.Built players, Dictionary<string, Transform> markers)
+    {
+        var root = new SceneObject("WaysOut").Transform;
+        var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var t in triggers)
+        {
+            if (t.Kind is not ("carry" or "hideSprint" or "silence" or "handBack" or "lightsUp" or "exit"))
+                continue;
+            var volume = VelmHoles.Volume(root, t.Name, t.At, t.Size, t.Yaw);
+            switch (t.Kind)
+            {
+                case "carry":
+                    volume.AddComponent<Hole4PlayController>(h =>
+                    {
+                        h.holePlayer = players.HolePlayerTemplate;
+                        h.createPoint = markers[t.To!];
+                    });
+                    break;
+                case "hideSprint":
+                    volume.AddComponent<Hole4PlayGameTrigger>(h => h.isStart = false);
+                    break;
+                case "handBack":
+                    volume.AddComponent<Hole4PlayGameTrigger>(h => h.isStart = true);
+                    break;
+                case "silence":
+                    volume.AddComponent<AudioHole4>(a => a.hole4Start = true);
+                    break;
+                case "lightsUp":
+                    volume.AddComponent<AudioHole4>(a => a.hole4End = true);
+                    break;
+                case "exit":
+                    volume.AddComponent<EndGameController>(e =>
+                    {
+                        e.player = players.PlayerTemplate;
+                        e.createPoint = markers[t.To!];
+                    });
+                    break;
+            }
+            made.TryAdd(t.Name, volume);
+        }
+        return made;
     }
 
     /// <summary>
@@ -81,7 +126,7 @@ public static class LevelBuilder
     }
 
     /// <summary>The sliding doors on their poses, and the volumes that open and close them.</summary>
-    static Dictionary<string, UIAnimator> Doors(List<LevelDoor> list, List<LevelTrigger> triggers)
+    static void Doors(List<LevelDoor> list, List<LevelTrigger> triggers)
     {
         var root = new SceneObject("Doors").Transform;
         var doors = new Dictionary<string, UIAnimator>(StringComparer.Ordinal);
@@ -111,7 +156,6 @@ public static class LevelBuilder
             else if (t.Kind == "closeDoor")
                 VelmHoles.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<DoorCloseTrigger>(o => o.doorAnim = doors[t.Door!]);
         }
-        return doors;
     }
 
     /// <summary>The named empty places under "Markers", facing the way each is used.</summary>

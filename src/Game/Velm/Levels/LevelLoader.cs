@@ -23,6 +23,11 @@ public static class LevelLoader
     static readonly string[] s_loopMarkers = ["StartPoint", "MonsterStart", "BzPoint"];
     static readonly string[] s_loopTriggers = ["loop", "return", "wake"];
 
+    /// <summary>What the four locks need: where the player starts and the monster waits, the bar and its doors, the way out's lamps and its last volume.</summary>
+    static readonly string[] s_lockMarkers = ["StartPoint", "MonsterWait"];
+    static readonly string[] s_lockDoors = ["roke", "door_1", "door_2"];
+    static readonly string[] s_lockGroups = ["ExitDark", "ExitLights"];
+
     /// <summary>The level <paramref name="name"/> from <paramref name="folder"/>, its base merged in.</summary>
     public static LevelFile Load(string folder, string name) => Load(folder, name, []);
 
@@ -93,6 +98,7 @@ public static class LevelLoader
         Lamps = MergeNamed(b.Lamps, o.Lamps, static x => x.Name),
         LampsOut = o.LampsOut ?? b.LampsOut,
         LampsOutBehind = o.LampsOutBehind ?? b.LampsOutBehind,
+        Locks = MergeNamed(b.Locks, o.Locks, static x => x.Name),
         Markers = MergeNamed(b.Markers, o.Markers, static x => x.Name),
         Doors = MergeNamed(b.Doors, o.Doors, static x => x.Name),
         Triggers = MergeNamed(b.Triggers, o.Triggers, static x => x.Name),
@@ -162,7 +168,7 @@ public static class LevelLoader
                 if (l.Kind == "bulb" && l.Color is null)
                     Fail(p, $"bulb \"{l.Name}\" needs a colour");
             });
-            Names(own.LampsOut, "lampsOut", level.Lamps?.Select(l => l.Name), "lamp");
+            Names(own.LampsOut, "lampsOut", level.Lamps?.SelectMany(l => l.In is null ? [l.Name] : new[] { l.Name, l.In }), "lamp");
             Names(own.LampsOutBehind, "lampsOutBehind", level.Lamps?.Select(l => l.Name), "lamp");
             Each(own.Triggers, "triggers", Trigger);
             Each(own.Checkpoints, "checkpoints", Row);
@@ -276,6 +282,16 @@ public static class LevelLoader
             }
         }
 
+        void Needs(string[] names, IEnumerable<string>? have, string path, string what)
+        {
+            var set = have?.ToHashSet() ?? [];
+            foreach (var name in names)
+            {
+                if (!set.Contains(name))
+                    Fail(path, $"the four locks need a {what} \"{name}\"");
+            }
+        }
+
         /// <summary>What the level as a whole needs to be played.</summary>
         void Whole()
         {
@@ -283,8 +299,14 @@ public static class LevelLoader
                 Fail("$", "the level needs at least one fog (the first is the one it starts in)");
             if (level.Skies is not { Count: > 0 })
                 Fail("$", "the level needs at least one sky (the first is the one it starts under)");
-            if ((level.Rig ?? "loop") != "loop")
+            if (level.Rig == "fourLocks")
+            {
+                Needs(s_lockMarkers, level.Markers?.Select(m => m.Name), "$.markers", "marker");
+                Needs(s_lockDoors, level.Doors?.Select(d => d.Name), "$.doors", "door");
+                Needs(s_lockGroups, level.Lamps?.Select(l => l.In ?? ""), "$.lamps", "lamp group");
+                Needs(["exit"], level.Triggers?.Select(t => t.Kind), "$.triggers", "trigger of kind");
                 return;
+            }
             foreach (var marker in s_loopMarkers)
             {
                 if (level.Markers?.Exists(m => m.Name == marker) != true)

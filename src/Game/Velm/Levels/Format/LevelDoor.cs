@@ -9,6 +9,7 @@ public sealed class LevelDoor
     public Vector3 Size { get; set; }
     public Color Color { get; set; } = Color.White;
     public string? Picture { get; set; }
+    public Color? Glow { get; set; }
     public float Seconds { get; set; } = 1;
     public float BackSeconds { get; set; } = 1;
 }

@@ -27,6 +27,7 @@ public sealed class LevelFile
     public List<LevelDoor>? Doors { get; set; }
     public List<LevelTrigger>? Triggers { get; set; }
     public List<LevelGlimpse>? Glimpses { get; set; }
+    public List<LevelLock>? Locks { get; set; }
     public List<Checkpoint>? Checkpoints { get; set; }
     public List<PassChange>? Changes { get; set; }
     public LevelMonster? Monster { get; set; }

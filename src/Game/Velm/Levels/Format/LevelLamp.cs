@@ -3,7 +3,8 @@ namespace WexaVelm.Game.Velm.Levels.Format;
 /// <summary>
 /// A lamp: a ceiling "tube" in the level's tube colour or a "bulb" of its own colour; its
 /// intensity is scaled by the level's lamp scale unless <see cref="Scaled"/> is false, it flickers
-/// when it has a seed, and the level script dims it unless <see cref="Dims"/> is false.
+/// when it has a seed, and the level script dims it unless <see cref="Dims"/> is false. A lamp
+/// <see cref="In"/> a group hangs under an object of that name, which the level script can switch.
 /// </summary>
 public sealed class LevelLamp
 {
@@ -17,4 +18,7 @@ public sealed class LevelLamp
     public bool Restless { get; set; }
     public bool Scaled { get; set; } = true;
     public bool Dims { get; set; } = true;
+    /// <summary>The radius of a bulb's glass.</summary>
+    public float Glass { get; set; } = 0.07f;
+    public string? In { get; set; }
 }
