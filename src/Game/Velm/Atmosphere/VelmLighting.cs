@@ -18,13 +18,11 @@ namespace WexaVelm.Game.Velm.Atmosphere;
 internal static class VelmLighting
 {
     /// <summary>
-    /// The level's lamps and its look; the lamps it starts without are switched off (their fixtures
-    /// dark), still in the list the level script dims, which holds every lamp that dims.
+    /// The level's lamps, each under the group <paramref name="parentOf"/> gives it, and its look;
+    /// the lamps it starts without are switched off (their fixtures dark), still in the list.
     /// </summary>
-    /// <summary>The lamps the level script dims, in the file's order, and the "Lamps" root (its groups are found there by name).</summary>
-    public sealed record Lit(List<Light> Dimmed, Transform Root);
-
-    public static Lit Build(LevelLook look, List<LevelLamp> lamps, List<string> lampsOut, FogPreset startFog, Sky sky)
+    /// <returns>the lamps the level script dims, in the file's order</returns>
+    public static List<Light> Build(LevelLook look, List<LevelLamp> lamps, List<string> lampsOut, FogPreset startFog, Sky sky, Func<LevelLamp, Transform> parentOf)
     {
         var settings = Engine.Current.RenderSettings;
         settings.FogEnabled = true;
@@ -34,21 +32,22 @@ internal static class VelmLighting
         settings.AmbientLight = look.Ambient;
         settings.Sky = sky;
 
-        var root = new SceneObject("Lamps").Transform;
         var dimmed = new List<Light>();
+        var fixtures = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var lamp in lamps)
         {
             var intensity = lamp.Scaled ? look.LampScale * lamp.Intensity : lamp.Intensity;
-            var parent = lamp.In is { } group ? root.Find(group) ?? new SceneObject(group, root).Transform : root;
+            var parent = parentOf(lamp);
             var light = lamp.Kind == "tube"
                 ? Tube(parent, lamp.Name, lamp.At, look.Tube, intensity, lamp.Range, lamp.Seed, lamp.Restless)
                 : Bulb(parent, lamp.Name, lamp.At, lamp.Color!.Value, intensity, lamp.Range, lamp.Seed, lamp.Glass);
+            fixtures.TryAdd(lamp.Name, light.Transform.Parent!.SceneObject);
             if (lamp.Dims)
                 dimmed.Add(light);
         }
         foreach (var name in lampsOut)
-            root.Find(name)?.SceneObject.SetActive(false);
-        return new Lit(dimmed, root);
+            fixtures.GetValueOrDefault(name)?.SetActive(false);
+        return dimmed;
     }
 
     /// <summary>A ceiling fixture with a glowing tube and a light just under it; flickers when <paramref name="seed"/> is not 0.</summary>

@@ -10,12 +10,14 @@ using WexaVelm.Game.Velm.Levels;
 using WexaVelm.Game.Velm.Levels.Format;
 using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Game.Velm.Player;
+using WexaVelm.Game.Velm.Triggers;
 using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Velm.LevelScript;
 
-/// <summary>What the building hands to its level script: the lamps it may dim, the lobby floor, the named places, the player's templates and the HUD.</summary>
-internal sealed record VelmParts(List<Light> Lamps, SceneObject LobbyFloor, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud);
+/// <summary>What the building hands to its level script: the lamps it may dim, the named places, the player's templates, the HUD, the named objects of the data's keys and the groups entries are built under.</summary>
+internal sealed record VelmParts(List<Light> Lamps, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud,
+    IReadOnlyDictionary<string, SceneObject> Keys, Func<string, Transform> Group);
 
 /// <summary>
 /// The script laid over the building: the loop trigger at the end of the pass and the lobby
@@ -42,22 +44,34 @@ internal static class VelmLevelScript
 
         // The loop: across the way at the end of the pass, back to where the driven copy is let go.
         var loopAt = One("loop");
-        var loop = VelmHoles.Volume(root, loopAt.Name, loopAt.At, loopAt.Size, loopAt.Yaw);
+        var loop = VelmBlocks.Volume(root, loopAt.Name, loopAt.At, loopAt.Size, loopAt.Yaw);
         var drive = loop.AddComponent<PlayGameController>(p =>
         {
             p.holePlayer = parts.Players.HolePlayerTemplate;
             p.createPoint = Marker(loopAt.To!);
         });
-        // The lobby volume rides on the lobby floor, so it goes (and comes back) with it.
+        // The lobby volume rides on the floor the eighth pass takes away, so it goes (and comes back) with it.
+        var ground = parts.Keys["ground"];
         var backAt = One("return");
-        var back = VelmHoles.Volume(parts.LobbyFloor.Transform, backAt.Name, backAt.At, backAt.Size, backAt.Yaw);
+        var back = VelmBlocks.Volume(ground.Transform, backAt.Name, backAt.At, backAt.Size, backAt.Yaw);
         back.AddComponent<EndGameController>(e =>
         {
             e.player = parts.Players.PlayerTemplate;
             e.createPoint = Marker(backAt.To!);
         });
 
-        var holes = VelmHoles.Build(drive, parts.Players.PlayerTemplate, parts.Players.HolePlayerTemplate, Marker("StartPoint"));
+        // Down the holes the loop's drive carries the copy on, turned at each bend.
+        foreach (var t in triggers.Where(t => t.Kind is "turn" or "slide"))
+        {
+            var volume = VelmBlocks.Volume(t.In is { } group ? parts.Group(group) : root, t.Name, t.At, t.Size, t.Yaw);
+            volume.AddComponent<Hole2ChangeMove>(h => h.playGameController = drive);
+            if (t.Kind == "slide")
+            {
+                volume.AddComponent<Hole3Trigger>(h => h.isStart = false);
+                volume.AddComponent<Hole3PlayGameTrigger>(h => h.moveDic = Marker(t.To!));
+            }
+            LevelBuilder.Air(volume, t);
+        }
 
         // The monster's place: a red glow over it and the thing standing in it.
         var monsterData = level.Monster ?? new LevelMonster();
@@ -81,7 +95,7 @@ internal static class VelmLevelScript
             place.EulerAnglesWorld = new Vector3(0, wakeAt.Yaw, 0);
             VelmMonster.WakeVolume(nest.Transform, place, wakeAt.Size, monster);
         }
-        VelmMonster.FollowRound(nest.Transform, loop, monster, parts.LobbyFloor);
+        VelmMonster.FollowRound(nest.Transform, loop, monster, ground);
         VelmGlimpses.Build(root, nest, level.Glimpses ?? []);
         foreach (var figure in triggers.Where(t => t.Kind == "stairsFigure"))
             VelmMonster.StairsFigure(root, Marker(figure.From!), Marker(figure.To!), figure.At, figure.Size);
@@ -103,9 +117,9 @@ internal static class VelmLevelScript
             [
                 new("bz", bz),
                 new("monsterCreator", nest),
-                new("hole2", holes.Hole2),
-                new("ground", parts.LobbyFloor),
-                new("endTrigger", holes.EndTrigger),
+                new("hole2", parts.Keys["hole2"]),
+                new("ground", ground),
+                new("endTrigger", parts.Keys["endTrigger"]),
                 new("endPanel", panels.EndPanel),
                 new("winPanel", panels.WinPanel),
             ];

@@ -29,8 +29,8 @@ public static class FourLocksLevel
     const string HintZh = "远处那扇门被一根铁杠和四把锁锁着。\n红光亮着的地方，就有一把锁。站到它前面的圆环上。";
     const string HintEn = "The far door is held by a steel bar and four locks.\nWherever a red light burns, there is a lock. Stand on the ring before it.";
 
-    /// <summary>What the level builder made from the file: the lamps that dim, the places, the player, the HUD and the way out's volumes.</summary>
-    internal sealed record Parts(VelmLighting.Lit Lamps, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud, IReadOnlyDictionary<string, SceneObject> WaysOut);
+    /// <summary>What the level builder made from the file: the lamps that dim, the places, the player, the HUD and the named objects of its keys.</summary>
+    internal sealed record Parts(List<Light> Lamps, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud, IReadOnlyDictionary<string, SceneObject> Keys);
 
     internal static void Build(LevelFile level, Parts parts)
     {
@@ -70,16 +70,15 @@ public static class FourLocksLevel
         var panels = VelmOutcomePanels.Build(new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry, parts.Hud.Switches.MainMenu);
         MenuSound.AddClicks(new SceneObject("PanelClicks", root), [.. panels.Buttons, unlock]);
         new SceneObject("NavSurface", root).AddComponent<NavSurface>();
-        var lamps = parts.Lamps.Root;
         new SceneObject("GameManager", root).AddComponent<GameManager>(g =>
         {
-            g.lightList = parts.Lamps.Dimmed;
+            g.lightList = parts.Lamps;
             // The way out is dark and silent until the passage's end lights it ("hole2" goes, "ground" comes).
             g.gameList =
             [
-                new("hole2", lamps.Find("ExitDark")!.SceneObject),
-                new("ground", lamps.Find("ExitLights")!.SceneObject),
-                new("endTrigger", parts.WaysOut[(level.Triggers ?? []).First(t => t.Kind == "exit").Name]),
+                new("hole2", parts.Keys["hole2"]),
+                new("ground", parts.Keys["ground"]),
+                new("endTrigger", parts.Keys["endTrigger"]),
                 new("endPanel", panels.EndPanel),
                 new("winPanel", panels.WinPanel),
             ];
@@ -123,7 +122,7 @@ public static class FourLocksLevel
             l.Range = 3.2f;
         }).Transform.LocalPosition = new Vector3(side * -0.4f, 0.6f, 0);
 
-        var ring = VelmHoles.Volume(r, "LockVolume" + number, alcove + new Vector3(side * -0.9f, 1, 0), new Vector3(1.6f, 2, 2.4f), 0);
+        var ring = VelmBlocks.Volume(r, "LockVolume" + number, alcove + new Vector3(side * -0.9f, 1, 0), new Vector3(1.6f, 2, 2.4f), 0);
         var glow = new Material(new Color(0.9f, 0.3f, 0.2f)) { Emission = new Color(0.6f, 0.15f, 0.08f) };
         MeshRenderer.CreateObject(ring.Transform, "Ring", PrimitiveMesh.Cylinder(0.7f, 0.02f, 20), glow, new Vector3(0, -0.99f, 0));
         ring.AddComponent<RokeLockerItem>(i => i.rokeLocker = padlock);

@@ -34,47 +34,53 @@ public static class LevelBuilder
         var look = level.Look ?? new LevelLook();
         var fogs = level.Fogs!;
         var skies = level.Skies!;
-        var lit = VelmLighting.Build(look, level.Lamps ?? [], level.LampsOut ?? [], fogs[0], skies[0].ToSky());
+        var groups = new Groups();
+        var lamps = VelmLighting.Build(look, level.Lamps ?? [], level.LampsOut ?? [], fogs[0], skies[0].ToSky(), l => groups.Of(l.In ?? "Lamps"));
         VelmMood.Build(fogs, skies);
         VelmSounds.Build();
         var surfaces = new Surfaces(level.Materials ?? []);
-        var blocks = Blocks(level.Blocks ?? [], surfaces);
-        var props = new SceneObject("Props").Transform;
+        var blocks = Blocks(level.Blocks ?? [], surfaces, groups);
         foreach (var prop in level.Props ?? [])
-            LevelProps.Place(props, prop, surfaces.Of);
+            LevelProps.Place(groups.Of(prop.In ?? "Props"), prop, surfaces.Of);
         var markers = Markers(level.Markers ?? []);
 
         var players = VelmPlayer.Build(markers["StartPoint"], level.Torch ?? false);
         var hud = VelmHud.Build();
-        var ways = WaysOut(level.Triggers ?? [], players, markers);
+        var volumes = Volumes(level.Triggers ?? [], players, markers, groups);
+        // The level script's named objects the data provides: a group, a block or a volume by name.
+        var keys = (level.Keys ?? []).ToDictionary(k => k.Key, k => groups.Find(k.Value) ?? (blocks.TryGetValue(k.Value, out var block) ? block : volumes[k.Value]));
         if (level.Rig == "fourLocks")
+            FourLocksLevel.Build(level, new FourLocksLevel.Parts(lamps, markers, players, hud, keys));
+        else
         {
-            FourLocksLevel.Build(level, new FourLocksLevel.Parts(lit, markers, players, hud, ways));
-            return;
+            Doors(level.Doors ?? [], level.Triggers ?? []);
+            var parts = new VelmParts(lamps, markers, players, hud, keys, groups.Of);
+            var script = VelmLevelScript.Build(parts, level);
+            script.checkpoints = [.. level.Checkpoints ?? []];
+            script.SceneObject.AddComponent<PassChanges>(p => p.changes = [.. level.Changes ?? []]);
+            if (level.LampsOutBehind is { Count: > 0 } behind)
+                script.SceneObject.AddComponent<LampsOutBehind>(l => l.lamps = [.. behind]);
+            // The viewpoint and preset keys are for looking at the level, not for players.
+            if (Test.DeveloperMode)
+                new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
         }
-
-        Doors(level.Doors ?? [], level.Triggers ?? []);
-        var parts = new VelmParts(lit.Dimmed, blocks[LobbyFloor], markers, players, hud);
-        var script = VelmLevelScript.Build(parts, level);
-        script.checkpoints = [.. level.Checkpoints ?? []];
-        script.SceneObject.AddComponent<PassChanges>(p => p.changes = [.. level.Changes ?? []]);
-        if (level.LampsOutBehind is { Count: > 0 } behind)
-            script.SceneObject.AddComponent<LampsOutBehind>(l => l.lamps = [.. behind]);
-        // The viewpoint and preset keys are for looking at the level, not for players.
-        if (Test.DeveloperMode)
-            new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
+        foreach (var name in level.Hidden ?? [])
+            groups.Find(name)?.SetActive(false);
     }
 
-    /// <summary>The volumes of a way out of the level, under "WaysOut", by name: carried on, silenced, handed back, lit, out.</summary>
-    static Dictionary<string, SceneObject> WaysOut(List<LevelTrigger> triggers, VelmPlayer.Built players, Dictionary<string, Transform> markers)
+    /// <summary>
+    /// The volumes that need no more than the player's templates and the markers, by name: the
+    /// ways out (carried on, silenced, handed back, lit, out) and the holes' own (the air, the
+    /// look on the pivot and back, the feet); the loop's and the monster's are the level script's.
+    /// </summary>
+    static Dictionary<string, SceneObject> Volumes(List<LevelTrigger> triggers, VelmPlayer.Built players, Dictionary<string, Transform> markers, Groups groups)
     {
-        var root = new SceneObject("WaysOut").Transform;
         var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var t in triggers)
         {
-            if (t.Kind is not ("carry" or "hideSprint" or "silence" or "handBack" or "lightsUp" or "exit"))
+            if (t.Kind is not ("carry" or "hideSprint" or "silence" or "handBack" or "lightsUp" or "exit" or "air" or "pivotBack" or "feet"))
                 continue;
-            var volume = VelmHoles.Volume(root, t.Name, t.At, t.Size, t.Yaw);
+            var volume = Volume(groups.Of(t.In ?? "WaysOut"), t.Name, t.At, t.Size, t.Yaw);
             switch (t.Kind)
             {
                 case "carry":
@@ -103,26 +109,63 @@ public static class LevelBuilder
                         e.createPoint = markers[t.To!];
                     });
                     break;
+                case "pivotBack":
+                    volume.AddComponent<Hole3Trigger>(h => h.isStart = true);
+                    break;
+                case "feet":
+                    volume.AddComponent<Hole3EndGame>(h => h.playerPrafab = players.PlayerTemplate);
+                    break;
             }
+            Air(volume, t);
             made.TryAdd(t.Name, volume);
         }
         return made;
     }
 
-    /// <summary>
-    /// Every block of the building, under "Building": the level's static geometry is made here and
-    /// nowhere else, so whatever static geometry needs (a batching flag) is set in this one place.
-    /// </summary>
-    static Dictionary<string, SceneObject> Blocks(List<LevelBlock> list, Surfaces surfaces)
+    /// <summary>A volume's air: the view turned the way of the carry, and its own fog.</summary>
+    internal static void Air(SceneObject volume, LevelTrigger t)
     {
-        var root = new SceneObject("Building").Transform;
+        if (t.FaceCarry)
+            volume.AddComponent<FaceTheCarry>();
+        if (t.Fog is { } fog)
+        {
+            volume.AddComponent<FogVolume>(f =>
+            {
+                f.color = fog.Color;
+                f.distance = fog.Distance;
+            });
+        }
+    }
+
+    /// <summary>
+    /// Every block of the building, under "Building" or its group: the level's static geometry is
+    /// made here and nowhere else, so whatever static geometry needs (a batching flag) is set in
+    /// this one place.
+    /// </summary>
+    static Dictionary<string, SceneObject> Blocks(List<LevelBlock> list, Surfaces surfaces, Groups groups)
+    {
         var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var b in list)
         {
             var (color, picture, lay) = surfaces.OfBlock(b);
-            made.TryAdd(b.Name, Slab(root, b.Name, b.Min, b.Max, color, picture, lay, b.Ground, b.Solid));
+            made.TryAdd(b.Name, Slab(groups.Of(b.In ?? "Building"), b.Name, b.Min, b.Max, color, picture, lay, b.Ground, b.Solid));
         }
         return made;
+    }
+
+    /// <summary>The objects at the scene's root that entries are built under, each made at its first use.</summary>
+    sealed class Groups
+    {
+        readonly Dictionary<string, SceneObject> _made = new(StringComparer.Ordinal);
+
+        public Transform Of(string name)
+        {
+            if (!_made.TryGetValue(name, out var group))
+                _made[name] = group = new SceneObject(name);
+            return group.Transform;
+        }
+
+        public SceneObject? Find(string name) => _made.GetValueOrDefault(name);
     }
 
     /// <summary>The sliding doors on their poses, and the volumes that open and close them.</summary>
@@ -152,9 +195,9 @@ public static class LevelBuilder
         foreach (var t in triggers)
         {
             if (t.Kind == "openDoor")
-                VelmHoles.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<OpenDoorTrigger>(o => o.animator = doors[t.Door!]);
+                VelmBlocks.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<OpenDoorTrigger>(o => o.animator = doors[t.Door!]);
             else if (t.Kind == "closeDoor")
-                VelmHoles.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<DoorCloseTrigger>(o => o.doorAnim = doors[t.Door!]);
+                VelmBlocks.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<DoorCloseTrigger>(o => o.doorAnim = doors[t.Door!]);
         }
     }
 

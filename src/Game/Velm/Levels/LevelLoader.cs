@@ -28,6 +28,9 @@ public static class LevelLoader
     static readonly string[] s_lockDoors = ["roke", "door_1", "door_2"];
     static readonly string[] s_lockGroups = ["ExitDark", "ExitLights"];
 
+    /// <summary>The level script's keys the data names objects for.</summary>
+    static readonly string[] s_keys = ["hole2", "ground", "endTrigger"];
+
     /// <summary>The level <paramref name="name"/> from <paramref name="folder"/>, its base merged in.</summary>
     public static LevelFile Load(string folder, string name) => Load(folder, name, []);
 
@@ -107,6 +110,8 @@ public static class LevelLoader
         Changes = o.Changes ?? b.Changes,
         Monster = o.Monster ?? b.Monster,
         Torch = o.Torch ?? b.Torch,
+        Keys = o.Keys is null || b.Keys is null ? o.Keys ?? b.Keys : new Dictionary<string, string>(b.Keys.Concat(o.Keys).GroupBy(k => k.Key).Select(g => g.Last())),
+        Hidden = o.Hidden ?? b.Hidden,
     };
 
     static Dictionary<string, LevelMaterial>? MergeMap(Dictionary<string, LevelMaterial>? b, Dictionary<string, LevelMaterial>? o)
@@ -221,6 +226,8 @@ public static class LevelLoader
             if (LevelProps.IsShape(prop.Kind))
                 Material(path, prop.Material, prop.Color is not null);
             Surface(path, prop.Picture, null);
+            for (var i = 0; i < (prop.Parts?.Count ?? 0); i++)
+                Prop(prop.Parts![i], $"{path}.parts[{I(i)}]");
         }
 
         void Trigger(LevelTrigger trigger, string path)
@@ -282,6 +289,11 @@ public static class LevelLoader
             }
         }
 
+        /// <summary>The group objects entries are built under.</summary>
+        static IEnumerable<string> Groups(LevelFile level) =>
+            (level.Blocks?.Select(b => b.In) ?? []).Concat(level.Props?.Select(p => p.In) ?? []).Concat(level.Lamps?.Select(l => l.In) ?? [])
+                .Concat(level.Triggers?.Select(t => t.In) ?? []).OfType<string>();
+
         void Needs(string[] names, IEnumerable<string>? have, string path, string what)
         {
             var set = have?.ToHashSet() ?? [];
@@ -299,12 +311,23 @@ public static class LevelLoader
                 Fail("$", "the level needs at least one fog (the first is the one it starts in)");
             if (level.Skies is not { Count: > 0 })
                 Fail("$", "the level needs at least one sky (the first is the one it starts under)");
+            var groups = Groups(level).ToHashSet();
+            foreach (var key in s_keys)
+            {
+                if (level.Keys?.ContainsKey(key) != true)
+                    Fail("$.keys", $"the level script needs the key \"{key}\" (the name of a group, block or trigger)");
+            }
+            foreach (var (key, name) in own.Keys ?? [])
+            {
+                if (!groups.Contains(name) && level.Blocks?.Exists(b => b.Name == name) != true && level.Triggers?.Exists(t => t.Name == name) != true)
+                    Fail($"$.keys.{key}", $"the key \"{key}\" names \"{name}\", which is no group, block or trigger of the level");
+            }
+            Names(own.Hidden, "hidden", groups, "group");
             if (level.Rig == "fourLocks")
             {
                 Needs(s_lockMarkers, level.Markers?.Select(m => m.Name), "$.markers", "marker");
                 Needs(s_lockDoors, level.Doors?.Select(d => d.Name), "$.doors", "door");
                 Needs(s_lockGroups, level.Lamps?.Select(l => l.In ?? ""), "$.lamps", "lamp group");
-                Needs(["exit"], level.Triggers?.Select(t => t.Kind), "$.triggers", "trigger of kind");
                 return;
             }
             foreach (var marker in s_loopMarkers)
@@ -317,8 +340,7 @@ public static class LevelLoader
                 if (level.Triggers?.Exists(t => t.Kind == kind) != true)
                     Fail("$.triggers", $"the loop needs a trigger of kind \"{kind}\"");
             }
-            if (level.Blocks?.Exists(b => b.Name == LevelBuilder.LobbyFloor) != true)
-                Fail("$.blocks", $"the loop needs the block \"{LevelBuilder.LobbyFloor}\" (the floor the eighth pass takes away)");
+
         }
     }
 }

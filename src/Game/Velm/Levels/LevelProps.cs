@@ -5,12 +5,12 @@ namespace WexaVelm.Game.Velm.Levels;
 
 /// <summary>
 /// The kinds of prop a level file places: plain shapes ("box", "cylinder", "sphere", "cone"), a
-/// bare "collider" (the stairs' ramp), and small prefabs of a few shapes each ("chair", "gurney",
+/// bare "collider" (the stairs' ramp), a "group" of parts placed and turned together, and small prefabs of a few shapes each ("chair", "gurney",
 /// "wheelchair"), which a file only places and turns.
 /// </summary>
 internal static class LevelProps
 {
-    public static readonly string[] Kinds = ["box", "cylinder", "sphere", "cone", "collider", "chair", "gurney", "wheelchair"];
+    public static readonly string[] Kinds = ["box", "cylinder", "sphere", "cone", "collider", "group", "chair", "gurney", "wheelchair"];
 
     public static bool Knows(string kind) => Array.IndexOf(Kinds, kind) >= 0;
 
@@ -30,6 +30,7 @@ internal static class LevelProps
             "sphere" => MeshRenderer.CreateObject(parent, prop.Name, PrimitiveMesh.Sphere(prop.Radius, prop.Sides), material(prop), prop.At),
             "cone" => MeshRenderer.CreateObject(parent, prop.Name, PrimitiveMesh.Cone(prop.Radius, prop.Height, prop.Sides), material(prop), prop.At),
             "collider" => Collider(parent, prop),
+            "group" => Group(parent, prop, material),
             "chair" => Chair(parent, prop.Name, prop.At),
             "gurney" => Gurney(parent, prop.Name, prop.At),
             "wheelchair" => Wheelchair(parent, prop.Name, prop.At),
@@ -40,6 +41,16 @@ internal static class LevelProps
         if (!prop.Active)
             placed.SetActive(false);
         return placed;
+    }
+
+    /// <summary>An empty object at the prop's place with its parts placed under it.</summary>
+    static SceneObject Group(Transform parent, LevelProp prop, Func<LevelProp, Material> material)
+    {
+        var group = new SceneObject(prop.Name, parent);
+        group.Transform.Position = prop.At;
+        foreach (var part in prop.Parts ?? [])
+            Place(group.Transform, part, material);
+        return group;
     }
 
     static SceneObject Collider(Transform parent, LevelProp prop)

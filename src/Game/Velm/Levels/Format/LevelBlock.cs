@@ -4,6 +4,8 @@ namespace WexaVelm.Game.Velm.Levels.Format;
 public sealed class LevelBlock
 {
     public required string Name { get; set; }
+    /// <summary>The group object (at the scene's root) it is built under; "Building" when not given.</summary>
+    public string? In { get; set; }
     public Vector3 Min { get; set; }
     public Vector3 Max { get; set; }
     public string? Material { get; set; }

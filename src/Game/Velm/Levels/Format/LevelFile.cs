@@ -32,4 +32,8 @@ public sealed class LevelFile
     public List<PassChange>? Changes { get; set; }
     public LevelMonster? Monster { get; set; }
     public bool? Torch { get; set; }
+    /// <summary>The level script's named objects the data provides ("hole2", "ground", "endTrigger"): a key and the name of a group, block or trigger.</summary>
+    public Dictionary<string, string>? Keys { get; set; }
+    /// <summary>Groups switched off as the level starts (the level script switches them on).</summary>
+    public List<string>? Hidden { get; set; }
 }

@@ -4,7 +4,7 @@ namespace WexaVelm.Game.Velm.Levels.Format;
 /// A lamp: a ceiling "tube" in the level's tube colour or a "bulb" of its own colour; its
 /// intensity is scaled by the level's lamp scale unless <see cref="Scaled"/> is false, it flickers
 /// when it has a seed, and the level script dims it unless <see cref="Dims"/> is false. A lamp
-/// <see cref="In"/> a group hangs under an object of that name, which the level script can switch.
+/// <see cref="In"/> a group hangs under that group object (at the scene's root) instead of "Lamps".
 /// </summary>
 public sealed class LevelLamp
 {

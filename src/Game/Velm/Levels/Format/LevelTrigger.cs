@@ -9,6 +9,8 @@ public sealed class LevelTrigger
 {
     public required string Kind { get; set; }
     public required string Name { get; set; }
+    /// <summary>The group object (at the scene's root) it is placed under, so it comes and goes with that group.</summary>
+    public string? In { get; set; }
     public Vector3 At { get; set; }
     public Vector3 Size { get; set; }
     public float Yaw { get; set; }
@@ -16,4 +18,7 @@ public sealed class LevelTrigger
     public string? To { get; set; }
     public string? From { get; set; }
     public string? On { get; set; }
+    /// <summary>While carried through it, the view turns the way the player is carried.</summary>
+    public bool FaceCarry { get; set; }
+    public LevelAir? Fog { get; set; }
 }
