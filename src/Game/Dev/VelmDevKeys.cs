@@ -39,9 +39,9 @@ public sealed class VelmDevKeys : Component
         {
             if (input.GetKeyDown(views[i]) && Scenes.FindAnywhere("Player") is { } player && Scenes.FindAnywhere(s_viewpoints[i]) is { } view)
             {
-                // A marker's turn is its pitch about x, then its yaw.
-                var (pitch, yaw) = (view.Transform.LocalEulerAngles.X, view.Transform.LocalEulerAngles.Y);
-                pitch = pitch > 180 ? pitch - 360 : pitch;
+                // A marker's turn is its pitch about x, then its yaw, each read back within ±180°.
+                var turn = view.Transform.LocalEulerAngles;
+                var (pitch, yaw) = (MathF.Round(turn.X > 180 ? turn.X - 360 : turn.X, 3), MathF.Round(turn.Y > 180 ? turn.Y - 360 : turn.Y, 3));
                 player.Transform.Position = view.Transform.Position;
                 player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
                 if (player.GetComponent<CameraRotation>() is { } look)
