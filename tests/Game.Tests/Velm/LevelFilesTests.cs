@@ -157,6 +157,9 @@ public sealed class LevelFilesTests
         { "an unknown fog", "{\n  \"base\": \"velm\",\n  \"checkpoints\": [\n    {\"pass\": 1, \"do\": [{\"fog\": \"fog9\"}]}\n  ]\n}", 4, "fog9" },
         { "a trigger's missing door", "{\n  \"base\": \"velm\",\n  \"triggers\": [\n    {\"kind\": \"openDoor\", \"name\": \"T\", \"at\": [0,1,0], \"size\": [1,1,1], \"door\": \"Gate\"}\n  ]\n}", 4, "Gate" },
         { "a missing base", "{\n  \"base\": \"attic\"\n}", 2, "attic" },
+        { "a key that names nothing", "{\n  \"base\": \"velm\",\n  \"keys\": {\"ground\": \"Trapdoor\"}\n}", 3, "Trapdoor" },
+        { "a hidden group the level lacks", "{\n  \"base\": \"velm\",\n  \"hidden\": [\"Attic\"]\n}", 3, "Attic" },
+        { "a prop's part of an unknown kind", "{\n  \"base\": \"velm\",\n  \"props\": [\n    {\"kind\": \"group\", \"name\": \"G\", \"parts\": [\n      {\"kind\": \"lamp\", \"name\": \"P\"}]}\n  ]\n}", 5, "lamp" },
         { "a lamp out that is no lamp", "{\n  \"base\": \"velm\",\n  \"lampsOut\": [\"LampA1\",\n    \"LampZ\"]\n}", 4, "LampZ" },
     };
 

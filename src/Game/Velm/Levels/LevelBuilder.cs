@@ -21,9 +21,6 @@ namespace WexaVelm.Game.Velm.Levels;
 /// </summary>
 public static class LevelBuilder
 {
-    /// <summary>The block the eighth pass takes away ("ground"); the lobby's return volume rides on it.</summary>
-    public const string LobbyFloor = "LobbyFloor";
-
     /// <summary>The scene's builder for the catalog's level <paramref name="name"/>: the file is read and checked before anything is made.</summary>
     public static Action<Scene> For(LevelCatalog catalog, string name) => scene => Build(scene, catalog.Load(name));
 
