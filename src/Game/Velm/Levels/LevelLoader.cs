@@ -54,12 +54,13 @@ public static class LevelLoader
             throw new LevelDataException(file, 0, $"cannot be read ({error.Message})");
         }
         var own = Parse(file, bytes);
-        var lines = new JsonLines(bytes);
+        // Where each value sits is only worked out for a file that has a problem to show.
+        var lines = new Lazy<JsonLines>(() => new JsonLines(bytes));
         LevelFile? baseLevel = null;
         if (own.Base is { } baseName)
         {
             if (!File.Exists(Path.Combine(folder, baseName + Extension)))
-                throw new LevelDataException(file, lines.Of("$.base"), $"names the base level \"{baseName}\", which has no file");
+                throw new LevelDataException(file, lines.Value.Of("$.base"), $"names the base level \"{baseName}\", which has no file");
             baseLevel = Load(folder, baseName, [.. chain, name]);
         }
         var level = baseLevel is null ? own : Merge(baseLevel, own);
@@ -141,9 +142,9 @@ public static class LevelLoader
     }
 
     /// <summary>The checks of one file: its own entries, against the merged level they become part of.</summary>
-    sealed class Check(string file, JsonLines lines, LevelFile own, LevelFile level)
+    sealed class Check(string file, Lazy<JsonLines> lines, LevelFile own, LevelFile level)
     {
-        void Fail(string path, string problem) => throw new LevelDataException(file, lines.Of(path), problem);
+        void Fail(string path, string problem) => throw new LevelDataException(file, lines.Value.Of(path), problem);
 
         static string I(int i) => i.ToString(CultureInfo.InvariantCulture);
 
