@@ -194,6 +194,25 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
+    public void A_broken_level_in_the_level_select_leaves_the_menu_standing_and_says_why()
+    {
+        var resources = WithCopiesOfLevelOne(4);
+        File.WriteAllText(Path.Combine(resources, LevelCatalog.ResourcePath, "4.json"), "{\n  \"base\": \"velm\",\n  \"torch\": \"yes\"\n}");
+        var lines = Play(resources, ScriptFile("""
+            until scene MainMenu 4
+            wait 3.5
+            click //LevelSelectButton
+            click //Level4
+            wait 1
+            expect scene MainMenu
+            expect active //LevelSelect
+            expect log "Level 4 cannot be played: 4.json:3:"
+            quit
+            """), "{ \"UnlockLevel\": 4 }");
+        Assert.DoesNotContain(lines, l => l.Contains("Scene \"4\" loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_shipped_levels_all_load_and_the_catalog_lists_them_in_order()
     {
         Assert.Equal(["velm", "1", "2", "3"], VelmData.Catalog.Names);
