@@ -15,9 +15,9 @@ using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Velm.LevelScript;
 
-/// <summary>What the building hands to its level script: the lamps it may dim, the named places, the player's templates, the HUD, the named objects of the data's keys and the groups entries are built under.</summary>
+/// <summary>What the building hands to its level script: the lamps it may dim, the named places, the player's templates, the HUD, the named objects of the data's keys, the blocks by name and the groups entries are built under.</summary>
 internal sealed record VelmParts(List<Light> Lamps, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud,
-    IReadOnlyDictionary<string, SceneObject> Keys, Func<string, Transform> Group);
+    IReadOnlyDictionary<string, SceneObject> Keys, IReadOnlyDictionary<string, SceneObject> Blocks, Func<string, Transform> Group);
 
 /// <summary>
 /// The script laid over the building: the loop trigger at the end of the pass and the lobby
@@ -50,10 +50,10 @@ internal static class VelmLevelScript
             p.holePlayer = parts.Players.HolePlayerTemplate;
             p.createPoint = Marker(loopAt.To!);
         });
-        // The lobby volume rides on the floor the eighth pass takes away, so it goes (and comes back) with it.
+        // The lobby volume rides on the lobby floor (the one the eighth pass takes away), so it goes and comes back with it.
         var ground = parts.Keys["ground"];
         var backAt = One("return");
-        var back = VelmBlocks.Volume(ground.Transform, backAt.Name, backAt.At, backAt.Size, backAt.Yaw);
+        var back = VelmBlocks.Volume(backAt.On is { } on ? parts.Blocks[on].Transform : root, backAt.Name, backAt.At, backAt.Size, backAt.Yaw);
         back.AddComponent<EndGameController>(e =>
         {
             e.player = parts.Players.PlayerTemplate;

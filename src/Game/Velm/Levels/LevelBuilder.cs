@@ -51,7 +51,7 @@ public static class LevelBuilder
         else
         {
             Doors(level.Doors ?? [], level.Triggers ?? []);
-            var parts = new VelmParts(lamps, markers, players, hud, keys, groups.Of);
+            var parts = new VelmParts(lamps, markers, players, hud, keys, blocks, groups.Of);
             var script = VelmLevelScript.Build(parts, level);
             script.checkpoints = [.. level.Checkpoints ?? []];
             script.SceneObject.AddComponent<PassChanges>(p => p.changes = [.. level.Changes ?? []]);
