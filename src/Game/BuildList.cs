@@ -19,18 +19,17 @@ namespace WexaVelm.Game;
 /// </summary>
 public static class BuildList
 {
-    public static void Register(SceneManager scenes)
+    /// <param name="levels">the exploration's levels: "velm" and the numbered levels of the level select, one data file each</param>
+    public static void Register(SceneManager scenes, LevelCatalog levels)
     {
         scenes.Register("Menu", MenuScene.Build);
         scenes.Register("Demo", NightScene.Build);
         scenes.Register("health", HealthScene.Build);
         scenes.Register("MainMenu", MainMenuScene.Build);
-        scenes.Register("velm", VelmScene.Build);
         scenes.Register("Splash", SplashScene.Build);
         scenes.Register("BackendTest", BackendTestScene.Build);
-        // The numbered levels of the level select: level N is the scene "N".
-        scenes.Register("1", WexaVelm.Game.Velm.Levels.LoopLevels.BuildShort);
-        scenes.Register("2", WexaVelm.Game.Velm.Levels.FourLocksLevel.Build);
-        scenes.Register("3", WexaVelm.Game.Velm.Levels.LoopLevels.BuildHunted);
+        // "velm", then the numbered levels of the level select: level N is the scene "N".
+        foreach (var level in levels.Names)
+            scenes.Register(level, LevelBuilder.For(levels, level));
     }
 }

@@ -1,3 +1,4 @@
+using WexaVelm.Game.Velm.Levels;
 
 
 
@@ -73,7 +74,7 @@ public static class GameSetup
 
     public static void Configure(Engine engine, LaunchOptions options)
     {
-        BuildList.Register(engine.Scenes);
+        BuildList.Register(engine.Scenes, LevelCatalog.Of(engine.Resources));
         // Taking a clip from the resources queues it on the loader.
         foreach (var (name, clip) in s_clips)
             engine.Resources.Register(ClipPath(name), new Lazy<AudioClip>(() => ClipLoader.Ahead(clip)));

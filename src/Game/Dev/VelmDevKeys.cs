@@ -5,7 +5,6 @@
 
 
 using WexaVelm.Game.Velm.Atmosphere;
-using WexaVelm.Game.Velm.Levels;
 using WexaVelm.Game.Velm.Player;
 
 namespace WexaVelm.Game.Dev;
@@ -19,38 +18,36 @@ namespace WexaVelm.Game.Dev;
 /// </summary>
 public sealed class VelmDevKeys : Component
 {
-    static readonly (Vector3 At, float Yaw, float Pitch)[] s_viewpoints =
-    [
-        (VelmMap.StartPoint, 0, 0),
-        (new Vector3(0.6f, 0, 15.2f), -35, 0),
-        (new Vector3(3.5f, VelmMap.LowStep, VelmMap.HallZ), 90, 0),
-        // Toward the upper hall's windows, a little upward, so the sky shows through the bars.
-        (new Vector3(15.2f, VelmMap.UpperFloor, 44.9f), 42, -12),
-    ];
+    /// <summary>The fog presets of Ctrl+1..4 and the level's markers of the viewpoints of Ctrl+7, 8, 9 and 0.</summary>
+    static readonly string[] s_fogs = ["start", "fog1", "fog2", "fog3"];
+    static readonly string[] s_viewpoints = ["View1", "View2", "View3", "View4"];
 
     protected override void Update()
     {
         var input = Engine.Input;
         if (!input.GetKey(Key.LeftControl) && !input.GetKey(Key.RightControl))
             return;
-        for (var i = 0; i < VelmLook.Fogs.Length; i++)
+        for (var i = 0; i < s_fogs.Length; i++)
         {
             if (input.GetKeyDown(Key.One + i) && FogController.instance.IsAlive())
-                FogController.instance.UpdateFog(VelmLook.Fogs[i].Tag);
+                FogController.instance.UpdateFog(s_fogs[i]);
         }
         if (SkyboxController.instance.IsAlive() && (input.GetKeyDown(Key.Five) || input.GetKeyDown(Key.Six)))
             SkyboxController.instance.SetSkyBox(input.GetKeyDown(Key.Five) ? "default" : "black");
         Key[] views = [Key.Seven, Key.Eight, Key.Nine, Key.Zero];
         for (var i = 0; i < views.Length; i++)
         {
-            if (input.GetKeyDown(views[i]) && Scenes.FindAnywhere("Player") is { } player)
+            if (input.GetKeyDown(views[i]) && Scenes.FindAnywhere("Player") is { } player && Scenes.FindAnywhere(s_viewpoints[i]) is { } view)
             {
-                player.Transform.Position = s_viewpoints[i].At;
-                player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, s_viewpoints[i].Yaw * MathF.PI / 180);
+                // A marker's turn is its pitch about x, then its yaw, each read back within ±180°.
+                var turn = view.Transform.LocalEulerAngles;
+                var (pitch, yaw) = (MathF.Round(turn.X > 180 ? turn.X - 360 : turn.X, 3), MathF.Round(turn.Y > 180 ? turn.Y - 360 : turn.Y, 3));
+                player.Transform.Position = view.Transform.Position;
+                player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
                 if (player.GetComponent<CameraRotation>() is { } look)
-                    look.LookFrom(s_viewpoints[i].Yaw, s_viewpoints[i].Pitch);
+                    look.LookFrom(yaw, pitch);
                 else if (player.GetComponentInChildren<Camera>() is { } eyes)
-                    eyes.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, s_viewpoints[i].Pitch * MathF.PI / 180);
+                    eyes.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
             }
         }
     }

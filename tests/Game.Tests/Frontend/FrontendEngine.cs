@@ -48,7 +48,7 @@ internal sealed class FrontendEngine : IDisposable
         engine.Scenes.Register("Demo", _ => new SceneObject("Night"));
         engine.Scenes.Register("health", WexaVelm.Game.FrontDoor.HealthScene.Build);
         engine.Scenes.Register("MainMenu", WexaVelm.Game.FrontDoor.MainMenuScene.Build);
-        engine.Scenes.Register("velm", WexaVelm.Game.Velm.Levels.VelmScene.Build);
+        engine.Scenes.Register("velm", WexaVelm.Game.Velm.Levels.LevelBuilder.For(WexaVelm.Game.Velm.Levels.LevelCatalog.Of(engine.Resources), "velm"));
         engine.Scenes.Register("Splash", WexaVelm.Game.Wexa.NightMenu.SplashScene.Build);
         engine.Localization.LoadTable("terms", engine.Resources.LoadText("Localization/terms")!);
         engine.Localization.LoadTable("night", "Term\tChinese|zh\tEnglish|en\nGeneral_DayText\t第{0}夜\tNight {0}\n");

@@ -100,7 +100,7 @@ public sealed class HoleSequenceTests : IDisposable
     public void A_player_who_walks_into_the_loop_facing_along_the_hall_comes_back_facing_the_same_way_and_looks_on_from_there()
     {
         // The upper hall runs along +x: the player walks into the loop facing +x.
-        PutPlayer(new Vector3(26.5f, VelmMap.UpperFloor, VelmMap.HallZ), 90);
+        PutPlayer(VelmData.UpperHall(26.5f), 90);
         Hold(Key.W, true);
         StepUntil(() => _engine.Scenes.FindAnywhere("HolePlayer").IsAlive(), 3);
         Hold(Key.W, false);
@@ -133,7 +133,7 @@ public sealed class HoleSequenceTests : IDisposable
         }
         var script = GameManager.instance!;
         script.playCount = 7;
-        PutPlayer(new Vector3(26.5f, VelmMap.UpperFloor, VelmMap.HallZ), 90);
+        PutPlayer(VelmData.UpperHall(26.5f), 90);
         Hold(Key.W, true);
         StepUntil(() => script.LastCheckpoint == 8, 3);
         Hold(Key.W, false);

@@ -61,6 +61,7 @@ internal sealed class LevelFixture : IDisposable
             {
                 g.gameList = [.. Objects.Select(o => new NamedObject(o.Key, o.Value))];
                 g.lightList = [.. Lights];
+                g.checkpoints = [.. VelmData.Velm.Checkpoints!];
             });
             more?.Invoke(scene);
         });

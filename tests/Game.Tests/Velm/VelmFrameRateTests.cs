@@ -54,7 +54,7 @@ public sealed class VelmFrameRateTests
         public void Pass(int pass)
         {
             var player = Find("Player");
-            player.Transform.Position = new Vector3(27.4f, VelmMap.UpperFloor, VelmMap.HallZ);
+            player.Transform.Position = VelmData.UpperHall(27.4f);
             for (var t = 0.0; t < 1.5 && player.IsAlive() && GameManager.instance!.playCount < pass; t += _frame)
             {
                 player.Transform.Position += new Vector3(3f * (float)_frame, 0, 0);
@@ -78,7 +78,7 @@ public sealed class VelmFrameRateTests
         {
             game.Pass(pass);
             fog[pass - 1] = settings.FogEnd;
-            black[pass - 1] = settings.Sky == VelmLook.BlackSky;
+            black[pass - 1] = settings.Sky == VelmData.SkyOf("black");
             if (pass < 8)
             {
                 game.Run(3);
@@ -103,7 +103,7 @@ public sealed class VelmFrameRateTests
             game.Run(3);
         }
         var player = game.Find("Player");
-        player.Transform.Position = new Vector3(3.5f, VelmMap.LowStep, VelmMap.HallZ);
+        player.Transform.Position = VelmData.Marker("View3");
         // Woken as a wake-up volume wakes it, wherever the level puts its volumes.
         var monster = game.Engine.Scenes.FindFirst<MonsterController>()!;
         monster.player = player.Transform;

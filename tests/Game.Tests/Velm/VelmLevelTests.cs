@@ -32,7 +32,7 @@ public sealed class VelmLevelTests : IDisposable
     [Fact]
     public void The_names_and_tags_scripts_and_triggers_rely_on_are_in_place()
     {
-        foreach (var name in new[] { "Player", "Joystick", "RotateMask", "RushButton", "RushPanel", "PausePanel", "StartPoint", "LoopReturnPoint", "LoopTriggerPoint", "MonsterStart", "WakeVolume", "StairsFigure", "LobbyFloor" })
+        foreach (var name in new[] { "Player", "Joystick", "RotateMask", "RushButton", "RushPanel", "PausePanel", "StartPoint", "LoopReturnPoint", "LoopTrigger", "MonsterStart", "WakeVolume", "StairsFigure", "LobbyFloor" })
             Find(name);
         Assert.Equal("Player", Find("Player").Tag);
         Assert.Equal("RotateMask", Find("RotateMask").Tag);

@@ -44,7 +44,7 @@ public sealed class VelmMainLineTests
         var bright = lamps.Sum(l => l.Intensity);
         var audio = AudioManager.instance!;
         bool Playing(string tag) => audio.SceneObject.GetComponents<AudioChannel>().Any(c => c.Enabled && c.IsPlaying && c.Clip == audio.audioInfos.First(r => r.tag == tag).audioClip);
-        Assert.Equal(VelmLook.StartFog.Distance, settings.FogEnd);
+        Assert.Equal(VelmData.StartFog, settings.FogEnd);
         Assert.True(Playing("startBGM"));
 
         var seen = new List<(float Fog, bool Black)>();
@@ -52,14 +52,14 @@ public sealed class VelmMainLineTests
         {
             // Walk the last metres of the upper hall into the loop trigger.
             var player = game.Find("Player");
-            player.Transform.Position = new Vector3(27.4f, VelmMap.UpperFloor, VelmMap.HallZ);
+            player.Transform.Position = VelmData.UpperHall(27.4f);
             for (var i = 0; i < 60 && player.IsAlive(); i++)
             {
                 player.Transform.Position += new Vector3(0.05f, 0, 0);
                 game.Step();
             }
             Assert.Equal(pass, GameManager.instance.playCount);
-            seen.Add((settings.FogEnd, settings.Sky == VelmLook.BlackSky));
+            seen.Add((settings.FogEnd, settings.Sky == VelmData.SkyOf("black")));
             if (pass < 8)
             {
                 game.Run(3);
@@ -72,7 +72,7 @@ public sealed class VelmMainLineTests
         }
         game.Run(12);
 
-        Assert.Equal(VelmLook.StartFog.Distance, seen[1].Fog);
+        Assert.Equal(VelmData.StartFog, seen[1].Fog);
         Assert.True(seen[2].Fog < seen[1].Fog && seen[2].Black && !seen[1].Black);
         Assert.True(seen[5].Fog < seen[2].Fog && seen[7].Fog < seen[5].Fog);
         Assert.True(lamps.Sum(l => l.Intensity) < bright * 0.45f);

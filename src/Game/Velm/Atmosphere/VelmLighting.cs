@@ -6,59 +6,48 @@
 
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Common.World;
-using WexaVelm.Game.Velm.Levels;
-using WexaVelm.Game.Velm.Player;
+using WexaVelm.Game.Velm.Levels.Format;
 
 namespace WexaVelm.Game.Velm.Atmosphere;
 
 /// <summary>
 /// The level's few lamps (a software-GL frame lights each pixel from every chosen lamp, so there
 /// are few, far apart, each reaching only its own stretch) and the look around them: ambient
-/// light, the fog the level starts in, the sky seen past the stairwell. Every lamp the level
-/// script may dim is returned in <see cref="Lamps"/>, in walking order.
+/// light, the fog the level starts in, the sky seen past the stairwell.
 /// </summary>
 internal static class VelmLighting
 {
-    static readonly Color s_warm = new(1f, 0.72f, 0.45f);
-
-    public sealed record Lit(List<Light> Lamps);
-
-    /// <summary>The lamps in the level's light; the ones it starts without are switched off (their fixtures dark), still in the list.</summary>
-    public static Lit Build(VelmPalette palette, string[] lampsOut)
+    /// <summary>
+    /// The level's lamps, each under the group <paramref name="parentOf"/> gives it, and its look;
+    /// the lamps it starts without are switched off (their fixtures dark), still in the list.
+    /// </summary>
+    /// <returns>the lamps the level script dims, in the file's order</returns>
+    public static List<Light> Build(LevelLook look, List<LevelLamp> lamps, List<string> lampsOut, FogPreset startFog, Sky sky, Func<LevelLamp, Transform> parentOf)
     {
-        var tube = palette.Tube;
-        var k = palette.LampScale;
-        var engine = Engine.Current;
-        var look = engine.RenderSettings;
-        look.FogEnabled = true;
-        look.FogStart = 1.5f;
-        look.FogColor = palette.Fogs[0].Color;
-        look.FogEnd = palette.Fogs[0].Distance;
-        look.AmbientLight = palette.Ambient;
-        look.Sky = VelmLook.DefaultSky;
+        var settings = Engine.Current.RenderSettings;
+        settings.FogEnabled = true;
+        settings.FogStart = look.FogStart;
+        settings.FogColor = startFog.Color;
+        settings.FogEnd = startFog.Distance;
+        settings.AmbientLight = look.Ambient;
+        settings.Sky = sky;
 
-        var root = new SceneObject("Lamps").Transform;
-        var lamps = new List<Light>
+        var dimmed = new List<Light>();
+        var fixtures = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var lamp in lamps)
         {
-            Tube(root, "LobbyLamp", new Vector3(0, 3.4f, 3f), tube, k * 1.1f, 6.5f, 0, false),
-            Bulb(root, "DeskLamp", new Vector3(-2.6f, 1.36f, 3.92f), s_warm, k * 0.9f, 3.5f),
-            Tube(root, "LampA1", new Vector3(0, VelmMap.CeilingHeight, 10f), tube, k * 1.2f, 6f, 0, false),
-            Tube(root, "LampA2", new Vector3(0, VelmMap.CeilingHeight, 19f), tube, k * 0.9f, 5.6f, 3, false),
-            Tube(root, "LampA3", new Vector3(0, VelmMap.CeilingHeight, 28f), tube, k * 0.55f, 4.8f, 9, true),
-            Tube(root, "LampA4", new Vector3(0, VelmMap.CeilingHeight, 37.5f), tube, k * 1f, 6f, 5, true),
-            Tube(root, "LampA5", new Vector3(0, VelmMap.CeilingHeight, 46f), tube, k * 1.1f, 5.6f, 0, false),
-            Bulb(root, "WardLamp", new Vector3(-5f, 2.6f, 17.5f), new Color(0.75f, 0.85f, 0.95f), k * 0.7f, 5.5f),
-            Bulb(root, "StorageBulb", new Vector3(4.5f, 2.6f, 29f), s_warm, k * 0.35f, 4f, 7),
-            Tube(root, "LampB", new Vector3(5f, VelmMap.CeilingHeight, VelmMap.HallZ), tube, k * 1f, 5.6f, 0, false),
-            Bulb(root, "StairLamp", new Vector3(11f, 5.1f, VelmMap.HallZ), s_warm, k * 1.2f, 6.5f, 11),
-            Tube(root, "LampUpper1", new Vector3(18.5f, 5.4f, VelmMap.HallZ), tube, k * 1.1f, 6.5f, 0, false),
-            Tube(root, "LampUpper2", new Vector3(25.5f, 5.4f, VelmMap.HallZ), tube, k * 0.9f, 6f, 13, true),
-        };
-        // The red lamp over the dark doorway draws the eye to the end of the pass.
-        Bulb(root, "EndLamp", new Vector3(29.6f, VelmMap.UpperFloor + 2.6f, VelmMap.HallZ), new Color(0.9f, 0.12f, 0.08f), 0.9f, 4.5f);
+            var intensity = lamp.Scaled ? look.LampScale * lamp.Intensity : lamp.Intensity;
+            var parent = parentOf(lamp);
+            var light = lamp.Kind == "tube"
+                ? Tube(parent, lamp.Name, lamp.At, look.Tube, intensity, lamp.Range, lamp.Seed, lamp.Restless)
+                : Bulb(parent, lamp.Name, lamp.At, lamp.Color!.Value, intensity, lamp.Range, lamp.Seed, lamp.Glass);
+            fixtures.TryAdd(lamp.Name, light.Transform.Parent!.SceneObject);
+            if (lamp.Dims)
+                dimmed.Add(light);
+        }
         foreach (var name in lampsOut)
-            root.Find(name)?.SceneObject.SetActive(false);
-        return new Lit(lamps);
+            fixtures.GetValueOrDefault(name)?.SetActive(false);
+        return dimmed;
     }
 
     /// <summary>A ceiling fixture with a glowing tube and a light just under it; flickers when <paramref name="seed"/> is not 0.</summary>
@@ -77,12 +66,12 @@ internal static class VelmLighting
     }
 
     /// <summary>A bare bulb on a short flex.</summary>
-    static Light Bulb(Transform root, string name, Vector3 position, Color color, float intensity, float range, int seed = 0)
+    static Light Bulb(Transform root, string name, Vector3 position, Color color, float intensity, float range, int seed, float glassRadius)
     {
         var fixture = new SceneObject(name, root);
         fixture.Transform.LocalPosition = position;
         var glass = new Material(color) { Emission = color };
-        MeshRenderer.CreateObject(fixture.Transform, "Glass", PrimitiveMesh.Sphere(0.07f, 10), glass, Vector3.Zero);
+        MeshRenderer.CreateObject(fixture.Transform, "Glass", PrimitiveMesh.Sphere(glassRadius, 10), glass, Vector3.Zero);
         var light = SceneKit.PointLight(fixture.Transform, "Light", Vector3.Zero, color, intensity, range);
         if (seed != 0)
             Flicker(fixture, light, glass, color, seed, restless: true);

@@ -12,8 +12,9 @@ namespace WexaVelm.Game.Velm.LevelScript;
 
 /// <summary>
 /// The script of an exploration level. Every write of <see cref="playCount"/> (one a pass through
-/// the loop) advances the main line by one checkpoint: fog and sky darken, lights dim, objects and
-/// music come on, and the eighth pass opens the hole sequence. It also shows the two outcomes, the
+/// the loop) advances the main line by one checkpoint: the next row of <see cref="checkpoints"/>
+/// whose pass the count equals (fog and sky darken, lights dim, objects and music come on, and in
+/// "velm" the eighth pass opens the hole sequence). It also shows the two outcomes, the
 /// end panel when the player is caught and the win panel at the end of the holes.
 /// </summary>
 public sealed class GameManager : Component
@@ -25,6 +26,8 @@ public sealed class GameManager : Component
     int _playCount;
     public List<NamedObject> gameList = [];
     public List<Light> lightList = [];
+    /// <summary>The main line's rows, in order of their passes; the level data fills them.</summary>
+    public List<Checkpoint> checkpoints = [];
     public IEnumerator<int>? mainLine;
     public bool endHole;
 
@@ -54,49 +57,40 @@ public sealed class GameManager : Component
     protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     // Checkpoint k fires only when the count equals k as the line is advanced; a count that
-    // matches none of the checkpoints still ahead runs the iterator off its end, for good.
+    // matches none of the rows still ahead runs the iterator off its end, for good.
     IEnumerator<int> MainLine()
     {
-        if (_playCount == 1)
-            yield return Reached(1);
-        if (_playCount == 2)
-            yield return Reached(2);
-        if (_playCount == 3)
+        foreach (var row in checkpoints)
         {
-            Fog("fog1");
-            Sky("black");
-            SetLightValue(0.4f);
-            yield return Reached(3);
+            if (_playCount != row.Pass)
+                continue;
+            Run(row);
+            yield return Reached(row.Pass);
         }
-        if (_playCount == 4)
+    }
+
+    /// <summary>A row's actions in order; a switch whose key is missing stops the rest of the row.</summary>
+    void Run(Checkpoint row)
+    {
+        var audio = AudioManager.instance.IsAlive() ? AudioManager.instance : null;
+        foreach (var action in row.Do)
         {
-            SwitchObject("bz", true);
-            yield return Reached(4);
-        }
-        if (_playCount == 5)
-        {
-            if (AudioManager.instance.IsAlive())
-                AudioManager.instance.PlayAudio("bgm1", 1);
-            yield return Reached(5);
-        }
-        if (_playCount == 6)
-        {
-            Fog("fog2");
-            if (AudioManager.instance.IsAlive())
-                AudioManager.instance.StopAudio("startBGM", true, () => AudioManager.instance?.PlayAudio("blackAllGameBGM", 1));
-            yield return Reached(6);
-        }
-        if (_playCount == 7)
-        {
-            if (SwitchObject("monsterCreator", true) && AudioManager.instance.IsAlive())
-                AudioManager.instance.RandomSoundPlay();
-            yield return Reached(7);
-        }
-        if (_playCount == 8)
-        {
-            Fog("fog3");
-            _ = SwitchObject("hole2", true) && SwitchObject("ground", false) && SwitchObject("endTrigger", false) && HeartBeatAndDim();
-            yield return Reached(8);
+            if (action.Fog is { } fog)
+                Fog(fog);
+            else if (action.Sky is { } sky)
+                Sky(sky);
+            else if (action.Lights is { } value)
+                SetLightValue(value);
+            else if (action.On is { } on && !SwitchObject(on, true))
+                return;
+            else if (action.Off is { } off && !SwitchObject(off, false))
+                return;
+            else if (action.Play is { } clip)
+                audio?.PlayAudio(clip, 1);
+            else if (action.Stop is { } stop)
+                audio?.StopAudio(stop, true, action.Then is { } then ? () => AudioManager.instance?.PlayAudio(then, 1) : null);
+            else if (action.Ambience)
+                audio?.RandomSoundPlay();
         }
     }
 
@@ -105,14 +99,6 @@ public sealed class GameManager : Component
         LastCheckpoint = checkpoint;
         Log.Info($"Checkpoint {checkpoint}");
         return checkpoint;
-    }
-
-    bool HeartBeatAndDim()
-    {
-        if (AudioManager.instance.IsAlive())
-            AudioManager.instance.PlayAudio("heart_beat", 1);
-        SetLightValue(0.3f);
-        return true;
     }
 
     public void SetLightValue(float value)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Host;
+using WexaVelm.Game.Velm.Levels;
 using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Velm.LevelScript;
@@ -16,6 +17,8 @@ public sealed class LevelSelectBtn : Component
     public const string CurrentKey = "Current_Level";
     public const string NotSavedTip = "Progress is not saved in this window: close the other copy of the game to unlock levels.";
     public const string NotSavedTipZh = "此窗口中的进度不会保存：关闭另一个游戏副本后才能解锁关卡。";
+    public const string BrokenTip = "This level's file could not be read; the log says where.";
+    public const string BrokenTipZh = "无法读取该关卡的文件；日志中写明了出错的位置。";
 
     /// <summary>The stored value already warned about this run: one warning, however many buttons read it.</summary>
     public sealed class RunState
@@ -81,13 +84,28 @@ public sealed class LevelSelectBtn : Component
     public void LoadSelectScene()
     {
         var unlocked = Unlocked();
+        var zh = LocalizationManager.GetInstance.language == LocalizationManager.chinese;
         if (unlocked >= levelName)
         {
-            Scenes.LoadScene(levelName.ToString(CultureInfo.InvariantCulture));
+            // A level whose file does not read is not started: the menu stays, the log says where the file broke.
+            var scene = levelName.ToString(CultureInfo.InvariantCulture);
+            var levels = LevelCatalog.Of(Engine.Resources);
+            try
+            {
+                if (levels.Names.Contains(scene))
+                    levels.Load(scene);
+            }
+            catch (LevelDataException error)
+            {
+                Log.Error($"Level {scene} cannot be played: {error.Message}");
+                if (Constant.instance.IsAlive())
+                    Constant.instance.showTip(zh ? BrokenTipZh : BrokenTip);
+                return;
+            }
+            Scenes.LoadScene(scene);
             Settings.SetInt(CurrentKey, levelName);
             return;
         }
-        var zh = LocalizationManager.GetInstance.language == LocalizationManager.chinese;
         var bridge = Constant.instance;
         if (!bridge.IsAlive())
             return;

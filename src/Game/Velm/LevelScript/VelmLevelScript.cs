@@ -7,78 +7,76 @@
 using WexaVelm.Game.Common.Audio;
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Velm.Levels;
+using WexaVelm.Game.Velm.Levels.Format;
 using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Game.Velm.Player;
+using WexaVelm.Game.Velm.Triggers;
 using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Velm.LevelScript;
 
-/// <summary>What the building of "velm" hands to its level script.</summary>
-internal sealed record VelmParts(List<Light> Lamps, SceneObject LobbyFloor, VelmMarkers.Placed Markers, VelmPlayer.Built Players, VelmHud.Built Hud);
+/// <summary>What the building hands to its level script: the lamps it may dim, the named places, the player's templates, the HUD, the named objects of the data's keys, the blocks by name and the groups entries are built under.</summary>
+internal sealed record VelmParts(List<Light> Lamps, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud,
+    IReadOnlyDictionary<string, SceneObject> Keys, IReadOnlyDictionary<string, SceneObject> Blocks, Func<string, Transform> Group);
 
 /// <summary>
 /// The script laid over the building: the loop trigger at the end of the pass and the lobby
 /// volume that gives the player back its legs, the level script with its named objects, the card
-/// that appears on the fourth pass, the monster in the storage room (there from the seventh) with
-/// its wake-up volume across corridor B, the figure on the stairs, the hole sequence under the
-/// lobby, and the end and win panels.
+/// that appears on the fourth pass, the monster (there from the seventh pass, or from the first)
+/// with its wake-up volume, the figure on the stairs, the glimpses, the hole sequence under the
+/// lobby, and the end and win panels. Where each stands is the level's data.
 /// </summary>
+/// <remarks>
+/// In "velm" the monster wakes as the player passes the storage room, a few metres behind, and
+/// runs: a player who only walks is caught before the stairs' top, one who sprints when the
+/// heartbeat pounds reaches the loop (see the exploration playtest in the README).
+/// </remarks>
 internal static class VelmLevelScript
 {
-    /// <summary>Where a level puts its loop trigger and wake-up volume, and how its monster moves.</summary>
-    /// <remarks>
-    /// Sizes are in each volume's own turned axes; a wake-up place of null is the map's marker in
-    /// corridor B, a monster's place of null the storage room (<see cref="MonsterYaw"/> turns it
-    /// only where the level puts it).
-    /// </remarks>
-    public sealed record Layout(Vector3 LoopAt, Vector3 LoopSize, float LoopYaw, Vector3 WakeSize, MoveMode Mode, int MonsterId, bool MonsterFromStart, Vector3? WakeAt = null, bool ReloadsItself = false,
-        Vector3? MonsterAt = null, float MonsterYaw = 0);
-
-    /// <summary>"velm": the loop closes across the upper hall before the dark doorway.</summary>
-    /// <remarks>
-    /// The monster wakes as the player passes the storage room, a few metres behind, and runs: a
-    /// player who only walks is caught before the stairs' top, one who sprints when the heartbeat
-    /// pounds reaches the loop (see the exploration playtest in the README).
-    /// </remarks>
-    public static readonly Layout Velm = new(VelmMap.LoopTriggerPoint, new Vector3(4.4f, 2.6f, 0.6f), 90, new Vector3(0.6f, 2.4f, 3.2f), MoveMode.Run, 1, false,
-        WakeAt: new Vector3(0, 1.2f, 33.5f));
-
-    public static GameManager Build(VelmParts parts, Layout layout)
+    public static GameManager Build(VelmParts parts, LevelFile level)
     {
         var root = new SceneObject("LevelScript").Transform;
-        var markers = parts.Markers.Root.Transform;
-        Transform Marker(string name) => markers.Find(name) ?? throw new InvalidOperationException($"No marker \"{name}\".");
+        var triggers = level.Triggers ?? [];
+        Transform Marker(string name) => parts.Markers[name];
+        TriggerEntry One(string kind) => triggers.First(t => t.Kind == kind);
 
-        // The storage doorway has no floor under its wall's thickness; a sill lets the walkable
-        // surface (and so the monster) through.
-        VelmBlocks.Slab(root, "StorageSill", new Vector3(1.4f, -0.2f, 26.8f), new Vector3(2f, 0, 28.6f), new Color(0.3f, 0.28f, 0.26f), null, VelmBlocks.Lay.Floor, ground: true);
         new SceneObject("NavSurface", root).AddComponent<NavSurface>();
 
-        // The loop: across the way at the end of the pass, back to just inside the front doors.
-        var loop = VelmHoles.Volume(root, "LoopTrigger", layout.LoopAt, layout.LoopSize, layout.LoopYaw);
+        // The loop: across the way at the end of the pass, back to where the driven copy is let go.
+        var loopAt = One("loop");
+        var loop = VelmBlocks.Volume(root, loopAt.Name, loopAt.At, loopAt.Size, loopAt.Yaw);
         var drive = loop.AddComponent<PlayGameController>(p =>
         {
             p.holePlayer = parts.Players.HolePlayerTemplate;
-            p.createPoint = parts.Markers.LoopReturn;
+            p.createPoint = Marker(loopAt.To!);
         });
-        // The lobby volume rides on the lobby floor, so it goes (and comes back) with it.
-        var back = VelmHoles.Volume(parts.LobbyFloor.Transform, "ReturnVolume", Marker("ReturnVolume").Position, new Vector3(8, 2, 0.8f), 0);
+        // The lobby volume rides on the lobby floor (the one the eighth pass takes away), so it goes and comes back with it.
+        var ground = parts.Keys["ground"];
+        var backAt = One("return");
+        var back = VelmBlocks.Volume(backAt.On is { } on ? parts.Blocks[on].Transform : root, backAt.Name, backAt.At, backAt.Size, backAt.Yaw);
         back.AddComponent<EndGameController>(e =>
         {
             e.player = parts.Players.PlayerTemplate;
-            e.createPoint = parts.Markers.StartPoint;
+            e.createPoint = Marker(backAt.To!);
         });
 
-        var holes = VelmHoles.Build(drive, parts.Players.PlayerTemplate, parts.Players.HolePlayerTemplate, parts.Markers.StartPoint);
+        // Down the holes the loop's drive carries the copy on, turned at each bend.
+        foreach (var t in triggers.Where(t => t.Kind is "turn" or "slide"))
+        {
+            var volume = VelmBlocks.Volume(t.In is { } group ? parts.Group(group) : root, t.Name, t.At, t.Size, t.Yaw);
+            volume.AddComponent<Hole2ChangeMove>(h => h.playGameController = drive);
+            if (t.Kind == "slide")
+            {
+                volume.AddComponent<Hole3Trigger>(h => h.isStart = false);
+                volume.AddComponent<Hole3PlayGameTrigger>(h => h.moveDic = Marker(t.To!));
+            }
+            LevelBuilder.Air(volume, t);
+        }
 
-        // The storage room's occupant: a red glow and the thing standing in it.
+        // The monster's place: a red glow over it and the thing standing in it.
+        var monsterData = level.Monster ?? new LevelMonster();
         var nest = new SceneObject("MonsterNest", root);
         var start = Marker("MonsterStart");
-        if (layout.MonsterAt is { } monsterAt)
-        {
-            start.Position = monsterAt;
-            start.EulerAnglesWorld = new Vector3(0, layout.MonsterYaw, 0);
-        }
         new SceneObject("NestGlow", nest.Transform).AddComponent<Light>(l =>
         {
             l.Type = LightType.Point;
@@ -86,29 +84,31 @@ internal static class VelmLevelScript
             l.Intensity = 0.9f;
             l.Range = 5;
         }).Transform.Position = start.Position + new Vector3(0, 2.4f, 0);
-        var monster = VelmMonster.Build(nest.Transform, start, layout.MonsterId, layout.Mode);
-        if (!layout.MonsterFromStart)
+        var monster = VelmMonster.Build(nest.Transform, start, monsterData.Id, monsterData.Mode == "walk" ? MoveMode.Walk : MoveMode.Run);
+        if (!monsterData.FromStart)
             nest.SetActive(false);
-        // The wake-up volume comes with the monster, so nothing is woken before it is there.
-        var wake = Marker("WakeVolume");
-        if (layout.WakeAt is { } wakeAt)
-            wake.Position = wakeAt;
-        VelmMonster.WakeVolume(nest.Transform, wake, layout.WakeSize, monster);
-        VelmMonster.FollowRound(nest.Transform, loop, monster, parts.LobbyFloor);
-        VelmGlimpses.Build(root, nest);
-        VelmMonster.StairsFigure(root, Marker("StairsFigure"), Marker("StairsFigureEnd"), new Vector3(9.5f, VelmMap.LowStep + 1.2f, VelmMap.HallZ), new Vector3(0.6f, 2.4f, 4.2f));
+        // The wake-up volumes come with the monster, so nothing is woken before it is there.
+        foreach (var wakeAt in triggers.Where(t => t.Kind == "wake"))
+        {
+            var place = new SceneObject(wakeAt.Name, Marker("StartPoint").Parent).Transform;
+            place.Position = wakeAt.At;
+            place.EulerAnglesWorld = new Vector3(0, wakeAt.Yaw, 0);
+            VelmMonster.WakeVolume(nest.Transform, place, wakeAt.Size, monster);
+        }
+        VelmMonster.FollowRound(nest.Transform, loop, monster, ground);
+        VelmGlimpses.Build(root, nest, level.Glimpses ?? []);
+        foreach (var figure in triggers.Where(t => t.Kind == "stairsFigure"))
+            VelmMonster.StairsFigure(root, Marker(figure.From!), Marker(figure.To!), figure.At, figure.Size);
 
         var noteCanvas = UiBuilder.Canvas("NoteCanvas", 200);
-        var bzAt = Marker("BzPoint").Position;
-        // Nearer than the marker, so it shows from the lobby through the thicker fog it comes in.
-        var bz = VelmPickup.Build(root, new Vector3(bzAt.X, 1.4f, 11.5f), noteCanvas.Transform);
+        var bz = VelmPickup.Build(root, Marker("BzPoint").Position, noteCanvas.Transform);
 
         var switches = parts.Hud.Switches;
         // A numbered level's retry plays that level again, not "velm".
-        Action retry = layout.ReloadsItself ? new SceneObject("LevelRetry", root).AddComponent<WexaVelm.Game.Velm.LevelScript.LevelRetry>().Retry : switches.Retry;
+        Action retry = level.Retry == "this" ? new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry : switches.Retry;
         var panels = VelmOutcomePanels.Build(retry, switches.MainMenu);
         VelmOutcomePanels.TestButton(parts.Hud.Canvas.Transform);
-        WexaVelm.Game.Common.Audio.MenuSound.AddClicks(new SceneObject("PanelClicks", root), panels.Buttons);
+        MenuSound.AddClicks(new SceneObject("PanelClicks", root), panels.Buttons);
 
         return new SceneObject("GameManager", root).AddComponent<GameManager>(g =>
         {
@@ -117,9 +117,9 @@ internal static class VelmLevelScript
             [
                 new("bz", bz),
                 new("monsterCreator", nest),
-                new("hole2", holes.Hole2),
-                new("ground", parts.LobbyFloor),
-                new("endTrigger", holes.EndTrigger),
+                new("hole2", parts.Keys["hole2"]),
+                new("ground", ground),
+                new("endTrigger", parts.Keys["endTrigger"]),
                 new("endPanel", panels.EndPanel),
                 new("winPanel", panels.WinPanel),
             ];

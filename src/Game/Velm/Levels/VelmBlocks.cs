@@ -1,7 +1,7 @@
 namespace WexaVelm.Game.Velm.Levels;
 
 /// <summary>
-/// Boxes of the building given by their corners, with a solid collider and the picture repeated
+/// Boxes of the building given by their corners (and trigger volumes by centre and size), with a solid collider and the picture repeated
 /// by size, so a 12 m wall and a 2 m wall show paint of the same scale.
 /// </summary>
 internal static class VelmBlocks
@@ -75,5 +75,19 @@ internal static class VelmBlocks
             default:
                 return Vector2.One;
         }
+    }
+
+    /// <summary>A trigger box turned <paramref name="yaw"/> degrees about the vertical; <paramref name="size"/> is in its own turned axes.</summary>
+    public static SceneObject Volume(Transform r, string name, Vector3 center, Vector3 size, float yaw)
+    {
+        var volume = new SceneObject(name, r);
+        volume.Transform.Position = center;
+        volume.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        volume.AddComponent<BoxCollider>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = size;
+        });
+        return volume;
     }
 }

@@ -4,26 +4,19 @@
 
 
 
+using WexaVelm.Game.Velm.Levels.Format;
 using WexaVelm.Game.Velm.Monster;
 
 namespace WexaVelm.Game.Velm.Levels;
 
 /// <summary>
-/// Where the monster is glimpsed on the passes before it wakes (the count the level script holds
-/// while a pass is walked), each at the edge of that pass's fog: just beyond the fire doors down
-/// corridor A, at the top of the stairs from corridor B, halfway down the upper hall.
+/// The monster glimpsed on the passes before it wakes (the count the level script holds while a
+/// pass is walked), each at the edge of that pass's fog where the level's data puts it. The
+/// stairs' figure stands off the middle of the top step: from corridor B the sign over the stairs
+/// would hide it, and corridor B's ceiling its head until the player is most of the way there.
 /// </summary>
 internal static class VelmGlimpses
 {
-    public static readonly (int Pass, Vector3 At, float VanishWithin)[] Places =
-    [
-        (4, new Vector3(0.5f, VelmMap.LowStep, 38.6f), 9f),
-        // On the top step, a little off the middle: from corridor B the sign over the stairs
-        // would hide it, and corridor B's ceiling its head until the player is most of the way there.
-        (5, new Vector3(13.6f, VelmMap.UpperFloor, 46.9f), 5.5f),
-        (6, new Vector3(22.5f, VelmMap.UpperFloor, 45.3f), 6f),
-    ];
-
     static void GlimpseLight(Transform figure, Vector3 at, float intensity, float range) =>
         new SceneObject("GlimpseLight", figure).AddComponent<Light>(l =>
         {
@@ -48,10 +41,10 @@ internal static class VelmGlimpses
     }
 
     /// <summary>The glimpses under <paramref name="parent"/>; none shows while <paramref name="monster"/> is active.</summary>
-    public static void Build(Transform parent, SceneObject monster)
+    public static void Build(Transform parent, SceneObject monster, List<LevelGlimpse> places)
     {
         var root = new SceneObject("Glimpses", parent).Transform;
-        foreach (var (pass, at, vanish) in Places)
+        foreach (var (pass, at, vanish) in places.Select(g => (g.Pass, g.At, g.VanishWithin)))
         {
             var place = new SceneObject($"Glimpse{pass}", root);
             place.Transform.Position = at;

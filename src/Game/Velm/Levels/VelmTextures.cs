@@ -45,6 +45,29 @@ internal static class VelmTextures
     /// <summary>Dark marks scratched and smeared on the wall: tally marks, counting the passes.</summary>
     public static Texture2D Tally => s_scrawl.Value;
 
+    /// <summary>The pictures a level file names, by name ("plate 03" for a door plate).</summary>
+    public static readonly string[] Names = ["wallPaint", "linoleum", "ceilingTiles", "doorLeaf", "exit", "arrow", "warning", "notice", "tally"];
+
+    const string PlatePrefix = "plate ";
+
+    public static bool Knows(string name) => Array.IndexOf(Names, name) >= 0 || (name.StartsWith(PlatePrefix, StringComparison.Ordinal) && name.Length > PlatePrefix.Length);
+
+    public static Texture2D? ByName(string? name) => name switch
+    {
+        null => null,
+        "wallPaint" => WallPaint,
+        "linoleum" => Linoleum,
+        "ceilingTiles" => CeilingTiles,
+        "doorLeaf" => DoorLeaf,
+        "exit" => Exit,
+        "arrow" => Arrow,
+        "warning" => WarningTriangle,
+        "notice" => PaperNotice,
+        "tally" => Tally,
+        _ when name.StartsWith(PlatePrefix, StringComparison.Ordinal) => Plate(name[PlatePrefix.Length..]),
+        _ => throw new InvalidOperationException($"No picture \"{name}\"."),
+    };
+
     /// <summary>A white plate with a number in dark dots, one texture per text.</summary>
     public static Texture2D Plate(string digits)
     {

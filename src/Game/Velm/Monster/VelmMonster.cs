@@ -76,7 +76,7 @@ internal static class VelmMonster
     /// <summary>A volume across the way that wakes the monster whenever the player walks in.</summary>
     public static SceneObject WakeVolume(Transform parent, Transform at, Vector3 size, MonsterController monster)
     {
-        var volume = VelmHoles.Volume(parent, "WakeVolume", at.Position, size, at.EulerAnglesWorld.Y);
+        var volume = VelmBlocks.Volume(parent, "WakeVolume", at.Position, size, at.EulerAnglesWorld.Y);
         volume.AddComponent<MonsterStateTrigger>(t =>
         {
             t.monster = monster;
@@ -104,7 +104,7 @@ internal static class VelmMonster
             f.waitPoint = wait;
             f.lobbyFloor = lobbyFloor;
         });
-        var volume = VelmHoles.Volume(parent, "LobbyWakeVolume", new Vector3(0, 1.2f, 3.6f), new Vector3(8f, 2.4f, 0.6f), 0);
+        var volume = VelmBlocks.Volume(parent, "LobbyWakeVolume", new Vector3(0, 1.2f, 3.6f), new Vector3(8f, 2.4f, 0.6f), 0);
         volume.AddComponent<MonsterStateTrigger>(t =>
         {
             t.monster = monster;
@@ -136,7 +136,7 @@ internal static class VelmMonster
         });
         figure.AddComponent<StairsMonsterAnim>(s => s.animator = glide);
         figure.SetActive(false);
-        var volume = VelmHoles.Volume(parent, "StairsFigureTrigger", triggerAt, triggerSize, 0);
+        var volume = VelmBlocks.Volume(parent, "StairsFigureTrigger", triggerAt, triggerSize, 0);
         volume.AddComponent<StairsMonsterTrigger>(t => t.monster = figure);
         return figure;
     }
