@@ -13,7 +13,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
-using WexaVelm.Platform.Rendering;
 
 const int Width = 1280, Height = 720, Columns = 20, Rows = 15;
 const double WarmUpSeconds = 1;

@@ -188,9 +188,18 @@ public static class Program
             var stats = options.FrameStats ? new FrameStatistics() : null;
             var clock = Stopwatch.StartNew();
             var frames = 0;
+            // Processor time of every thread (the software rasterizer's too) over the frames after
+            // the warm-up: on a shared machine it moves far less than the frame rate does.
+            var cpuFrom = TimeSpan.Zero;
+            var cpuFromFrame = 0;
             while (controller.ShouldContinue && !Raylib.WindowShouldClose())
             {
                 frames++;
+                if (stats is not null && cpuFromFrame == 0 && clock.Elapsed.TotalSeconds >= 1)
+                {
+                    cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
+                    cpuFromFrame = frames;
+                }
                 var start = Stopwatch.GetTimestamp();
                 controller.BeforeStep();
                 engine.Step(options.FixedStep ?? Raylib.GetFrameTime());
@@ -212,7 +221,13 @@ public static class Program
             }
             engine.Log.Info($"{frames} frames in {clock.Elapsed.TotalSeconds:0.0} s ({frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} per second).");
             if (stats is not null)
-                Console.Error.WriteLine(stats.Format(engine.Scenes.ActiveScene.Name, engine.Startup.FirstFrame));
+            {
+                var cpu = cpuFromFrame > 0 && frames > cpuFromFrame
+                    ? (Process.GetCurrentProcess().TotalProcessorTime - cpuFrom).TotalMilliseconds / (frames - cpuFromFrame)
+                    : 0;
+                Console.Error.WriteLine(stats.Format(engine.Scenes.ActiveScene.Name, engine.Startup.FirstFrame)
+                    + string.Create(System.Globalization.CultureInfo.InvariantCulture, $" cpu_ms={cpu:0.00}"));
+            }
             return controller.ExitCode;
         }
         finally

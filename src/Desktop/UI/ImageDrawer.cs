@@ -11,43 +11,12 @@ internal static class ImageDrawer
 
     public static void Draw(WexaVelm.Platform.UI.Image image, Rectangle area, float pixels, Texture2D? picture)
     {
-        var color = image.EffectiveColor;
-        if (color.A <= 0.002f || area.Width == 0 || area.Height == 0)
+        if (!Prepare(image, ref area, picture, out var texture, out var source, out var tint))
             return;
-        area = Normalize(area);
-        var tint = Handedness.ToRaylib(color);
-        var texture = picture ?? TextureCache.White;
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        if (picture is { } shown && image.PreserveAspect)
-            area = Fit(area, shown.Width, shown.Height);
-
-        var fill = image.FillAmount;
-        switch (image.Fill)
+        if (image.Fill == WexaVelm.Platform.UI.ImageFill.Radial && image.FillAmount < 1)
         {
-            case WexaVelm.Platform.UI.ImageFill.Horizontal:
-                if (fill <= 0)
-                    return;
-                area.Width *= fill;
-                source.Width *= fill;
-                break;
-            case WexaVelm.Platform.UI.ImageFill.Vertical:
-                if (fill <= 0)
-                    return;
-                // Revealed from the bottom: keep the lower part of both the area and the picture.
-                area.Y += area.Height * (1 - fill);
-                area.Height *= fill;
-                source.Y += source.Height * (1 - fill);
-                source.Height *= fill;
-                break;
-            case WexaVelm.Platform.UI.ImageFill.Radial:
-                if (fill <= 0)
-                    return;
-                if (fill < 1)
-                {
-                    DrawRadial(texture, area, fill, tint);
-                    return;
-                }
-                break;
+            DrawRadial(texture, area, image.FillAmount, tint);
+            return;
         }
         if (picture is null && image.CornerRadius > 0)
         {
@@ -56,7 +25,60 @@ internal static class ImageDrawer
             Raylib.DrawRectangleRounded(area, roundness, 8, tint);
             return;
         }
-        Raylib.DrawTexturePro(texture, source, area, Vector2.Zero, 0, tint);
+        new UiLayer(texture, source, area, tint).Draw();
+    }
+
+    /// <summary>A pie not yet full, or a plain panel with rounded corners: a shape of its own rather than one quad.</summary>
+    public static bool IsShaped(WexaVelm.Platform.UI.Image image, Texture2D? picture) =>
+        (image.Fill == WexaVelm.Platform.UI.ImageFill.Radial && image.FillAmount < 1) || (picture is null && image.CornerRadius > 0);
+
+    /// <summary>The one quad an unshaped image comes to; false when it shows nothing.</summary>
+    public static bool TryLayer(WexaVelm.Platform.UI.Image image, Rectangle area, Texture2D? picture, out UiLayer layer)
+    {
+        layer = default;
+        if (IsShaped(image, picture) || !Prepare(image, ref area, picture, out var texture, out var source, out var tint))
+            return false;
+        layer = new UiLayer(texture, source, area, tint);
+        return true;
+    }
+
+    /// <summary>The area, texels and tint an image is drawn with; false when it shows nothing.</summary>
+    static bool Prepare(WexaVelm.Platform.UI.Image image, ref Rectangle area, Texture2D? picture, out Texture2D texture, out Rectangle source, out Raylib_cs.Color tint)
+    {
+        var color = image.EffectiveColor;
+        texture = picture ?? TextureCache.White;
+        source = new Rectangle(0, 0, texture.Width, texture.Height);
+        tint = Handedness.ToRaylib(color);
+        if (color.A <= 0.002f || area.Width == 0 || area.Height == 0)
+            return false;
+        area = Normalize(area);
+        if (picture is { } shown && image.PreserveAspect)
+            area = Fit(area, shown.Width, shown.Height);
+
+        var fill = image.FillAmount;
+        switch (image.Fill)
+        {
+            case WexaVelm.Platform.UI.ImageFill.Horizontal:
+                if (fill <= 0)
+                    return false;
+                area.Width *= fill;
+                source.Width *= fill;
+                break;
+            case WexaVelm.Platform.UI.ImageFill.Vertical:
+                if (fill <= 0)
+                    return false;
+                // Revealed from the bottom: keep the lower part of both the area and the picture.
+                area.Y += area.Height * (1 - fill);
+                area.Height *= fill;
+                source.Y += source.Height * (1 - fill);
+                source.Height *= fill;
+                break;
+            case WexaVelm.Platform.UI.ImageFill.Radial:
+                if (fill <= 0)
+                    return false;
+                break;
+        }
+        return true;
     }
 
     /// <summary>A mirrored rectangle (negative size) drawn by its area.</summary>

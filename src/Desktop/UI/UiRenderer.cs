@@ -14,12 +14,14 @@ namespace WexaVelm.Desktop.UI;
 /// first (a parent before its children, children in order), images and labels in the rectangles
 /// their RectTransforms give, scaled from canvas units to pixels. A menu's opaque black backdrop
 /// is skipped while the window still holds only the frame's black clear: it would change no
-/// pixel and costs a full-screen layer. The widget with the keyboard's focus is drawn a little
+/// pixel and costs a full-screen layer; the opaque picture drawn first over that black is written
+/// without blending. The widget with the keyboard's focus is drawn a little
 /// larger, with a plain outline over it.
 /// </summary>
 internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDisposable
 {
     readonly List<Canvas> _canvases = [];
+    readonly OpaquePictures _opaque = new();
     long _frame;
     bool _blank;
     Rectangle _window;
@@ -69,8 +71,13 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
                 case Image image:
                     if (_blank && IsBlackCover(image, area))
                         break;
+                    var shown = image.ShownPicture;
+                    var texture = shown is null ? (Raylib_cs.Texture2D?)null : textures.Get(shown, _frame);
+                    if (_blank && shown is not null && _opaque.IsOpaque(shown) && ImageDrawer.TryLayer(image, area, texture, out var layer))
+                        DrawOverBlack(layer);
+                    else
+                        ImageDrawer.Draw(image, area, pixels, texture);
                     _blank = false;
-                    ImageDrawer.Draw(image, area, pixels, image.ShownPicture is { } picture ? textures.Get(picture, _frame) : null);
                     break;
                 case TextGraphic label:
                     _blank = false;
@@ -90,6 +97,27 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures) : IDispos
         }
         if (focused)
             Outline(frame, pixels);
+    }
+
+    /// <summary>
+    /// An opaque picture drawn first into the black window, without blending: over black, blending
+    /// only scales the colour by the opacity, and on software GL reading back what lies under a
+    /// full-window backdrop costs about a quarter of drawing it.
+    /// </summary>
+    static void DrawOverBlack(in UiLayer layer)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        (layer with { Tint = OverBlack(layer.Tint) }).Draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The opaque colour a tint gives an opaque picture blended over black.</summary>
+    internal static Raylib_cs.Color OverBlack(Raylib_cs.Color tint)
+    {
+        var a = tint.A / 255f;
+        return new Raylib_cs.Color((byte)MathF.Round(tint.R * a), (byte)MathF.Round(tint.G * a), (byte)MathF.Round(tint.B * a), (byte)255);
     }
 
     static void Outline(UiRect frame, float pixels)
