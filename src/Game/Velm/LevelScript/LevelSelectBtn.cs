@@ -123,10 +123,12 @@ public sealed class LevelSelectBtn : Component
                 return;
             }
             var level = levelName;
+            // The video may end after this button is gone: the run's log and settings stay.
+            var (log, settings) = (Log, Settings);
             bridge.openVideo(() =>
             {
-                Engine.Current.Log.Info("解锁新关卡");
-                Engine.Current.Settings.SetInt(UnlockKey, level);
+                log.Info("解锁新关卡");
+                settings.SetInt(UnlockKey, level);
             });
             return;
         }

@@ -33,9 +33,9 @@ internal sealed record VelmParts(List<Light> Lamps, IReadOnlyDictionary<string, 
 /// </remarks>
 internal static class VelmLevelScript
 {
-    public static GameManager Build(VelmParts parts, LevelFile level)
+    public static GameManager Build(Scene scene, VelmParts parts, LevelFile level)
     {
-        var root = new SceneObject("LevelScript").Transform;
+        var root = new SceneObject(scene, "LevelScript").Transform;
         var triggers = level.Triggers ?? [];
         Transform Marker(string name) => parts.Markers[name];
         TriggerEntry One(string kind) => triggers.First(t => t.Kind == kind);
@@ -100,13 +100,13 @@ internal static class VelmLevelScript
         foreach (var figure in triggers.Where(t => t.Kind == "stairsFigure"))
             VelmMonster.StairsFigure(root, Marker(figure.From!), Marker(figure.To!), figure.At, figure.Size);
 
-        var noteCanvas = UiBuilder.Canvas("NoteCanvas", 200);
+        var noteCanvas = UiBuilder.Canvas(scene, "NoteCanvas", 200);
         var bz = VelmPickup.Build(root, Marker("BzPoint").Position, noteCanvas.Transform);
 
         var switches = parts.Hud.Switches;
         // A numbered level's retry plays that level again, not "velm".
         Action retry = level.Retry == "this" ? new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry : switches.Retry;
-        var panels = VelmOutcomePanels.Build(retry, switches.MainMenu);
+        var panels = VelmOutcomePanels.Build(scene, retry, switches.MainMenu);
         VelmOutcomePanels.TestButton(parts.Hud.Canvas.Transform);
         MenuSound.AddClicks(new SceneObject("PanelClicks", root), panels.Buttons);
 

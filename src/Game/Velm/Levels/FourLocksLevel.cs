@@ -32,9 +32,9 @@ public static class FourLocksLevel
     /// <summary>What the level builder made from the file: the lamps that dim, the places, the player, the HUD and the named objects of its keys.</summary>
     internal sealed record Parts(List<Light> Lamps, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud, IReadOnlyDictionary<string, SceneObject> Keys);
 
-    internal static void Build(LevelFile level, Parts parts)
+    internal static void Build(Scene scene, LevelFile level, Parts parts)
     {
-        var root = new SceneObject("Ward").Transform;
+        var root = new SceneObject(scene, "Ward").Transform;
         var sliding = (level.Doors ?? []).ToDictionary(d => d.Name, d => Sliding(root, d));
         var roke = sliding["roke"];
         // Four hasps on the bar, one per lock, so the bar reads as held by them.
@@ -54,7 +54,7 @@ public static class FourLocksLevel
 
         var unlock = UnlockButton(parts.Hud.Canvas.Transform);
         // The first words of the level, typed like a note found on the floor.
-        VelmPickup.NotePanel(UiBuilder.Canvas("NoteCanvas", 200).Transform, HintZh, HintEn).SetActive(true);
+        VelmPickup.NotePanel(UiBuilder.Canvas(scene, "NoteCanvas", 200).Transform, HintZh, HintEn).SetActive(true);
         new SceneObject("Locks", root).AddComponent<RokeLockerManager>(m =>
         {
             m.roke = roke;
@@ -67,7 +67,7 @@ public static class FourLocksLevel
         foreach (var padlock in level.Locks ?? [])
             Lock(root, ++number, padlock.Name, padlock.At, padlock.Side);
 
-        var panels = VelmOutcomePanels.Build(new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry, parts.Hud.Switches.MainMenu);
+        var panels = VelmOutcomePanels.Build(scene, new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry, parts.Hud.Switches.MainMenu);
         MenuSound.AddClicks(new SceneObject("PanelClicks", root), [.. panels.Buttons, unlock]);
         new SceneObject("NavSurface", root).AddComponent<NavSurface>();
         new SceneObject("GameManager", root).AddComponent<GameManager>(g =>
