@@ -84,7 +84,7 @@ public sealed class LevelSelectBtn : Component
     public void LoadSelectScene()
     {
         var unlocked = Unlocked();
-        var zh = LocalizationManager.GetInstance.language == LocalizationManager.chinese;
+        var zh = LocalizationManager.Of(Engine).language == LocalizationManager.chinese;
         if (unlocked >= levelName)
         {
             // A level whose file does not read is not started: the menu stays, the log says where the file broke.

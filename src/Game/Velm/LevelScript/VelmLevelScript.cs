@@ -40,7 +40,7 @@ internal static class VelmLevelScript
         Transform Marker(string name) => parts.Markers[name];
         TriggerEntry One(string kind) => triggers.First(t => t.Kind == kind);
 
-        new SceneObject("NavSurface", root).AddComponent<NavSurface>();
+        LevelBuilder.NavSurface(root, level);
 
         // The loop: across the way at the end of the pass, back to where the driven copy is let go.
         var loopAt = One("loop");
@@ -95,7 +95,7 @@ internal static class VelmLevelScript
             place.EulerAnglesWorld = new Vector3(0, wakeAt.Yaw, 0);
             VelmMonster.WakeVolume(nest.Transform, place, wakeAt.Size, monster);
         }
-        VelmMonster.FollowRound(nest.Transform, loop, monster, ground);
+        VelmMonster.FollowRound(nest.Transform, loop, monster, ground, Marker("MonsterWaitsAhead"), One("lobbyWake"));
         VelmGlimpses.Build(root, nest, level.Glimpses ?? []);
         foreach (var figure in triggers.Where(t => t.Kind == "stairsFigure"))
             VelmMonster.StairsFigure(root, Marker(figure.From!), Marker(figure.To!), figure.At, figure.Size);

@@ -119,6 +119,14 @@ public static class LevelBuilder
         return made;
     }
 
+    /// <summary>The walkable surface the monster's paths are found on, baked over the level's bounds.</summary>
+    internal static NavSurface NavSurface(Transform parent, LevelFile level) =>
+        new SceneObject("NavSurface", parent).AddComponent<NavSurface>(n =>
+        {
+            if (level.NavBounds is { } box)
+                n.Bounds = (box.Min, box.Max);
+        });
+
     /// <summary>A volume's air: the view turned the way of the carry, and its own fog.</summary>
     internal static void Air(SceneObject volume, TriggerEntry t)
     {
