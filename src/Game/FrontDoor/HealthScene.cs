@@ -29,7 +29,7 @@ public static class HealthScene
     {
         var resources = scene.Engine.Resources;
         HostBridgeObject.Ensure(scene);
-        LoadingOverlayObject.Ensure(scene.Engine);
+        LoadingOverlayObject.Ensure(scene);
 
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         UiBuilder.Backdrop(canvas.Transform, "Black", MenuStyle.Night);

@@ -25,7 +25,7 @@ public static class MainMenuScene
     {
         var resources = scene.Engine.Resources;
         HostBridgeObject.Ensure(scene);
-        LoadingOverlayObject.Ensure(scene.Engine);
+        LoadingOverlayObject.Ensure(scene);
         RewardLayerBuilder.Ensure(scene.Engine);
 
         var canvas = UiBuilder.Canvas(scene, "Canvas");
@@ -63,7 +63,7 @@ public static class MainMenuScene
         velm.OnClick.AddSceneListener(switches.VelmPlay);
 
         // The numbered levels sit under the exploration's card, behind their own panel.
-        var (levelSelect, levelButtons) = LevelSelectPanel.Build(sortOrder: 100);
+        var (levelSelect, levelButtons) = LevelSelectPanel.Build(scene, sortOrder: 100);
         // Under the VELM card, flush with its right edge: clear of the captions line at the bottom centre.
         var levels = UiKit.Button(c, "LevelSelectButton", "选择关卡", r => r.Place(Centre, new Vector2(335, 245), new Vector2(240, 42)), 24, "levels_open");
         levels.OnClick.AddSceneListener(() => levelSelect.SetActive(true));

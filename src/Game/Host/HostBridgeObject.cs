@@ -15,9 +15,6 @@ namespace WexaVelm.Game.Host;
 /// </summary>
 public static class HostBridgeObject
 {
-    /// <summary>For builders that do not pass their scene: the scene being built.</summary>
-    public static Constant Ensure() => Ensure(Engine.Current.Scenes.ActiveScene);
-
     public static Constant Ensure(Scene scene)
     {
         if (Constant.instance.IsAlive() && Constant.instance.SceneObject.Engine == scene.Engine)

@@ -35,6 +35,9 @@ public sealed class NavSurface : Component
     /// <summary>Floor steeper than this, in degrees, is not walkable.</summary>
     public float MaxSlope { get; set; } = 45f;
 
+    /// <summary>The box the grid is baked over (its probes cast down from a metre over the top); unset, it spans every walkable floor.</summary>
+    public (Vector3 Min, Vector3 Max)? Bounds { get; set; }
+
     /// <summary>How long the last bake took, in milliseconds.</summary>
     public double BakeMilliseconds { get; private set; }
 
@@ -66,7 +69,8 @@ public sealed class NavSurface : Component
 
     NavGrid Bake(PhysicsWorld world)
     {
-        if (!FloorBounds(world, out var min, out var max))
+        var (min, max) = Bounds ?? default;
+        if (Bounds is null && !FloorBounds(world, out min, out max))
             return new NavGrid(Transform.Position, 1, 1, MathF.Max(CellSize, 0.05f), MaxClimb);
         var cell = MathF.Max(CellSize, 0.05f);
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));

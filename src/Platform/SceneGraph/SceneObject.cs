@@ -196,6 +196,10 @@ public sealed class SceneObject : EngineObject
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         SceneObjectCopier.Copy(original, parent, position, rotation);
 
+    /// <summary>Copies an object to the root of <paramref name="scene"/>, whichever scene is active.</summary>
+    public static SceneObject Instantiate(SceneObject original, Scene scene, Vector3 position, Quaternion rotation) =>
+        SceneObjectCopier.Copy(original, scene, null, position, rotation);
+
     internal void MoveToScene(Scene? scene, bool asRoot)
     {
         if (Scene != scene && Transform.Parent is null)

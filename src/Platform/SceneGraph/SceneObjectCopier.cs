@@ -16,13 +16,17 @@ internal static class SceneObjectCopier
 {
     static readonly Dictionary<Type, FieldInfo[]> s_fields = [];
 
-    public static SceneObject Copy(SceneObject original, Transform? parent, Vector3? position, Quaternion? rotation)
+    public static SceneObject Copy(SceneObject original, Transform? parent, Vector3? position, Quaternion? rotation) =>
+        Copy(original, null, parent, position, rotation);
+
+    /// <summary>A copy at the root of <paramref name="scene"/> when there is no parent, else below the parent.</summary>
+    public static SceneObject Copy(SceneObject original, Scene? scene, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         var engine = original.Engine;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         using (engine.BeginBuilding())
         {
-            var copy = CopyObject(original, parent, map);
+            var copy = CopyObject(original, scene, parent, map);
             if (position is { } p)
                 copy.Transform.Position = p;
             if (rotation is { } r)
@@ -39,9 +43,11 @@ internal static class SceneObjectCopier
         }
     }
 
-    static SceneObject CopyObject(SceneObject original, Transform? parent, Dictionary<object, object> map)
+    static SceneObject CopyObject(SceneObject original, Scene? scene, Transform? parent, Dictionary<object, object> map)
     {
-        var copy = new SceneObject(original.Name, parent) { Tag = original.Tag, Layer = original.Layer };
+        var copy = scene is not null && parent is null ? new SceneObject(scene, original.Name) : new SceneObject(original.Name, parent);
+        copy.Tag = original.Tag;
+        copy.Layer = original.Layer;
         copy.Transform.LocalPosition = original.Transform.LocalPosition;
         copy.Transform.LocalRotation = original.Transform.LocalRotation;
         copy.Transform.LocalScale = original.Transform.LocalScale;
@@ -59,7 +65,7 @@ internal static class SceneObjectCopier
             map[component] = clone;
         }
         foreach (var child in original.Transform.Children)
-            CopyObject(child.SceneObject, copy.Transform, map);
+            CopyObject(child.SceneObject, null, copy.Transform, map);
         return copy;
     }
 

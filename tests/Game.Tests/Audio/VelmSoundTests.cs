@@ -55,7 +55,7 @@ public sealed class VelmSoundTests
         { "revived", false, [], ["blackAllGameBGM", "heart_beat", "monster_foot_1"] },
     };
 
-    static void Make(string sound)
+    static void Make(Engine engine, string sound)
     {
         switch (sound)
         {
@@ -63,7 +63,7 @@ public sealed class VelmSoundTests
             case "sprint": VelmSound.Sprint(); break;
             case "door opens": VelmSound.DoorOpens(); break;
             case "door slams": VelmSound.DoorSlams(); break;
-            case "monster steps": VelmSound.MonsterSteps("monster_foot_1", running: true); break;
+            case "monster steps": VelmSound.MonsterSteps(engine, "monster_foot_1", running: true); break;
             case "heartbeat": VelmSound.Heartbeat(); break;
             case "stairs echo": VelmSound.Play(VelmSound.EchoTag); break;
             case "unlock": VelmSound.Play(VelmSound.UnlockTag); break;
@@ -78,7 +78,7 @@ public sealed class VelmSoundTests
     public void Each_sound_plays_on_its_own_player(string sound, bool android, string[] onManager, string[] onLooping)
     {
         using var players = new Players(android);
-        Make(sound);
+        Make(players.Test.Engine, sound);
         players.Test.Step();
         Assert.Equal(onManager, Players.Sounding(players.Manager));
         Assert.Equal(onLooping, Players.Sounding(players.Looping));
@@ -112,7 +112,7 @@ public sealed class VelmSoundTests
         VelmSound.Footsteps(on: true);
         VelmSound.Caught();
         VelmSound.HoleEnd(() => throw new InvalidOperationException("no manager, no end"));
-        Assert.Null(VelmSound.MonsterSteps("monster_foot_1", running: false));
+        Assert.Null(VelmSound.MonsterSteps(test.Engine, "monster_foot_1", running: false));
         Assert.Null(VelmSound.Heartbeat());
         test.Step();
     }

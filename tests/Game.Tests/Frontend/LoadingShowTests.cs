@@ -13,10 +13,10 @@ namespace WexaVelm.Game.Tests.Frontend;
 public sealed class LoadingShowTests
 {
     static FrontendEngine Scenes() => FrontendEngine.Scenes(
-        ("Start", scene => LoadingOverlayObject.Ensure(scene.Engine)),
+        ("Start", scene => LoadingOverlayObject.Ensure(scene)),
         ("Menu", _ => { }),
         ("Demo", _ => { }),
-        ("X", scene => LoadingOverlayObject.Ensure(scene.Engine)),
+        ("X", scene => LoadingOverlayObject.Ensure(scene)),
         ("Y", _ => { })).Start();
 
     static void Load(FrontendEngine game, string scene)

@@ -45,9 +45,9 @@ internal sealed class ControlsRig : IDisposable
     public static ControlsRig Start(RuntimePlatform platform = RuntimePlatform.Desktop, Action<SceneObject>? player = null, bool fullScreenMask = false)
     {
         var devices = new Devices();
-        var test = new TestEngine(_ =>
+        var test = new TestEngine(scene =>
         {
-            var canvas = UiBuilder.Canvas("Canvas");
+            var canvas = UiBuilder.Canvas(scene, "Canvas");
             var mask = fullScreenMask
                 ? UiBuilder.Image(canvas.Transform, "LookRegion", Color.Clear, UiBuilder.Fill())
                 : UiBuilder.Image(canvas.Transform, "LookRegion", Color.Clear, r => r.Place(Vector2.Zero, new Vector2(960, 360), new Vector2(640, 720)));

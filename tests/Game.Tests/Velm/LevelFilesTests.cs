@@ -160,6 +160,8 @@ public sealed class LevelFilesTests
         { "a key that names nothing", "{\n  \"base\": \"velm\",\n  \"keys\": {\"ground\": \"Trapdoor\"}\n}", 3, "Trapdoor" },
         { "a hidden group the level lacks", "{\n  \"base\": \"velm\",\n  \"hidden\": [\"Attic\"]\n}", 3, "Attic" },
         { "a prop's part of an unknown kind", "{\n  \"base\": \"velm\",\n  \"props\": [\n    {\"kind\": \"group\", \"name\": \"G\", \"parts\": [\n      {\"kind\": \"lamp\", \"name\": \"P\"}]}\n  ]\n}", 5, "lamp" },
+        { "navigation bounds turned inside out", "{\n  \"base\": \"velm\",\n  \"navBounds\": {\"min\": [0, 0, 0],\n    \"max\": [10, 3, -4]}\n}", 3, "max above their min" },
+        { "a note with no key", "{\n  \"base\": \"velm\",\n  \"note\": \"\"\n}", 3, "text table" },
         { "a lamp out that is no lamp", "{\n  \"base\": \"velm\",\n  \"lampsOut\": [\"LampA1\",\n    \"LampZ\"]\n}", 4, "LampZ" },
     };
 
@@ -223,5 +225,10 @@ public sealed class LevelFilesTests
         Assert.Equal(8, one.Checkpoints!.Count);
         Assert.Equal(42, one.Triggers!.Single(t => t.Kind == "loop").At.Z);
         Assert.Single(one.Doors!);
+        // What stayed in code before the data held it: level 1 waits and bakes where velm does, level 2's note is a row of the text table.
+        Assert.Equal((VelmData.Velm.NavBounds!.Min, VelmData.Velm.NavBounds.Max), (one.NavBounds!.Min, one.NavBounds.Max));
+        Assert.Contains(one.Markers!, m => m.Name == "MonsterWaitsAhead");
+        var note = VelmData.Catalog.Load("2").Note;
+        Assert.Contains(File.ReadLines(Path.Combine(s_resources, "My", "lang.txt")), l => l.StartsWith(note + "=", StringComparison.Ordinal));
     }
 }

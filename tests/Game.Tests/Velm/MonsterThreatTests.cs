@@ -101,7 +101,7 @@ public sealed class MonsterThreatTests : IDisposable
         // The player reaches the end of the pass first: it follows round and waits in the lobby, still.
         PutPlayer(new Vector3(28.5f, 2.45f, 46f));
         Assert.False(monster.IsChasing);
-        Assert.True(Vector3.Distance(monster.Transform.Position, WexaVelm.Game.Velm.Monster.VelmMonster.WaitsAhead) < 0.5f);
+        Assert.True(Vector3.Distance(monster.Transform.Position, VelmData.Marker("MonsterWaitsAhead")) < 0.5f);
         SceneObject? player = null;
         for (var t = 0.0; t < 10 && player is not { ActiveInHierarchy: true }; t += Frame)
         {
@@ -109,10 +109,10 @@ public sealed class MonsterThreatTests : IDisposable
             player = _engine.Scenes.FindAnywhere("Player");
         }
         Assert.True(player is { ActiveInHierarchy: true }, "the loop hands a walking player back");
-        Assert.True(Vector3.Distance(monster.Transform.Position, WexaVelm.Game.Velm.Monster.VelmMonster.WaitsAhead) < 0.5f);
+        Assert.True(Vector3.Distance(monster.Transform.Position, VelmData.Marker("MonsterWaitsAhead")) < 0.5f);
 
         // The first steps into the lobby wake it where it waits: toward the player, at its walk.
-        player!.Transform.Position = new Vector3(0, 0.05f, 3.6f);
+        player!.Transform.Position = VelmData.Velm.Triggers!.Single(t => t.Kind == "lobbyWake").At with { Y = 0.05f };
         Steps(0.1);
         Assert.True(monster.IsChasing);
         Assert.Equal(MoveMode.Walk, monster.moveMode);
@@ -130,7 +130,7 @@ public sealed class MonsterThreatTests : IDisposable
         PutPlayer(new Vector3(28.5f, 2.45f, 46f));
         Steps(0.5);
         Assert.False(Find("LobbyFloor").ActiveSelf);
-        Assert.True(Vector3.Distance(monster.Transform.Position, WexaVelm.Game.Velm.Monster.VelmMonster.WaitsAhead) > 5);
+        Assert.True(Vector3.Distance(monster.Transform.Position, VelmData.Marker("MonsterWaitsAhead")) > 5);
     }
 
     [Theory]

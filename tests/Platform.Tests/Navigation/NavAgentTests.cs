@@ -72,6 +72,27 @@ public sealed class NavAgentTests
     }
 
     [Fact]
+    public void Given_bounds_the_bake_covers_only_them_and_finds_the_floor_inside()
+    {
+        NavSurface surface = null!;
+        using var test = new TestEngine(s =>
+        {
+            surface = Level(s);
+            // Only the walled room at x = 10 (its walls stand 2 from its middle, 0.25 thick).
+            surface.Bounds = (new Vector3(7, -1, 7), new Vector3(13, 1, 13));
+        }).Start();
+        test.Step();
+        var grid = surface.Grid;
+
+        Assert.Equal((24, 24), (grid.Width, grid.Depth));
+        Assert.Equal(new Vector3(7, 0, 7), grid.Origin);
+        var room = grid.CellOf(new Vector3(10, 0, 10));
+        Assert.True(grid.IsWalkable(room.X, room.Z));
+        var wall = grid.CellOf(new Vector3(8, 0, 10));
+        Assert.False(grid.IsWalkable(wall.X, wall.Z));
+    }
+
+    [Fact]
     public void A_doorway_over_the_seam_between_two_floors_joins_them()
     {
         NavSurface surface = null!;

@@ -14,15 +14,13 @@ public static class LoadingOverlayObject
 {
     public const int SortOrder = 900;
 
-    /// <summary>For builders that do not pass their engine.</summary>
-    public static void Ensure() => Ensure(Engine.Current);
-
-    public static void Ensure(Engine engine)
+    public static void Ensure(Scene scene)
     {
+        var engine = scene.Engine;
         if (LoadingShow.Instance is { } live && live.SceneObject.Engine == engine)
             return;
         var resources = engine.Resources;
-        var root = UiBuilder.Canvas(engine.Scenes.ActiveScene, "LoadingOverlay", SortOrder);
+        var root = UiBuilder.Canvas(scene, "LoadingOverlay", SortOrder);
         var cover = UiBuilder.Image(root.Transform, "LoadingCover", Color.Black, r => r.Stretch()).SceneObject;
         var picture = UiBuilder.Image(cover.Transform, "Picture", new Color(0.8f, 0.8f, 0.8f), r => r.Stretch());
         picture.RaycastTarget = false;

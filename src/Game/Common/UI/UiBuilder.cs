@@ -14,9 +14,7 @@ namespace WexaVelm.Game.Common.UI;
 /// </summary>
 public static class UiBuilder
 {
-    /// <summary>A canvas at the root of the scene being built, for builders that do not pass theirs.</summary>
-    public static SceneObject Canvas(string name, int sortOrder = 0) => Canvas(Engine.Current.Scenes.ActiveScene, name, sortOrder);
-
+    /// <summary>A canvas at the root of <paramref name="scene"/>.</summary>
     public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var canvas = new SceneObject(scene, name) { Layer = Layers.UI };

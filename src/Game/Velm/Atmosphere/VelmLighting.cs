@@ -22,9 +22,8 @@ internal static class VelmLighting
     /// the lamps it starts without are switched off (their fixtures dark), still in the list.
     /// </summary>
     /// <returns>the lamps the level script dims, in the file's order</returns>
-    public static List<Light> Build(LevelLook look, List<LevelLamp> lamps, List<string> lampsOut, FogPreset startFog, Sky sky, Func<LevelLamp, Transform> parentOf)
+    public static List<Light> Build(RenderSettings settings, LevelLook look, List<LevelLamp> lamps, List<string> lampsOut, FogPreset startFog, Sky sky, Func<LevelLamp, Transform> parentOf)
     {
-        var settings = Engine.Current.RenderSettings;
         settings.FogEnabled = true;
         settings.FogStart = look.FogStart;
         settings.FogColor = startFog.Color;

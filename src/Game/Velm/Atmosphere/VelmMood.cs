@@ -11,9 +11,9 @@ namespace WexaVelm.Game.Velm.Atmosphere;
 /// <summary>The fog and sky controllers with a level's fog and sky presets; the fog controller applies "start" at its first frame.</summary>
 internal static class VelmMood
 {
-    public static void Build(List<FogPreset> fogs, List<SkyPreset> skies)
+    public static void Build(Scene scene, List<FogPreset> fogs, List<SkyPreset> skies)
     {
-        var mood = new SceneObject("Mood");
+        var mood = new SceneObject(scene, "Mood");
         mood.AddComponent<FogController>(f =>
         {
             f.fog = true;

@@ -54,9 +54,9 @@ public static class VelmSound
     /// The monster's footsteps for this frame. Returns the looping channel and its table volume when
     /// that player carries them, so the caller can place them; null on the named-clip manager.
     /// </summary>
-    public static (AudioChannel Channel, float Volume)? MonsterSteps(string tag, bool running)
+    public static (AudioChannel Channel, float Volume)? MonsterSteps(Engine engine, string tag, bool running)
     {
-        if (Engine.Current.Platform.IsAndroid)
+        if (engine.Platform.IsAndroid)
         {
             Play(tag, running ? 1.3f : 0.3f);
             return null;

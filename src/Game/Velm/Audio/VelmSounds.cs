@@ -39,12 +39,12 @@ internal static class VelmSounds
 
     public sealed record Players(AudioManager Manager, WebglAudioPlayer Looping);
 
-    public static Players Build()
+    public static Players Build(Scene scene)
     {
-        var resources = Engine.Current.Resources;
+        var resources = scene.Engine.Resources;
         AudioClip? Clip(string name) => resources.TryLoad<AudioClip>(GameSetup.ClipPath(name));
 
-        var manager = new SceneObject("AudioManager").AddComponent<AudioManager>(m =>
+        var manager = new SceneObject(scene, "AudioManager").AddComponent<AudioManager>(m =>
         {
             foreach (var (tag, clip, volume, loop) in s_managerRows)
                 m.audioInfos.Add(new AudioInfo { tag = tag, audioClip = Clip(clip), volume = volume, isLoop = loop, category = CategoryOf(tag) });
@@ -53,7 +53,7 @@ internal static class VelmSounds
             foreach (var name in s_ambience)
                 m.randomAudio.Add(new RandomAudioInfo { audioClip = Clip(name), volume = 0.7f });
         });
-        var looping = new SceneObject("WebglAudioPlayer").AddComponent<WebglAudioPlayer>(p =>
+        var looping = new SceneObject(scene, "WebglAudioPlayer").AddComponent<WebglAudioPlayer>(p =>
         {
             foreach (var (tag, clip, volume) in s_playerRows)
                 p.audioInfos.Add(new WebglAudioPlayer.AudioInfo { tag = tag, audioClip = Clip(clip), volume = volume, category = CategoryOf(tag) });

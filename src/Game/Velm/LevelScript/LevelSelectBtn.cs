@@ -84,7 +84,7 @@ public sealed class LevelSelectBtn : Component
     public void LoadSelectScene()
     {
         var unlocked = Unlocked();
-        var zh = LocalizationManager.GetInstance.language == LocalizationManager.chinese;
+        var zh = LocalizationManager.Of(Engine).language == LocalizationManager.chinese;
         if (unlocked >= levelName)
         {
             // A level whose file does not read is not started: the menu stays, the log says where the file broke.
@@ -123,10 +123,12 @@ public sealed class LevelSelectBtn : Component
                 return;
             }
             var level = levelName;
+            // The video may end after this button is gone: the run's log and settings stay.
+            var (log, settings) = (Log, Settings);
             bridge.openVideo(() =>
             {
-                Engine.Current.Log.Info("解锁新关卡");
-                Engine.Current.Settings.SetInt(UnlockKey, level);
+                log.Info("解锁新关卡");
+                settings.SetInt(UnlockKey, level);
             });
             return;
         }

@@ -18,14 +18,14 @@ public static class LevelSelectPanel
     const float Spacing = 240, TightSpacing = 220, RowSpacing = 190, Width = 820, Height = 420, MaxHeight = 660;
 
     /// <summary>Builds the hidden panel and returns it with every button on it (for the click sound).</summary>
-    public static (SceneObject Panel, List<Button> Buttons) Build(int sortOrder)
+    public static (SceneObject Panel, List<Button> Buttons) Build(Scene scene, int sortOrder)
     {
-        var levels = LevelCatalog.Of(Engine.Current.Resources).Numbered;
+        var levels = LevelCatalog.Of(scene.Engine.Resources).Numbered;
         var columns = Math.Max(1, Math.Min(levels.Count, levels.Count <= 3 ? 3 : 5));
         var rows = (levels.Count + columns - 1) / columns;
         var spacing = columns <= 3 ? Spacing : TightSpacing;
         var size = new Vector2(Math.Max(Width, columns * spacing + 60), Height + Math.Max(0, rows - 1) * RowSpacing);
-        var canvas = UiBuilder.Canvas("LevelSelectCanvas", sortOrder);
+        var canvas = UiBuilder.Canvas(scene, "LevelSelectCanvas", sortOrder);
         var shade = UiBuilder.Image(canvas.Transform, PanelName, MenuStyle.Shade, UiBuilder.Fill());
         var panel = shade.SceneObject;
         var centre = new Vector2(0.5f, 0.5f);
@@ -39,7 +39,7 @@ public static class LevelSelectPanel
         var title = UiBuilder.LocalizedText(f, "Title", "levels_title", "选择关卡", 44, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(760, 60)), outline: true);
         title.Bold = true;
         // A second copy of the game saves nothing, so it offers no unlock and says why.
-        var readOnly = Engine.Current.Settings.IsHeldElsewhere;
+        var readOnly = scene.Engine.Settings.IsHeldElsewhere;
         UiBuilder.LocalizedText(f, "Hint", readOnly ? "levels_not_saved" : "levels_hint", readOnly ? LevelSelectBtn.NotSavedTipZh : "一次只开一关：看一段视频，打开下一关的锁。", 22, readOnly ? MenuStyle.Ember : MenuStyle.Ash, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 102), new Vector2(760, 34)));
 
         var buttons = new List<Button>();

@@ -33,14 +33,14 @@ internal sealed record VelmParts(List<Light> Lamps, IReadOnlyDictionary<string, 
 /// </remarks>
 internal static class VelmLevelScript
 {
-    public static GameManager Build(VelmParts parts, LevelFile level)
+    public static GameManager Build(Scene scene, VelmParts parts, LevelFile level)
     {
-        var root = new SceneObject("LevelScript").Transform;
+        var root = new SceneObject(scene, "LevelScript").Transform;
         var triggers = level.Triggers ?? [];
         Transform Marker(string name) => parts.Markers[name];
         TriggerEntry One(string kind) => triggers.First(t => t.Kind == kind);
 
-        new SceneObject("NavSurface", root).AddComponent<NavSurface>();
+        LevelBuilder.NavSurface(root, level);
 
         // The loop: across the way at the end of the pass, back to where the driven copy is let go.
         var loopAt = One("loop");
@@ -95,18 +95,18 @@ internal static class VelmLevelScript
             place.EulerAnglesWorld = new Vector3(0, wakeAt.Yaw, 0);
             VelmMonster.WakeVolume(nest.Transform, place, wakeAt.Size, monster);
         }
-        VelmMonster.FollowRound(nest.Transform, loop, monster, ground);
+        VelmMonster.FollowRound(nest.Transform, loop, monster, ground, Marker("MonsterWaitsAhead"), One("lobbyWake"));
         VelmGlimpses.Build(root, nest, level.Glimpses ?? []);
         foreach (var figure in triggers.Where(t => t.Kind == "stairsFigure"))
             VelmMonster.StairsFigure(root, Marker(figure.From!), Marker(figure.To!), figure.At, figure.Size);
 
-        var noteCanvas = UiBuilder.Canvas("NoteCanvas", 200);
+        var noteCanvas = UiBuilder.Canvas(scene, "NoteCanvas", 200);
         var bz = VelmPickup.Build(root, Marker("BzPoint").Position, noteCanvas.Transform);
 
         var switches = parts.Hud.Switches;
         // A numbered level's retry plays that level again, not "velm".
         Action retry = level.Retry == "this" ? new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry : switches.Retry;
-        var panels = VelmOutcomePanels.Build(retry, switches.MainMenu);
+        var panels = VelmOutcomePanels.Build(scene, retry, switches.MainMenu);
         VelmOutcomePanels.TestButton(parts.Hud.Canvas.Transform);
         MenuSound.AddClicks(new SceneObject("PanelClicks", root), panels.Buttons);
 

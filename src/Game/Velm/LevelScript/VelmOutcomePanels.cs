@@ -29,9 +29,9 @@ public static class VelmOutcomePanels
     public sealed record Built(SceneObject EndPanel, SceneObject WinPanel, List<Button> Buttons);
 
     /// <summary><paramref name="retry"/> reloads the level; <paramref name="mainMenu"/> leaves for the main menu.</summary>
-    public static Built Build(Action retry, Action mainMenu)
+    public static Built Build(Scene scene, Action retry, Action mainMenu)
     {
-        var canvas = UiBuilder.Canvas("OutcomeCanvas", SortOrder);
+        var canvas = UiBuilder.Canvas(scene, "OutcomeCanvas", SortOrder);
         var c = canvas.Transform;
         var buttons = new List<Button>();
 
@@ -41,7 +41,7 @@ public static class VelmOutcomePanels
         end.AddComponent<CursorPanel>();
         end.AddComponent<ChangeStatePanel>(s => s.index = CaughtState);
         var e = end.Transform;
-        UiBuilder.Backdrop(e, "Vignette", new Color(0.6f, 0, 0, 1), MenuArt.Vignette(Engine.Current.Resources));
+        UiBuilder.Backdrop(e, "Vignette", new Color(0.6f, 0, 0, 1), MenuArt.Vignette(scene.Engine.Resources));
         var caught = UiBuilder.LocalizedText(e, "Title", "velm_caught", "它抓住了你", 96, MenuStyle.Blood, r => r.Place(Centre, new Vector2(0, -150), new Vector2(1100, 120)), outline: true);
         caught.Bold = true;
         UiBuilder.LocalizedText(e, "Body", "velm_caught_body", "走廊又变回了原来的样子。它在起点等你。", 28, MenuStyle.Bone, r => r.Place(Centre, new Vector2(0, -60), new Vector2(1100, 44)), outline: true);

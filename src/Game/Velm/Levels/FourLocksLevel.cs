@@ -26,15 +26,12 @@ public static class FourLocksLevel
 {
     static readonly Color s_steel = new(0.32f, 0.33f, 0.35f);
 
-    const string HintZh = "远处那扇门被一根铁杠和四把锁锁着。\n红光亮着的地方，就有一把锁。站到它前面的圆环上。";
-    const string HintEn = "The far door is held by a steel bar and four locks.\nWherever a red light burns, there is a lock. Stand on the ring before it.";
-
     /// <summary>What the level builder made from the file: the lamps that dim, the places, the player, the HUD and the named objects of its keys.</summary>
     internal sealed record Parts(List<Light> Lamps, IReadOnlyDictionary<string, Transform> Markers, VelmPlayer.Built Players, VelmHud.Built Hud, IReadOnlyDictionary<string, SceneObject> Keys);
 
-    internal static void Build(LevelFile level, Parts parts)
+    internal static void Build(Scene scene, LevelFile level, Parts parts)
     {
-        var root = new SceneObject("Ward").Transform;
+        var root = new SceneObject(scene, "Ward").Transform;
         var sliding = (level.Doors ?? []).ToDictionary(d => d.Name, d => Sliding(root, d));
         var roke = sliding["roke"];
         // Four hasps on the bar, one per lock, so the bar reads as held by them.
@@ -54,7 +51,8 @@ public static class FourLocksLevel
 
         var unlock = UnlockButton(parts.Hud.Canvas.Transform);
         // The first words of the level, typed like a note found on the floor.
-        VelmPickup.NotePanel(UiBuilder.Canvas("NoteCanvas", 200).Transform, HintZh, HintEn).SetActive(true);
+        if (level.Note is { } note)
+            VelmPickup.NotePanel(UiBuilder.Canvas(scene, "NoteCanvas", 200).Transform, "", "", note).SetActive(true);
         new SceneObject("Locks", root).AddComponent<RokeLockerManager>(m =>
         {
             m.roke = roke;
@@ -67,9 +65,9 @@ public static class FourLocksLevel
         foreach (var padlock in level.Locks ?? [])
             Lock(root, ++number, padlock.Name, padlock.At, padlock.Side);
 
-        var panels = VelmOutcomePanels.Build(new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry, parts.Hud.Switches.MainMenu);
+        var panels = VelmOutcomePanels.Build(scene, new SceneObject("LevelRetry", root).AddComponent<LevelRetry>().Retry, parts.Hud.Switches.MainMenu);
         MenuSound.AddClicks(new SceneObject("PanelClicks", root), [.. panels.Buttons, unlock]);
-        new SceneObject("NavSurface", root).AddComponent<NavSurface>();
+        LevelBuilder.NavSurface(root, level);
         new SceneObject("GameManager", root).AddComponent<GameManager>(g =>
         {
             g.lightList = parts.Lamps;

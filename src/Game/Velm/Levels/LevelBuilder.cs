@@ -26,40 +26,40 @@ public static class LevelBuilder
 
     public static void Build(Scene scene, LevelFile level)
     {
-        HostBridgeObject.Ensure();
-        LoadingOverlayObject.Ensure();
+        HostBridgeObject.Ensure(scene);
+        LoadingOverlayObject.Ensure(scene);
         var look = level.Look ?? new LevelLook();
         var fogs = level.Fogs!;
         var skies = level.Skies!;
-        var groups = new Groups();
-        var lamps = VelmLighting.Build(look, level.Lamps ?? [], level.LampsOut ?? [], fogs[0], skies[0].ToSky(), l => groups.Of(l.In ?? "Lamps"));
-        VelmMood.Build(fogs, skies);
-        VelmSounds.Build();
+        var groups = new Groups(scene);
+        var lamps = VelmLighting.Build(scene.Engine.RenderSettings, look, level.Lamps ?? [], level.LampsOut ?? [], fogs[0], skies[0].ToSky(), l => groups.Of(l.In ?? "Lamps"));
+        VelmMood.Build(scene, fogs, skies);
+        VelmSounds.Build(scene);
         var surfaces = new Surfaces(level.Materials ?? []);
         var blocks = Blocks(level.Blocks ?? [], surfaces, groups);
         foreach (var prop in level.Props ?? [])
             LevelProps.Place(groups.Of(prop.In ?? "Props"), prop, surfaces.Of);
-        var markers = Markers(level.Markers ?? []);
+        var markers = Markers(scene, level.Markers ?? []);
 
-        var players = VelmPlayer.Build(markers["StartPoint"], level.Torch ?? false);
-        var hud = VelmHud.Build();
+        var players = VelmPlayer.Build(scene, markers["StartPoint"], level.Torch ?? false);
+        var hud = VelmHud.Build(scene);
         var volumes = Volumes(level.Triggers ?? [], players, markers, groups);
         // The level script's named objects the data provides: a group, a block or a volume by name.
         var keys = (level.Keys ?? []).ToDictionary(k => k.Key, k => groups.Find(k.Value) ?? (blocks.TryGetValue(k.Value, out var block) ? block : volumes[k.Value]));
         if (level.Rig == "fourLocks")
-            FourLocksLevel.Build(level, new FourLocksLevel.Parts(lamps, markers, players, hud, keys));
+            FourLocksLevel.Build(scene, level, new FourLocksLevel.Parts(lamps, markers, players, hud, keys));
         else
         {
-            Doors(level.Doors ?? [], level.Triggers ?? []);
+            Doors(scene, level.Doors ?? [], level.Triggers ?? []);
             var parts = new VelmParts(lamps, markers, players, hud, keys, blocks, groups.Of);
-            var script = VelmLevelScript.Build(parts, level);
+            var script = VelmLevelScript.Build(scene, parts, level);
             script.checkpoints = [.. level.Checkpoints ?? []];
             script.SceneObject.AddComponent<PassChanges>(p => p.changes = [.. level.Changes ?? []]);
             if (level.LampsOutBehind is { Count: > 0 } behind)
                 script.SceneObject.AddComponent<LampsOutBehind>(l => l.lamps = [.. behind]);
             // The viewpoint and preset keys are for looking at the level, not for players.
             if (Test.DeveloperMode(scene.Engine))
-                new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
+                new SceneObject(scene, "DevKeys").AddComponent<VelmDevKeys>();
         }
         foreach (var name in level.Hidden ?? [])
             groups.Find(name)?.SetActive(false);
@@ -119,6 +119,14 @@ public static class LevelBuilder
         return made;
     }
 
+    /// <summary>The walkable surface the monster's paths are found on, baked over the level's bounds.</summary>
+    internal static NavSurface NavSurface(Transform parent, LevelFile level) =>
+        new SceneObject("NavSurface", parent).AddComponent<NavSurface>(n =>
+        {
+            if (level.NavBounds is { } box)
+                n.Bounds = (box.Min, box.Max);
+        });
+
     /// <summary>A volume's air: the view turned the way of the carry, and its own fog.</summary>
     internal static void Air(SceneObject volume, TriggerEntry t)
     {
@@ -151,14 +159,14 @@ public static class LevelBuilder
     }
 
     /// <summary>The objects at the scene's root that entries are built under, each made at its first use.</summary>
-    sealed class Groups
+    sealed class Groups(Scene scene)
     {
         readonly Dictionary<string, SceneObject> _made = new(StringComparer.Ordinal);
 
         public Transform Of(string name)
         {
             if (!_made.TryGetValue(name, out var group))
-                _made[name] = group = new SceneObject(name);
+                _made[name] = group = new SceneObject(scene, name);
             return group.Transform;
         }
 
@@ -166,9 +174,9 @@ public static class LevelBuilder
     }
 
     /// <summary>The sliding doors on their poses, and the volumes that open and close them.</summary>
-    static void Doors(List<LevelDoor> list, List<TriggerEntry> triggers)
+    static void Doors(Scene scene, List<LevelDoor> list, List<TriggerEntry> triggers)
     {
-        var root = new SceneObject("Doors").Transform;
+        var root = new SceneObject(scene, "Doors").Transform;
         var doors = new Dictionary<string, UIAnimator>(StringComparer.Ordinal);
         foreach (var d in list)
         {
@@ -199,9 +207,9 @@ public static class LevelBuilder
     }
 
     /// <summary>The named empty places under "Markers", facing the way each is used.</summary>
-    static Dictionary<string, Transform> Markers(List<LevelMarker> list)
+    static Dictionary<string, Transform> Markers(Scene scene, List<LevelMarker> list)
     {
-        var root = new SceneObject("Markers").Transform;
+        var root = new SceneObject(scene, "Markers").Transform;
         var markers = new Dictionary<string, Transform>(StringComparer.Ordinal);
         foreach (var m in list)
         {

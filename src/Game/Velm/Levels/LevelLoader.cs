@@ -20,8 +20,8 @@ public static class LevelLoader
     static readonly HashSet<string> s_modes = ["run", "walk"];
 
     /// <summary>The places the loop's script needs; a level without one of them cannot be played.</summary>
-    static readonly string[] s_loopMarkers = ["StartPoint", "MonsterStart", "BzPoint"];
-    static readonly string[] s_loopTriggers = ["loop", "return", "wake"];
+    static readonly string[] s_loopMarkers = ["StartPoint", "MonsterStart", "MonsterWaitsAhead", "BzPoint"];
+    static readonly string[] s_loopTriggers = ["loop", "return", "wake", "lobbyWake"];
 
     /// <summary>What the four locks need: where the player starts and the monster waits, the bar and its doors, the way out's lamps and its last volume.</summary>
     static readonly string[] s_lockMarkers = ["StartPoint", "MonsterWait"];
@@ -111,6 +111,8 @@ public static class LevelLoader
         Changes = o.Changes ?? b.Changes,
         Monster = o.Monster ?? b.Monster,
         Torch = o.Torch ?? b.Torch,
+        NavBounds = o.NavBounds ?? b.NavBounds,
+        Note = o.Note ?? b.Note,
         Keys = o.Keys is null || b.Keys is null ? o.Keys ?? b.Keys : new Dictionary<string, string>(b.Keys.Concat(o.Keys).GroupBy(k => k.Key).Select(g => g.Last())),
         Hidden = o.Hidden ?? b.Hidden,
     };
@@ -183,6 +185,10 @@ public static class LevelLoader
                 if (c.Pass < 1)
                     Fail(p + ".pass", $"a change needs a pass of 1 or more, not {I(c.Pass)}");
             });
+            if (own.NavBounds is { } nav && (nav.Max.X <= nav.Min.X || nav.Max.Y <= nav.Min.Y || nav.Max.Z <= nav.Min.Z))
+                Fail("$.navBounds", "the navigation bounds need a max above their min every way");
+            if (own.Note is { Length: 0 })
+                Fail("$.note", "the note needs the key of a text in the text table");
             if (own.Monster is { } monster && !s_modes.Contains(monster.Mode))
                 Fail("$.monster.mode", $"the monster's mode is \"run\" or \"walk\", not \"{monster.Mode}\"");
             Whole();

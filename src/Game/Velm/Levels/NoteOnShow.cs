@@ -40,7 +40,7 @@ public sealed class NoteOnShow : Component
 
     string Text()
     {
-        var localization = LocalizationManager.GetInstance;
+        var localization = LocalizationManager.Of(Engine);
         if (textKey is not null && localization.GetValue(textKey) is { } table)
             return table.Replace("@@", "\n", StringComparison.Ordinal);
         return localization.language == LocalizationManager.english ? english : chinese;

@@ -4,6 +4,7 @@
 
 
 
+using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Velm.UI;
 
@@ -61,8 +62,13 @@ internal static class VelmPickup
     /// <summary>A paper note at the bottom of the screen that types itself when shown and goes after a while.</summary>
     public static SceneObject NotePanel(Transform canvas, string zh, string en, string? textKey = null, int lines = 0)
     {
-        // Just under the controls line at the top, as tall as its lines need.
+        // Just under the controls line at the top, as tall as its lines need (the table's text's, when it has the key).
         lines = Math.Max(lines, Math.Max(zh.Split('\n').Length, en.Split('\n').Length));
+        // Read off the table itself: the language manager is made only once the scene runs, when the host has said which language it starts in.
+        var engine = canvas.SceneObject.Engine;
+        LocalizationManager.LoadTable(engine);
+        if (textKey is not null && engine.Localization.Table.Text(textKey) is { } table)
+            lines = Math.Max(lines, table.Split("@@").Length);
         var height = 44 + 34 * lines;
         var face = UiBuilder.Image(canvas, "BzNote", new Color(0.86f, 0.82f, 0.7f, 0.96f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 84 + height / 2f), new Vector2(860, height)), cornerRadius: 6);
         face.RaycastTarget = false;

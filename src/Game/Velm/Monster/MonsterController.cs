@@ -87,7 +87,7 @@ public sealed class MonsterController : Component
             return;
         if (moveMode is MoveMode.Walk or MoveMode.Run)
         {
-            if (VelmSound.MonsterSteps(_footTag, moveMode == MoveMode.Run) is var (channel, volume))
+            if (VelmSound.MonsterSteps(Engine, _footTag, moveMode == MoveMode.Run) is var (channel, volume))
                 PlaceFootsteps(channel, volume);
         }
         if (player.IsAlive())

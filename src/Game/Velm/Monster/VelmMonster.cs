@@ -6,6 +6,7 @@
 
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Velm.Levels;
+using WexaVelm.Game.Velm.Levels.Format;
 using WexaVelm.Game.Velm.Player;
 using WexaVelm.Game.Velm.Triggers;
 
@@ -85,26 +86,22 @@ internal static class VelmMonster
         return volume;
     }
 
-    /// <summary>Where a monster that followed the player round the loop waits: in the lobby's corner beside the way into corridor A, facing the front doors.</summary>
-    public static readonly Vector3 WaitsAhead = new(3.0f, 0, 5.3f);
-
     /// <summary>
     /// The monster follows a player who got away round the loop (<paramref name="loop"/> is the loop
-    /// trigger) and waits in the lobby; the first steps into the lobby wake it there, and it comes
-    /// at its stalk, so the player has to get past it. Not when that pass takes the lobby floor away.
+    /// trigger) and waits in the lobby at <paramref name="wait"/> (in "velm" its corner beside the
+    /// way into corridor A, facing the front doors); the first steps into the lobby, through
+    /// <paramref name="wake"/>, wake it there, and it comes at its stalk, so the player has to get
+    /// past it. Not when that pass takes the lobby floor away.
     /// </summary>
-    public static void FollowRound(Transform parent, SceneObject loop, MonsterController monster, SceneObject lobbyFloor)
+    public static void FollowRound(Transform parent, SceneObject loop, MonsterController monster, SceneObject lobbyFloor, Transform wait, TriggerEntry wake)
     {
-        var wait = new SceneObject("MonsterWaitsAhead", parent).Transform;
-        wait.Position = WaitsAhead;
-        wait.Rotation = EulerAngles.ToQuaternion(new Vector3(0, 180, 0));
         loop.AddComponent<MonsterLoopFollow>(f =>
         {
             f.monster = monster;
             f.waitPoint = wait;
             f.lobbyFloor = lobbyFloor;
         });
-        var volume = VelmBlocks.Volume(parent, "LobbyWakeVolume", new Vector3(0, 1.2f, 3.6f), new Vector3(8f, 2.4f, 0.6f), 0);
+        var volume = VelmBlocks.Volume(parent, wake.Name, wake.At, wake.Size, wake.Yaw);
         volume.AddComponent<MonsterStateTrigger>(t =>
         {
             t.monster = monster;

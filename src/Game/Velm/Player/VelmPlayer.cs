@@ -18,20 +18,20 @@ internal static class VelmPlayer
     public sealed record Built(SceneObject PlayerTemplate, SceneObject HolePlayerTemplate, SceneObject Player);
 
     /// <param name="torch">each player carries a torch, its beam along the view (a level without power)</param>
-    public static Built Build(Transform start, bool torch = false)
+    public static Built Build(Scene scene, Transform start, bool torch = false)
     {
-        var player = Template("Player", PlayerSwap.PlayerTag, pivot: false, torch);
-        var holePlayer = Template("HolePlayer", PlayerSwap.HolePlayerTag, pivot: true, torch);
+        var player = Template(scene.Engine, "Player", PlayerSwap.PlayerTag, pivot: false, torch);
+        var holePlayer = Template(scene.Engine, "HolePlayer", PlayerSwap.HolePlayerTag, pivot: true, torch);
         // Carried through the holes, the view turns the way it is carried.
         holePlayer.AddComponent<CarriedView>();
-        var walking = SceneObject.Instantiate(player, start.Position, start.Rotation);
+        var walking = SceneObject.Instantiate(player, scene, start.Position, start.Rotation);
         walking.Name = "Player";
         return new Built(player, holePlayer, walking);
     }
 
-    static SceneObject Template(string name, string tag, bool pivot, bool torch)
+    static SceneObject Template(Engine engine, string name, string tag, bool pivot, bool torch)
     {
-        var body = SceneObject.CreateTemplate(name);
+        var body = SceneObject.CreateTemplate(engine, name);
         body.Tag = tag;
         // The capsule reaches 8 cm below the object's feet, so the feet rest that far above the
         // floor: a walking body settles a few centimetres into it, and that must not read as a

@@ -30,12 +30,12 @@ public abstract class HandOverTrigger : LevelTrigger
     {
         if (!isStart)
         {
-            PlayerSwap.SetRushPanel(false);
+            PlayerSwap.SetRushPanel(Engine, false);
             TakeOver(entering);
             return;
         }
         EndDrive(entering);
-        PlayerSwap.SetRushPanel(true);
+        PlayerSwap.SetRushPanel(Engine, true);
         var camera = HandBackCamera(entering);
         if (camera.IsAlive())
             oldRotate = camera.Transform.Rotation;

@@ -40,9 +40,9 @@ internal static class VelmHud
         ExplorationPause Pause,
         UIButtonEventManager Switches);
 
-    public static Built Build()
+    public static Built Build(Scene scene)
     {
-        var canvas = UiBuilder.Canvas("Canvas", 10);
+        var canvas = UiBuilder.Canvas(scene, "Canvas", 10);
         var c = canvas.Transform;
 
         // Under every control, so the stick and the buttons take their own presses first.
@@ -104,7 +104,7 @@ internal static class VelmHud
         });
         canvas.AddComponent<PlayCursor>(p => p.controls = onScreen);
 
-        var switches = new SceneObject("SceneSwitches").AddComponent<UIButtonEventManager>();
+        var switches = new SceneObject(scene, "SceneSwitches").AddComponent<UIButtonEventManager>();
         var help = HelpPanel(c);
         var panel = PausePanel(c, switches);
         var pause = canvas.AddComponent<ExplorationPause>(p =>

@@ -22,7 +22,7 @@ public static class SplashScene
     {
         var resources = scene.Engine.Resources;
         HostBridgeObject.Ensure(scene);
-        LoadingOverlayObject.Ensure(scene.Engine);
+        LoadingOverlayObject.Ensure(scene);
 
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         var c = canvas.Transform;

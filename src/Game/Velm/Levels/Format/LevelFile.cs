@@ -32,6 +32,10 @@ public sealed class LevelFile
     public List<PassChange>? Changes { get; set; }
     public LevelMonster? Monster { get; set; }
     public bool? Torch { get; set; }
+    /// <summary>The box the monster's walkable surface is baked over (its probes cast down from a metre over the top); without one it spans every floor.</summary>
+    public LevelBounds? NavBounds { get; set; }
+    /// <summary>The text table's key of the note shown as the level starts (the four locks' first words).</summary>
+    public string? Note { get; set; }
     /// <summary>The level script's named objects the data provides ("hole2", "ground", "endTrigger"): a key and the name of a group, block or trigger.</summary>
     public Dictionary<string, string>? Keys { get; set; }
     /// <summary>Groups switched off as the level starts (the level script switches them on).</summary>
