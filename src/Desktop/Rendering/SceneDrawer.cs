@@ -50,9 +50,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         for (var i = 0; i < _lightCount; i++)
             LitShader.Encode(_chosen[i], out _positions[i], out _directions[i], out _colors[i]);
 
-        var view = camera.Transform.WorldToLocal;
-        var tanY = MathF.Tan(camera.FieldOfViewAt(aspect) * MathF.PI / 360f);
-        var tanX = tanY * aspect;
+        var volume = new ViewVolume(camera, aspect);
         var renderers = renderer.MeshRenderers;
         _opaque.Clear();
         _transparent.Clear();
@@ -65,7 +63,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             if (meshes.Get(mesh, frame) is not { } gpu)
                 continue;
             var world = meshRenderer.Transform.LocalToWorld;
-            if (!InView(gpu, world, view, tanX, tanY, camera, out var depth))
+            if (!volume.Touches(Vector3.Transform(gpu.BoundsCenter, world), gpu.BoundsRadius * LargestScale(world), out var depth))
                 continue;
             var material = meshRenderer.Material ?? s_defaultMaterial;
             // Pictures are uploaded now, before the first draw, so no upload changes the bindings between draws.
@@ -187,20 +185,6 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
 
     static float LargestScale(Matrix4x4 world) =>
         MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-
-    /// <summary>Whether the mesh's bounding sphere touches the view; <paramref name="depth"/> is its distance along the view.</summary>
-    static bool InView(GpuMesh gpu, Matrix4x4 world, Matrix4x4 view, float tanX, float tanY, Camera camera, out float depth)
-    {
-        var center = Vector3.Transform(Vector3.Transform(gpu.BoundsCenter, world), view);
-        var radius = gpu.BoundsRadius * LargestScale(world);
-        depth = center.Z;
-        if (center.Z + radius < camera.NearClip || center.Z - radius > camera.FarClip)
-            return false;
-        // Distance to each side plane of the view pyramid, planes through the eye.
-        var sideX = (MathF.Abs(center.X) - center.Z * tanX) / MathF.Sqrt(1 + tanX * tanX);
-        var sideY = (MathF.Abs(center.Y) - center.Z * tanY) / MathF.Sqrt(1 + tanY * tanY);
-        return sideX <= radius && sideY <= radius;
-    }
 
     int ChooseLights(IReadOnlyList<Light> lights, Vector3 eye, int max)
     {

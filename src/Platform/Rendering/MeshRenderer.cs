@@ -24,7 +24,22 @@ public sealed class MeshRenderer : Component, IRegistered
         return shape;
     }
 
-    protected override void OnEnable() => RendererSystem.Of(Engine)?.Track(this, true);
+    /// <summary>The merged batch that draws this surface in its place, if any.</summary>
+    internal StaticBatch? BakedInto { get; set; }
 
-    protected override void OnDisable() => RendererSystem.Of(Engine)?.Track(this, false);
+    protected override void OnEnable()
+    {
+        if (BakedInto is null)
+            RendererSystem.Of(Engine)?.Track(this, true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (BakedInto is { } batch)
+            batch.SourceSwitchedOff(this);
+        else
+            RendererSystem.Of(Engine)?.Track(this, false);
+    }
+
+    protected override void OnDestroy() => BakedInto?.SourceDestroyed(this);
 }

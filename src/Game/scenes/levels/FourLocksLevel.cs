@@ -100,6 +100,7 @@ public static class FourLocksLevel
                 new("winPanel", panels.WinPanel),
             ];
         });
+        StaticBatching.BakeBuiltScene();
     }
 
     static void Shell(Transform r)

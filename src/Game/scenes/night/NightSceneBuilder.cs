@@ -61,6 +61,7 @@ internal static class NightSceneBuilder
 
         b.Container.SecurityLights = [.. b.SecurityLights];
         b.Power._objectsToDisable = [.. b.ObjectsToDisable];
+        StaticBatching.BakeBuiltScene();
     }
 
     /// <summary>The menu sets the text language from "lang"; a night started directly (a test, a shortcut) follows it too.</summary>

@@ -178,7 +178,7 @@ internal static class VelmHoles
             Prop(r, "PitPaper", new Vector3(15.4f + k * 0.55f, y + 0.005f, 37.6f + (k * 0.7f % 1.6f)), new Vector3(0.21f, 0.004f, 0.29f), paper, yaw: k * 41);
         // A chain from the ceiling into the glow.
         for (var k = 0; k < 9; k++)
-            MeshRenderer.CreateObject(r, "PitChain", PrimitiveMesh.Cylinder(0.025f, 0.16f, 6), new Material(new Color(0.2f, 0.2f, 0.2f)), new Vector3(18.2f, y + 2.9f - k * 0.16f, 42.6f), new Vector3(0, k * 90, 0));
+            MeshRenderer.CreateObject(r, "PitChain", PrimitiveMesh.Cylinder(0.025f, 0.16f, 6), new Material(new Color(0.2f, 0.2f, 0.2f)), new Vector3(18.2f, y + 2.9f - k * 0.16f, 42.6f), new Vector3(0, k * 90, 0)).AsStatic();
         // Over the pit, the passes counted on the far wall, large.
         var tally = new Material(new Color(1, 1, 1, 0.99f)) { MainTexture = VelmTextures.Tally };
         MeshRenderer.CreateObject(r, "PitTally", PrimitiveMesh.Box(new Vector3(4.5f, 2.2f, 0.02f)), tally, new Vector3(17, y + 1.6f, 44.97f), new Vector3(0, 180, 0));

@@ -53,7 +53,7 @@ internal static class VelmProps
         for (var k = 0; k < 4; k++)
         {
             MeshRenderer.CreateObject(r, "Stalk", PrimitiveMesh.Cylinder(0.015f, 0.9f, 5), new Material(new Color(0.25f, 0.2f, 0.12f)),
-                new Vector3(3.5f + 0.05f * (k - 1.5f), 0.9f, 0.5f), new Vector3(8 * (k - 1.5f), 40 * k, 12 * (k % 2 == 0 ? 1 : -1)));
+                new Vector3(3.5f + 0.05f * (k - 1.5f), 0.9f, 0.5f), new Vector3(8 * (k - 1.5f), 40 * k, 12 * (k % 2 == 0 ? 1 : -1))).AsStatic();
         }
         // The front doors, chained shut: there is no going back out.
         var door = new Material(new Color(0.8f, 0.7f, 0.65f)) { MainTexture = VelmTextures.DoorLeaf };
@@ -62,7 +62,7 @@ internal static class VelmProps
         for (var k = 0; k < 7; k++)
         {
             MeshRenderer.CreateObject(r, "Chain", PrimitiveMesh.Cylinder(0.03f, 0.12f, 6), s_darkMetal,
-                new Vector3(-0.36f + k * 0.12f, 1.1f + 0.06f * MathF.Sin(k * 0.9f), 0.14f), new Vector3(0, 0, 90 + (k % 2) * 90));
+                new Vector3(-0.36f + k * 0.12f, 1.1f + 0.06f * MathF.Sin(k * 0.9f), 0.14f), new Vector3(0, 0, 90 + (k % 2) * 90)).AsStatic();
         }
         Prop(r, "Padlock", new Vector3(0, 1.02f, 0.15f), new Vector3(0.12f, 0.14f, 0.05f), new Material(new Color(0.6f, 0.5f, 0.2f)));
     }

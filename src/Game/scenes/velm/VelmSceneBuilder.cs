@@ -34,5 +34,6 @@ public static class VelmSceneBuilder
         // The viewpoint and preset keys are for looking at the level, not for players.
         if (Test.DeveloperMode)
             new SceneObject("DevKeys").AddComponent<VelmDevKeys>();
+        StaticBatching.BakeBuiltScene();
     }
 }

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace WexaVelm.Platform;
+
+/// <summary>
+/// What one camera sees, for culling: its view pyramid between the near and far planes. A surface
+/// is drawn when its bounding sphere touches it; a static batch is tested by its one sphere.
+/// </summary>
+public readonly struct ViewVolume
+{
+    readonly Matrix4x4 _view;
+    readonly float _tanX;
+    readonly float _tanY;
+    readonly float _near;
+    readonly float _far;
+
+    public ViewVolume(Camera camera, float aspect)
+    {
+        _view = camera.Transform.WorldToLocal;
+        _tanY = MathF.Tan(camera.FieldOfViewAt(aspect) * MathF.PI / 360f);
+        _tanX = _tanY * aspect;
+        _near = camera.NearClip;
+        _far = camera.FarClip;
+    }
+
+    /// <summary>Whether the sphere touches the view; <paramref name="depth"/> is its centre's distance along the view.</summary>
+    public bool Touches(Vector3 worldCenter, float radius, out float depth)
+    {
+        var center = Vector3.Transform(worldCenter, _view);
+        depth = center.Z;
+        if (center.Z + radius < _near || center.Z - radius > _far)
+            return false;
+        // Distance to each side plane of the view pyramid, planes through the eye.
+        var sideX = (MathF.Abs(center.X) - center.Z * _tanX) / MathF.Sqrt(1 + _tanX * _tanX);
+        var sideY = (MathF.Abs(center.Y) - center.Z * _tanY) / MathF.Sqrt(1 + _tanY * _tanY);
+        return sideX <= radius && sideY <= radius;
+    }
+
+    /// <summary>A sphere round the mesh in its own space: the middle of its box, out to its farthest corner point.</summary>
+    public static (Vector3 Center, float Radius) SphereOf(Mesh mesh)
+    {
+        var (min, max) = mesh.Bounds;
+        var center = (min + max) / 2;
+        var radius = 0f;
+        foreach (var v in mesh.Vertices)
+            radius = MathF.Max(radius, Vector3.Distance(v, center));
+        return (center, radius);
+    }
+}
