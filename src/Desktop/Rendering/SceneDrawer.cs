@@ -68,7 +68,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             var material = meshRenderer.Material ?? s_defaultMaterial;
             // Pictures are uploaded now, before the first draw, so no upload changes the bindings between draws.
             var texture = material.MainTexture is { } picture ? textures.Get(picture, frame) : TextureCache.White;
-            (material.Color.A < 0.999f ? _transparent : _opaque).Add(new Surface(depth, material, gpu, world, texture));
+            (material.Color.A < 0.999f ? _transparent : _opaque).Add(new Surface(depth, material, gpu, world, texture, meshRenderer.Parts));
         }
         _matrices = ViewMatrices.Current();
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -100,8 +100,8 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
 
     void DrawOne(in Surface surface)
     {
-        var (_, material, gpu, world, texture) = surface;
-        var shader = material.Unlit ? Unlit() : LitBy(LightsReaching(gpu, world));
+        var (_, material, gpu, world, texture, parts) = surface;
+        var shader = material.Unlit ? Unlit() : LitBy(LightsReaching(gpu, world, parts));
         shader.SetSurface(material);
         // A mirroring transform turns the triangles inside out: cull the other side for it.
         var mirrored = world.GetDeterminant() < 0;
@@ -143,18 +143,22 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     /// <summary>
     /// The chosen lights that reach the surface; past the quality's per-surface limit, the ones that
     /// light it most (by intensity and falloff at the sphere's nearest point), so a pixel's loop stays short.
+    /// A merged batch is tested by the spheres of the surfaces it merged, so it takes the lamps they took.
     /// </summary>
-    ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world)
+    ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world, Vector4[]? parts)
     {
+        var scale = LargestScale(world);
         var center = Vector3.Transform(gpu.BoundsCenter, world);
-        var radius = gpu.BoundsRadius * LargestScale(world);
+        var radius = gpu.BoundsRadius * scale;
         var count = 0;
         for (var i = 0; i < _lightCount; i++)
         {
             var light = _chosen[i];
             if (!light.Reaches(center, radius))
                 continue;
-            var strength = Strength(light, center, radius);
+            var strength = parts is null ? Strength(light, center, radius) : StrongestOver(light, parts, world, scale);
+            if (strength < 0)
+                continue;
             if (count == _surfaceLimit && strength <= _strengths[count - 1])
                 continue;
             // Insert in descending strength; a full list drops its weakest.
@@ -172,6 +176,20 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         return _reaching.AsSpan(0, count);
     }
 
+    // The light's strength on the nearest part it reaches; -1 when it reaches none.
+    static float StrongestOver(Light light, Vector4[] parts, Matrix4x4 world, float scale)
+    {
+        var strongest = -1f;
+        foreach (var part in parts)
+        {
+            var center = Vector3.Transform(new Vector3(part.X, part.Y, part.Z), world);
+            var radius = part.W * scale;
+            if (light.Reaches(center, radius))
+                strongest = MathF.Max(strongest, Strength(light, center, radius));
+        }
+        return strongest;
+    }
+
     static float Strength(Light light, Vector3 center, float radius)
     {
         if (light.Type == LightType.Directional)
@@ -181,7 +199,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         return light.Intensity * MathF.Max(light.Color.R, MathF.Max(light.Color.G, light.Color.B)) * falloff * falloff;
     }
 
-    readonly record struct Surface(float Distance, Material Material, GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Texture2D Texture);
+    readonly record struct Surface(float Distance, Material Material, GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Texture2D Texture, Vector4[]? Parts);
 
     static float LargestScale(Matrix4x4 world) =>
         MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));

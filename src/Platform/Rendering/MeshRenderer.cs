@@ -24,6 +24,12 @@ public sealed class MeshRenderer : Component, IRegistered
         return shape;
     }
 
+    /// <summary>
+    /// For a merged batch: a sphere round each surface it merged (centre in the mesh's space, radius
+    /// in w), so lamps are chosen for it as they were for those surfaces.
+    /// </summary>
+    internal System.Numerics.Vector4[]? Parts { get; set; }
+
     /// <summary>The merged batch that draws this surface in its place, if any.</summary>
     internal StaticBatch? BakedInto { get; set; }
 

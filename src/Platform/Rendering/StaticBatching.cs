@@ -4,20 +4,23 @@ namespace WexaVelm.Platform;
 
 /// <summary>
 /// Merges the surfaces of a built scene that never change into fewer, larger meshes: on software
-/// GL every draw call costs the main thread as much as a small surface's pixels, and Raylib has no
-/// batching of its own for meshes. Surfaces of <see cref="SceneObject.IsStatic"/> objects that look
-/// the same (colour, emission, picture, lit or not) and share a layer are merged per cell of
-/// <see cref="CellSize"/> metres, in the space of their nearest non-static ancestor (the anchor):
+/// GL every draw call costs the main thread some 16 µs of submission, and Raylib has no batching of
+/// its own for meshes. Surfaces of <see cref="SceneObject.IsStatic"/> objects that look the same
+/// (colour, emission, picture, lit or not) and share a layer are merged per cell of at most
+/// <see cref="CellSize"/> metres each way, in the space of their nearest non-static ancestor (the anchor):
 /// the batch hangs under the anchor, so it moves and switches with it, while the surfaces below keep
-/// their objects, colliders and names. Each batch is culled by its own bounds and lit by the lamps
-/// that reach it, so a cell keeps the light choice local.
+/// their objects, colliders and names. Each batch is culled by its own bounds; lamps are chosen for it
+/// by the spheres of the surfaces it merged (<see cref="MeshRenderer.Parts"/>), so it takes the lamps
+/// they took, and a cell keeps that choice local.
 /// </summary>
 public static class StaticBatching
 {
     /// <summary>
-    /// 8 m: a room of the building or the office, or a stretch of corridor between two lamps (they
-    /// hang 9 m apart and reach about 6 m), so a batch is rarely lit by more lamps than its surfaces
-    /// were, and one behind the camera is still culled as a whole.
+    /// 12 m: a room of the building, the office with its doorways, or two 6 m pieces of a corridor
+    /// wall. A batch takes the lamps its surfaces took (tested by their own spheres), and in a cell
+    /// that size they are mostly the same lamps: in "velm" seven batches in ten are reached by no
+    /// more lamps than their most-lit surface, the rest by one more. Larger cells would light more
+    /// pixels by lamps that give them nothing and be culled less often; smaller ones would split rooms.
     /// </summary>
     public const float CellSize = 12f;
 
@@ -86,6 +89,9 @@ public static class StaticBatching
         }
         return batches;
     }
+
+    static float LargestScale(Matrix4x4 m) =>
+        MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
 
     /// <summary>
     /// Gathers surfaces into cells: each surface joins the first cell whose box, grown to hold it,
@@ -169,6 +175,7 @@ public static class StaticBatching
         {
             r.Mesh = mesh;
             r.Material = material;
+            r.Parts = [.. sources.Select(PartSphere)];
         });
         var batch = holder.AddComponent<StaticBatch>(b => b.Init(key.Anchor, sources));
         foreach (var source in sources)
@@ -178,6 +185,12 @@ public static class StaticBatching
             RendererSystem.Of(source.Renderer.SceneObject.Engine)?.Track(source.Renderer, false);
         }
         return batch;
+    }
+
+    static Vector4 PartSphere(StaticBatch.Source source)
+    {
+        var (center, radius) = ViewVolume.SphereOf(source.Mesh);
+        return new Vector4(Vector3.Transform(center, source.Relative), radius * LargestScale(source.Relative));
     }
 
     /// <summary>

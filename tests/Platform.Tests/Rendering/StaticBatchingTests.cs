@@ -92,6 +92,17 @@ public sealed class StaticBatchingTests
         Assert.False(IsDrawn(test, a));
         Assert.False(IsDrawn(test, b));
         Assert.True(IsDrawn(test, batch.SceneObject));
+        // Lamps are chosen by a sphere round each merged surface, the one its own draw was tested by.
+        Assert.Equal(2, merged.Parts!.Length);
+        foreach (var source in new[] { a, b })
+        {
+            var world = source.Transform.LocalToWorld;
+            var (center, radius) = ViewVolume.SphereOf(source.GetComponent<MeshRenderer>()!.Mesh!);
+            var largest = new[] { new Vector3(world.M11, world.M12, world.M13), new Vector3(world.M21, world.M22, world.M23), new Vector3(world.M31, world.M32, world.M33) }.Max(v => v.Length());
+            Assert.Contains(merged.Parts, p =>
+                Vector3.Distance(Vector3.Transform(new Vector3(p.X, p.Y, p.Z), merged.Transform.LocalToWorld), Vector3.Transform(center, world)) < 1e-3f
+                && MathF.Abs(p.W - radius * largest) < 1e-3f);
+        }
     }
 
     [Fact]
