@@ -63,7 +63,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             if (meshes.Get(mesh, frame) is not { } gpu)
                 continue;
             var world = meshRenderer.Transform.LocalToWorld;
-            if (!volume.Touches(Vector3.Transform(gpu.BoundsCenter, world), gpu.BoundsRadius * LargestScale(world), out var depth))
+            if (!volume.Touches(Vector3.Transform(gpu.BoundsCenter, world), gpu.BoundsRadius * ViewVolume.LargestScale(world), out var depth))
                 continue;
             var material = meshRenderer.Material ?? s_defaultMaterial;
             // Pictures are uploaded now, before the first draw, so no upload changes the bindings between draws.
@@ -147,7 +147,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     /// </summary>
     ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world, Vector4[]? parts)
     {
-        var scale = LargestScale(world);
+        var scale = ViewVolume.LargestScale(world);
         var center = Vector3.Transform(gpu.BoundsCenter, world);
         var radius = gpu.BoundsRadius * scale;
         var count = 0;
@@ -200,9 +200,6 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     }
 
     readonly record struct Surface(float Distance, Material Material, GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Texture2D Texture, Vector4[]? Parts);
-
-    static float LargestScale(Matrix4x4 world) =>
-        MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
 
     int ChooseLights(IReadOnlyList<Light> lights, Vector3 eye, int max)
     {

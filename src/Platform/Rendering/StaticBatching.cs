@@ -42,14 +42,6 @@ public static class StaticBatching
         return batches;
     }
 
-    /// <summary>Sets <see cref="SceneObject.IsStatic"/> on <paramref name="root"/> and everything under it.</summary>
-    public static void MarkStatic(Transform root)
-    {
-        root.SceneObject.IsStatic = true;
-        for (var i = 0; i < root.ChildCount; i++)
-            MarkStatic(root.GetChild(i));
-    }
-
     /// <summary>
     /// Merges the static surfaces under <paramref name="root"/> (itself included) and returns the
     /// batches made. A surface stays on its own when it is switched off, see-through, drawn by a
@@ -90,9 +82,6 @@ public static class StaticBatching
         return batches;
     }
 
-    static float LargestScale(Matrix4x4 m) =>
-        MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
-
     /// <summary>
     /// Gathers surfaces into cells: each surface joins the first cell whose box, grown to hold it,
     /// stays within <paramref name="cellSize"/> each way, else starts its own. A cell follows the
@@ -108,21 +97,16 @@ public static class StaticBatching
         var cells = new List<(Vector3 Min, Vector3 Max, List<StaticBatch.Source> Sources)>();
         foreach (var candidate in candidates)
         {
-            var placed = false;
-            for (var i = 0; i < cells.Count && !placed; i++)
+            var cell = cells.FindIndex(c => Vector3.Max(c.Max, candidate.Max) - Vector3.Min(c.Min, candidate.Min) is var size
+                && size.X <= cellSize && size.Y <= cellSize && size.Z <= cellSize);
+            if (cell < 0)
             {
-                var (min, max, sources) = cells[i];
-                var grownMin = Vector3.Min(min, candidate.Min);
-                var grownMax = Vector3.Max(max, candidate.Max);
-                var size = grownMax - grownMin;
-                if (size.X > cellSize || size.Y > cellSize || size.Z > cellSize)
-                    continue;
-                sources.Add(candidate.Source);
-                cells[i] = (grownMin, grownMax, sources);
-                placed = true;
-            }
-            if (!placed)
                 cells.Add((candidate.Min, candidate.Max, [candidate.Source]));
+                continue;
+            }
+            var (min, max, sources) = cells[cell];
+            sources.Add(candidate.Source);
+            cells[cell] = (Vector3.Min(min, candidate.Min), Vector3.Max(max, candidate.Max), sources);
         }
         return cells.ConvertAll(c => c.Sources);
     }
@@ -190,7 +174,7 @@ public static class StaticBatching
     static Vector4 PartSphere(StaticBatch.Source source)
     {
         var (center, radius) = ViewVolume.SphereOf(source.Mesh);
-        return new Vector4(Vector3.Transform(center, source.Relative), radius * LargestScale(source.Relative));
+        return new Vector4(Vector3.Transform(center, source.Relative), radius * ViewVolume.LargestScale(source.Relative));
     }
 
     /// <summary>

@@ -36,6 +36,10 @@ public readonly struct ViewVolume
         return sideX <= radius && sideY <= radius;
     }
 
+    /// <summary>The longest of the matrix's axes: how far a sphere's radius grows under it.</summary>
+    public static float LargestScale(in Matrix4x4 m) =>
+        MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+
     /// <summary>A sphere round the mesh in its own space: the middle of its box, out to its farthest corner point.</summary>
     public static (Vector3 Center, float Radius) SphereOf(Mesh mesh)
     {
