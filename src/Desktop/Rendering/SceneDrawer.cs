@@ -29,6 +29,8 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     readonly List<Surface> _transparent = [];
     ViewMatrices _matrices;
     readonly int[] _reaching = new int[LitShaderSource.MaxLights];
+    readonly int[] _near = new int[LitShaderSource.MaxLights];
+    readonly int[] _partReaching = new int[LitShaderSource.MaxLights];
     readonly float[] _strengths = new float[LitShaderSource.MaxLights];
     int _surfaceLimit = LitShaderSource.MaxLights;
     int _lightCount;
@@ -143,22 +145,46 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     /// <summary>
     /// The chosen lights that reach the surface; past the quality's per-surface limit, the ones that
     /// light it most (by intensity and falloff at the sphere's nearest point), so a pixel's loop stays short.
-    /// A merged batch is tested by the spheres of the surfaces it merged, so it takes the lamps they took.
+    /// A merged batch takes every light one of its surfaces would have taken on its own, so none of
+    /// them is lit less than it was.
     /// </summary>
     ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world, Vector4[]? parts)
     {
         var scale = ViewVolume.LargestScale(world);
         var center = Vector3.Transform(gpu.BoundsCenter, world);
         var radius = gpu.BoundsRadius * scale;
-        var count = 0;
+        var near = 0;
         for (var i = 0; i < _lightCount; i++)
+        {
+            if (_chosen[i].Reaches(center, radius))
+                _near[near++] = i;
+        }
+        if (parts is null)
+            return _reaching.AsSpan(0, Strongest(_near.AsSpan(0, near), center, radius, _reaching));
+        var count = 0;
+        foreach (var part in parts)
+        {
+            var taken = Strongest(_near.AsSpan(0, near), Vector3.Transform(new Vector3(part.X, part.Y, part.Z), world), part.W * scale, _partReaching);
+            for (var k = 0; k < taken; k++)
+            {
+                if (_reaching.AsSpan(0, count).IndexOf(_partReaching[k]) < 0)
+                    _reaching[count++] = _partReaching[k];
+            }
+        }
+        return _reaching.AsSpan(0, count);
+    }
+
+    // Of the candidate lights, those that reach the sphere, the strongest first, at most the
+    // per-surface limit; written to into, their count returned.
+    int Strongest(ReadOnlySpan<int> candidates, Vector3 center, float radius, int[] into)
+    {
+        var count = 0;
+        foreach (var i in candidates)
         {
             var light = _chosen[i];
             if (!light.Reaches(center, radius))
                 continue;
-            var strength = parts is null ? Strength(light, center, radius) : StrongestOver(light, parts, world, scale);
-            if (strength < 0)
-                continue;
+            var strength = Strength(light, center, radius);
             if (count == _surfaceLimit && strength <= _strengths[count - 1])
                 continue;
             // Insert in descending strength; a full list drops its weakest.
@@ -166,28 +192,14 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             while (at > 0 && _strengths[at - 1] < strength)
             {
                 _strengths[at] = _strengths[at - 1];
-                _reaching[at] = _reaching[at - 1];
+                into[at] = into[at - 1];
                 at--;
             }
             _strengths[at] = strength;
-            _reaching[at] = i;
+            into[at] = i;
             count = Math.Min(count + 1, _surfaceLimit);
         }
-        return _reaching.AsSpan(0, count);
-    }
-
-    // The light's strength on the nearest part it reaches; -1 when it reaches none.
-    static float StrongestOver(Light light, Vector4[] parts, Matrix4x4 world, float scale)
-    {
-        var strongest = -1f;
-        foreach (var part in parts)
-        {
-            var center = Vector3.Transform(new Vector3(part.X, part.Y, part.Z), world);
-            var radius = part.W * scale;
-            if (light.Reaches(center, radius))
-                strongest = MathF.Max(strongest, Strength(light, center, radius));
-        }
-        return strongest;
+        return count;
     }
 
     static float Strength(Light light, Vector3 center, float radius)
