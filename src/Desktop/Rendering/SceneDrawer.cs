@@ -24,15 +24,11 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     RenderSettings _settings = null!;
     bool _specular;
     readonly List<(float Priority, Light Light)> _lightOrder = [];
+    readonly SurfaceLights _surfaceLights = new(LitShaderSource.MaxLights);
     readonly Light[] _chosen = new Light[LitShaderSource.MaxLights];
     readonly List<Surface> _opaque = [];
     readonly List<Surface> _transparent = [];
     ViewMatrices _matrices;
-    readonly int[] _reaching = new int[LitShaderSource.MaxLights];
-    readonly int[] _near = new int[LitShaderSource.MaxLights];
-    readonly int[] _partReaching = new int[LitShaderSource.MaxLights];
-    readonly float[] _strengths = new float[LitShaderSource.MaxLights];
-    int _surfaceLimit = LitShaderSource.MaxLights;
     int _lightCount;
     static readonly Material s_defaultMaterial = new(Platform.Color.White);
     const int FlushAtHalfFrom = 64;
@@ -45,10 +41,10 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         _view++;
         _settings = engine.RenderSettings;
         _specular = engine.Quality.Specular;
-        _surfaceLimit = Math.Clamp(engine.Quality.SurfaceLights, 1, _reaching.Length);
         var eye = camera.Transform.Position;
         _eyeGl = Handedness.ToGl(eye);
         _lightCount = ChooseLights(renderer.Lights, eye, engine.Quality.MaxLights);
+        _surfaceLights.SetView(_chosen, _lightCount, engine.Quality.SurfaceLights);
         for (var i = 0; i < _lightCount; i++)
             LitShader.Encode(_chosen[i], out _positions[i], out _directions[i], out _colors[i]);
 
@@ -142,73 +138,11 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         return shader;
     }
 
-    /// <summary>
-    /// The chosen lights that reach the surface; past the quality's per-surface limit, the ones that
-    /// light it most (by intensity and falloff at the sphere's nearest point), so a pixel's loop stays short.
-    /// A merged batch takes every light one of its surfaces would have taken on its own, so none of
-    /// them is lit less than it was.
-    /// </summary>
     ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world, Vector4[]? parts)
     {
-        var scale = ViewVolume.LargestScale(world);
         var center = Vector3.Transform(gpu.BoundsCenter, world);
-        var radius = gpu.BoundsRadius * scale;
-        var near = 0;
-        for (var i = 0; i < _lightCount; i++)
-        {
-            if (_chosen[i].Reaches(center, radius))
-                _near[near++] = i;
-        }
-        if (parts is null)
-            return _reaching.AsSpan(0, Strongest(_near.AsSpan(0, near), center, radius, _reaching));
-        var count = 0;
-        foreach (var part in parts)
-        {
-            var taken = Strongest(_near.AsSpan(0, near), Vector3.Transform(new Vector3(part.X, part.Y, part.Z), world), part.W * scale, _partReaching);
-            for (var k = 0; k < taken; k++)
-            {
-                if (_reaching.AsSpan(0, count).IndexOf(_partReaching[k]) < 0)
-                    _reaching[count++] = _partReaching[k];
-            }
-        }
-        return _reaching.AsSpan(0, count);
-    }
-
-    // Of the candidate lights, those that reach the sphere, the strongest first, at most the
-    // per-surface limit; written to into, their count returned.
-    int Strongest(ReadOnlySpan<int> candidates, Vector3 center, float radius, int[] into)
-    {
-        var count = 0;
-        foreach (var i in candidates)
-        {
-            var light = _chosen[i];
-            if (!light.Reaches(center, radius))
-                continue;
-            var strength = Strength(light, center, radius);
-            if (count == _surfaceLimit && strength <= _strengths[count - 1])
-                continue;
-            // Insert in descending strength; a full list drops its weakest.
-            var at = Math.Min(count, _surfaceLimit - 1);
-            while (at > 0 && _strengths[at - 1] < strength)
-            {
-                _strengths[at] = _strengths[at - 1];
-                into[at] = into[at - 1];
-                at--;
-            }
-            _strengths[at] = strength;
-            into[at] = i;
-            count = Math.Min(count + 1, _surfaceLimit);
-        }
-        return count;
-    }
-
-    static float Strength(Light light, Vector3 center, float radius)
-    {
-        if (light.Type == LightType.Directional)
-            return light.Intensity;
-        var x = Math.Clamp((Vector3.Distance(center, light.Transform.Position) - radius) / MathF.Max(light.Range, 1e-4f), 0f, 1f);
-        var falloff = 1f - x * x;
-        return light.Intensity * MathF.Max(light.Color.R, MathF.Max(light.Color.G, light.Color.B)) * falloff * falloff;
+        var radius = gpu.BoundsRadius * ViewVolume.LargestScale(world);
+        return parts is null ? _surfaceLights.For(center, radius) : _surfaceLights.For(center, radius, parts, world);
     }
 
     readonly record struct Surface(float Distance, Material Material, GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Texture2D Texture, Vector4[]? Parts);
