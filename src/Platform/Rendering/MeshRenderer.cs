@@ -30,7 +30,8 @@ public sealed class MeshRenderer : Component, IRegistered
     /// </summary>
     internal System.Numerics.Vector4[]? Parts { get; set; }
 
-    /// <summary>The merged batch that draws this surface in its place, if any.</summary>
+    /// <summary>The merged batch that draws this surface in its place, if any (a copy of the object draws itself).</summary>
+    [field: NonSerialized]
     internal StaticBatch? BakedInto { get; set; }
 
     protected override void OnEnable()

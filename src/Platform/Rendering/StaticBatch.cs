@@ -14,9 +14,10 @@ public sealed class StaticBatch : Component
     /// <summary>A merged surface as it was when baked.</summary>
     internal readonly record struct Source(MeshRenderer Renderer, Mesh Mesh, int MeshVersion, Material Material, SurfaceLook Look, Vector2 TextureScale, Matrix4x4 Relative);
 
-    Source[] _sources = [];
-    int[] _seenVersions = [];
-    Transform? _anchor;
+    // Not copied: a copy of a batch's object would draw surfaces it does not own.
+    [NonSerialized] Source[] _sources = [];
+    [NonSerialized] int[] _seenVersions = [];
+    [NonSerialized] Transform? _anchor;
 
     /// <summary>How many surfaces it draws for; 0 once dissolved.</summary>
     public int SourceCount => _sources.Length;
@@ -30,6 +31,12 @@ public sealed class StaticBatch : Component
         _seenVersions = new int[_sources.Length];
         for (var i = 0; i < _sources.Length; i++)
             _seenVersions[i] = _sources[i].Renderer.Transform.Version;
+    }
+
+    protected override void OnCreate()
+    {
+        if (_sources.Length == 0)
+            SceneObject.Destroy();
     }
 
     // Before drawing: a surface that moved or changed its look against the promise ends the batch.

@@ -225,6 +225,19 @@ public sealed class StaticBatchingTests
     }
 
     [Fact]
+    public void A_copy_of_a_baked_room_draws_its_own_surfaces_and_leaves_the_batch_to_the_original()
+    {
+        var (test, anchor, _, _, batch) = TwoWalls();
+        using var _ = test;
+        var copy = SceneObject.Instantiate(anchor);
+        test.Step(2);
+        Assert.False(batch.IsDissolved);
+        Assert.Empty(copy.GetComponentsInChildren<StaticBatch>());
+        Assert.Equal(3, Drawn(test).Length);
+        Assert.Contains(batch.GetComponent<MeshRenderer>()!, Drawn(test));
+    }
+
+    [Fact]
     public void A_batch_is_culled_by_its_own_bounds()
     {
         SceneObject root = null!, eye = null!;
