@@ -66,11 +66,11 @@ public sealed class StaticBatchingSceneTests
     }
 
     [Fact]
-    public void Three_passes_of_velm_move_and_switch_what_they_change_without_breaking_a_batch()
+    public void The_eight_passes_of_velm_move_and_switch_what_they_change_without_breaking_a_batch()
     {
         using var run = new Run("velm");
         var chair = run.Find("FallenChair");
-        for (var pass = 1; pass <= 3; pass++)
+        for (var pass = 1; pass <= 8; pass++)
         {
             var player = run.Find("Player");
             player.Transform.Position = new Vector3(27.4f, VelmMap.UpperFloor, VelmMap.HallZ);
@@ -84,6 +84,7 @@ public sealed class StaticBatchingSceneTests
         }
 
         Assert.False(run.Find("LampA2").ActiveInHierarchy);
+        Assert.False(run.Find("LobbyFloor").ActiveSelf);
         // The chair was set upright elsewhere: its parts' batch went with it.
         Assert.Contains(run.Batches, b => b.Transform.Parent == chair.Transform);
         run.AssertNoneDissolved();

@@ -74,6 +74,8 @@ internal sealed class VelmGeometry
     {
         const float high = 3.4f;
         var floor = Floor(r, "LobbyFloor", -4, 4, 0, 6, 0);
+        // The last pass takes the lobby floor away: its pieces are batched under it.
+        floor.IsStatic = false;
         Ceiling(r, "LobbyCeiling", -4, 4, 0, 6, high);
         WallX(r, "LobbyBack", -4.2f, 4.2f, -T, 0, 0, high);
         WallZ(r, "LobbyLeft", -4.2f, -4, 0, 6.2f, 0, high);
