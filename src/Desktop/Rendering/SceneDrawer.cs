@@ -63,6 +63,10 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             var world = meshRenderer.Transform.LocalToWorld;
             if (!volume.Touches(Vector3.Transform(gpu.BoundsCenter, world), gpu.BoundsRadius * ViewVolume.LargestScale(world), out var depth))
                 continue;
+            // A batch round the camera (a room's walls) would come first by its middle and be lit
+            // under everything in front of it: it goes when its farthest surface would have.
+            if (meshRenderer.Parts is { } parts)
+                depth = volume.FarthestDepth(parts, world);
             var material = meshRenderer.Material ?? s_defaultMaterial;
             // Pictures are uploaded now, before the first draw, so no upload changes the bindings between draws.
             var texture = material.MainTexture is { } picture ? textures.Get(picture, frame) : TextureCache.White;

@@ -36,6 +36,16 @@ public readonly struct ViewVolume
         return sideX <= radius && sideY <= radius;
     }
 
+    /// <summary>The distance along the view of the farthest of these sphere centres (in the space <paramref name="world"/> places).</summary>
+    public float FarthestDepth(ReadOnlySpan<Vector4> centers, Matrix4x4 world)
+    {
+        var farthest = float.MinValue;
+        var toView = world * _view;
+        foreach (var c in centers)
+            farthest = MathF.Max(farthest, Vector3.Transform(new Vector3(c.X, c.Y, c.Z), toView).Z);
+        return farthest;
+    }
+
     /// <summary>The longest of the matrix's axes: how far a sphere's radius grows under it.</summary>
     public static float LargestScale(in Matrix4x4 m) =>
         MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));

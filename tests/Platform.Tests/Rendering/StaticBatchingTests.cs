@@ -257,6 +257,8 @@ public sealed class StaticBatchingTests
 
         Assert.True(new ViewVolume(camera, 16f / 9).Touches(world, radius, out var depth));
         Assert.InRange(depth, 20, 27);
+        // Sorted near to far, a batch goes when its farthest piece (at 26 m) would have.
+        Assert.Equal(26, new ViewVolume(camera, 16f / 9).FarthestDepth(merged.Parts!, merged.Transform.LocalToWorld), 3);
         eye.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         Assert.False(new ViewVolume(camera, 16f / 9).Touches(world, radius, out _));
         eye.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
