@@ -61,7 +61,8 @@ internal static class NightSceneBuilder
 
         b.Container.SecurityLights = [.. b.SecurityLights];
         b.Power._objectsToDisable = [.. b.ObjectsToDisable];
-        StaticBatching.BakeBuiltScene();
+        // The office and the places are rooms of about 5 m: larger cells drew more of their pixels.
+        StaticBatching.BakeBuiltScene(cellSize: 6);
     }
 
     /// <summary>The menu sets the text language from "lang"; a night started directly (a test, a shortcut) follows it too.</summary>
