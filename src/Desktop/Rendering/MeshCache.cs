@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using WexaVelm.Platform.Rendering;
 using Mesh = WexaVelm.Platform.Rendering.Mesh;
 
 namespace WexaVelm.Desktop.Rendering;
@@ -63,11 +64,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     static GpuMesh Upload(Mesh mesh)
     {
-        var (min, max) = mesh.Bounds;
-        var center = (min + max) / 2;
-        var radius = 0f;
-        foreach (var v in mesh.Vertices)
-            radius = MathF.Max(radius, Vector3.Distance(v, center));
+        var (center, radius) = ViewVolume.SphereOf(mesh);
         var parts = new List<Raylib_cs.Mesh>();
         var map = new int[mesh.Vertices.Length];
         var indices = mesh.Indices;

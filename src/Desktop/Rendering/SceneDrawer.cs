@@ -26,13 +26,11 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     RenderSettings _settings = null!;
     bool _specular;
     readonly List<(float Priority, Light Light)> _lightOrder = [];
+    readonly SurfaceLights _surfaceLights = new(LitShaderSource.MaxLights);
     readonly Light[] _chosen = new Light[LitShaderSource.MaxLights];
     readonly List<Surface> _opaque = [];
     readonly List<Surface> _transparent = [];
     ViewMatrices _matrices;
-    readonly int[] _reaching = new int[LitShaderSource.MaxLights];
-    readonly float[] _strengths = new float[LitShaderSource.MaxLights];
-    int _surfaceLimit = LitShaderSource.MaxLights;
     int _lightCount;
     static readonly Material s_defaultMaterial = new(WexaVelm.Platform.Rendering.Color.White);
     const int FlushAtHalfFrom = 64;
@@ -45,16 +43,14 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         _view++;
         _settings = engine.RenderSettings;
         _specular = engine.Quality.Specular;
-        _surfaceLimit = Math.Clamp(engine.Quality.SurfaceLights, 1, _reaching.Length);
         var eye = camera.Transform.Position;
         _eyeGl = Handedness.ToGl(eye);
         _lightCount = ChooseLights(renderer.Lights, eye, engine.Quality.MaxLights);
+        _surfaceLights.SetView(_chosen, _lightCount, engine.Quality.SurfaceLights);
         for (var i = 0; i < _lightCount; i++)
             LitShader.Encode(_chosen[i], out _positions[i], out _directions[i], out _colors[i]);
 
-        var view = camera.Transform.WorldToLocal;
-        var tanY = MathF.Tan(camera.FieldOfViewAt(aspect) * MathF.PI / 360f);
-        var tanX = tanY * aspect;
+        var volume = new ViewVolume(camera, aspect);
         var renderers = renderer.MeshRenderers;
         _opaque.Clear();
         _transparent.Clear();
@@ -67,12 +63,16 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
             if (meshes.Get(mesh, frame) is not { } gpu)
                 continue;
             var world = meshRenderer.Transform.LocalToWorld;
-            if (!InView(gpu, world, view, tanX, tanY, camera, out var depth))
+            if (!volume.Touches(Vector3.Transform(gpu.BoundsCenter, world), gpu.BoundsRadius * ViewVolume.LargestScale(world), out var depth))
                 continue;
+            // A batch round the camera (a room's walls) would come first by its middle and be lit
+            // under everything in front of it: it goes when its farthest surface would have.
+            if (meshRenderer.Parts is { } parts)
+                depth = volume.FarthestDepth(parts, world);
             var material = meshRenderer.Material ?? s_defaultMaterial;
             // Pictures are uploaded now, before the first draw, so no upload changes the bindings between draws.
             var texture = material.MainTexture is { } picture ? textures.Get(picture, frame) : TextureCache.White;
-            (material.Color.A < 0.999f ? _transparent : _opaque).Add(new Surface(depth, material, gpu, world, texture));
+            (material.Color.A < 0.999f ? _transparent : _opaque).Add(new Surface(depth, material, gpu, world, texture, meshRenderer.Parts));
         }
         _matrices = ViewMatrices.Current();
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -104,8 +104,8 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
 
     void DrawOne(in Surface surface)
     {
-        var (_, material, gpu, world, texture) = surface;
-        var shader = material.Unlit ? Unlit() : LitBy(LightsReaching(gpu, world));
+        var (_, material, gpu, world, texture, parts) = surface;
+        var shader = material.Unlit ? Unlit() : LitBy(LightsReaching(gpu, world, parts));
         shader.SetSurface(material);
         // A mirroring transform turns the triangles inside out: cull the other side for it.
         var mirrored = world.GetDeterminant() < 0;
@@ -144,65 +144,14 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         return shader;
     }
 
-    /// <summary>
-    /// The chosen lights that reach the surface; past the quality's per-surface limit, the ones that
-    /// light it most (by intensity and falloff at the sphere's nearest point), so a pixel's loop stays short.
-    /// </summary>
-    ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world)
+    ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world, Vector4[]? parts)
     {
         var center = Vector3.Transform(gpu.BoundsCenter, world);
-        var radius = gpu.BoundsRadius * LargestScale(world);
-        var count = 0;
-        for (var i = 0; i < _lightCount; i++)
-        {
-            var light = _chosen[i];
-            if (!light.Reaches(center, radius))
-                continue;
-            var strength = Strength(light, center, radius);
-            if (count == _surfaceLimit && strength <= _strengths[count - 1])
-                continue;
-            // Insert in descending strength; a full list drops its weakest.
-            var at = Math.Min(count, _surfaceLimit - 1);
-            while (at > 0 && _strengths[at - 1] < strength)
-            {
-                _strengths[at] = _strengths[at - 1];
-                _reaching[at] = _reaching[at - 1];
-                at--;
-            }
-            _strengths[at] = strength;
-            _reaching[at] = i;
-            count = Math.Min(count + 1, _surfaceLimit);
-        }
-        return _reaching.AsSpan(0, count);
+        var radius = gpu.BoundsRadius * ViewVolume.LargestScale(world);
+        return parts is null ? _surfaceLights.For(center, radius) : _surfaceLights.For(center, radius, parts, world);
     }
 
-    static float Strength(Light light, Vector3 center, float radius)
-    {
-        if (light.Type == LightType.Directional)
-            return light.Intensity;
-        var x = Math.Clamp((Vector3.Distance(center, light.Transform.Position) - radius) / MathF.Max(light.Range, 1e-4f), 0f, 1f);
-        var falloff = 1f - x * x;
-        return light.Intensity * MathF.Max(light.Color.R, MathF.Max(light.Color.G, light.Color.B)) * falloff * falloff;
-    }
-
-    readonly record struct Surface(float Distance, Material Material, GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Texture2D Texture);
-
-    static float LargestScale(Matrix4x4 world) =>
-        MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-
-    /// <summary>Whether the mesh's bounding sphere touches the view; <paramref name="depth"/> is its distance along the view.</summary>
-    static bool InView(GpuMesh gpu, Matrix4x4 world, Matrix4x4 view, float tanX, float tanY, Camera camera, out float depth)
-    {
-        var center = Vector3.Transform(Vector3.Transform(gpu.BoundsCenter, world), view);
-        var radius = gpu.BoundsRadius * LargestScale(world);
-        depth = center.Z;
-        if (center.Z + radius < camera.NearClip || center.Z - radius > camera.FarClip)
-            return false;
-        // Distance to each side plane of the view pyramid, planes through the eye.
-        var sideX = (MathF.Abs(center.X) - center.Z * tanX) / MathF.Sqrt(1 + tanX * tanX);
-        var sideY = (MathF.Abs(center.Y) - center.Z * tanY) / MathF.Sqrt(1 + tanY * tanY);
-        return sideX <= radius && sideY <= radius;
-    }
+    readonly record struct Surface(float Distance, Material Material, GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Texture2D Texture, Vector4[]? Parts);
 
     int ChooseLights(IReadOnlyList<Light> lights, Vector3 eye, int max)
     {

@@ -32,7 +32,29 @@ public sealed class MeshRenderer : Component, IRegistered
         return shape;
     }
 
-    protected override void OnEnable() => RendererSystem.Of(Engine)?.Track(this, true);
+    /// <summary>
+    /// For a merged batch: a sphere round each surface it merged (centre in the mesh's space, radius
+    /// in w), so lamps are chosen for it as they were for those surfaces.
+    /// </summary>
+    internal System.Numerics.Vector4[]? Parts { get; set; }
 
-    protected override void OnDisable() => RendererSystem.Of(Engine)?.Track(this, false);
+    /// <summary>The merged batch that draws this surface in its place, if any (a copy of the object draws itself).</summary>
+    [field: NonSerialized]
+    internal StaticBatch? BakedInto { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (BakedInto is null)
+            RendererSystem.Of(Engine)?.Track(this, true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (BakedInto is { } batch)
+            batch.SourceSwitchedOff(this);
+        else
+            RendererSystem.Of(Engine)?.Track(this, false);
+    }
+
+    protected override void OnDestroy() => BakedInto?.SourceDestroyed(this);
 }

@@ -98,6 +98,12 @@ public abstract class RendererSystem : EngineSystem
         _cameras.AddSwitchedOn(Engine.AllComponents);
         _lights.AddSwitchedOn(Engine.AllComponents);
         _meshRenderers.AddSwitchedOn(Engine.AllComponents);
+        // A surface merged into a static batch is drawn by the batch.
+        for (var i = _meshRenderers.Count - 1; i >= 0; i--)
+        {
+            if (_meshRenderers[i].BakedInto is not null)
+                _meshRenderers.Remove(_meshRenderers[i]);
+        }
     }
 
     internal static RendererSystem? Of(Engine engine) => engine.IsDisposed ? null : engine.GetSystem<RendererSystem>();

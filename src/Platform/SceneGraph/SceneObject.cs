@@ -65,6 +65,12 @@ public sealed class SceneObject : EngineObject
 
     public int Layer { get; set; } = Layers.Default;
 
+    /// <summary>
+    /// Set by a builder on an object that never moves, switches off or changes its mesh or material
+    /// once built, so <see cref="StaticBatching"/> may merge its surface with its neighbours'.
+    /// </summary>
+    public bool IsStatic { get; set; }
+
     public Transform Transform { get; }
 
     /// <summary>The scene that holds the object; null for a template.</summary>

@@ -17,7 +17,7 @@ internal static class SceneKit
     }
 
     public static SceneObject Shape(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3? degrees = null) =>
-        MeshRenderer.CreateObject(parent, name, mesh, material, position, degrees);
+        MeshRenderer.CreateObject(parent, name, mesh, material, position, degrees).AsStatic();
 
     public static SceneObject Box(Transform parent, string name, Vector3 position, Vector3 size, Material material, Vector3? degrees = null) =>
         Shape(parent, name, PrimitiveMesh.Box(size), material, position, degrees);

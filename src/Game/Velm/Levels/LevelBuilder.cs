@@ -63,6 +63,14 @@ public static class LevelBuilder
         }
         foreach (var name in level.Hidden ?? [])
             groups.Find(name)?.SetActive(false);
+        // A block the level script names is switched at run time (the lobby floor the last pass takes
+        // away): its pieces batch under it instead of with the building around it.
+        foreach (var name in (level.Keys ?? []).Values)
+        {
+            if (blocks.TryGetValue(name, out var block))
+                block.IsStatic = false;
+        }
+        StaticBatching.BakeBuiltScene(scene);
     }
 
     /// <summary>

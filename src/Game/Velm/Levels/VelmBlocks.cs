@@ -32,7 +32,7 @@ internal static class VelmBlocks
     {
         var low = Vector3.Min(min, max);
         var size = Vector3.Abs(max - min);
-        var slab = new SceneObject(name, parent);
+        var slab = new SceneObject(name, parent) { IsStatic = true };
         slab.Transform.LocalPosition = low + size / 2;
         if (ground)
             slab.Layer = Layers.Ground;
@@ -49,7 +49,7 @@ internal static class VelmBlocks
             var offset = (from + to) / 2 - length / 2;
             var center = alongX ? new Vector3(offset, 0, 0) : new Vector3(0, 0, offset);
             var material = new Material(color) { MainTexture = picture, TextureScale = Repeat(pieceSize, lay) };
-            MeshRenderer.CreateObject(slab.Transform, pieces == 1 ? name : $"{name} {i + 1}", PrimitiveMesh.Box(pieceSize), material, center);
+            MeshRenderer.CreateObject(slab.Transform, pieces == 1 ? name : $"{name} {i + 1}", PrimitiveMesh.Box(pieceSize), material, center).AsStatic();
         }
         return slab;
     }
@@ -57,7 +57,7 @@ internal static class VelmBlocks
     /// <summary>A prop box by centre and size, with no collider unless asked.</summary>
     public static SceneObject Prop(Transform parent, string name, Vector3 center, Vector3 size, Material material, float yaw = 0, bool solid = false)
     {
-        var box = MeshRenderer.CreateObject(parent, name, PrimitiveMesh.Box(size), material, center, yaw == 0 ? null : new Vector3(0, yaw, 0));
+        var box = MeshRenderer.CreateObject(parent, name, PrimitiveMesh.Box(size), material, center, yaw == 0 ? null : new Vector3(0, yaw, 0)).AsStatic();
         if (solid)
             box.AddComponent<BoxCollider>(c => c.Size = size);
         return box;

@@ -73,6 +73,8 @@ internal static class NightOffice
         {
             var z = (l == 0 ? -1 : 1) * SecuritySystem.LeafOpenZ;
             leaves[l] = Box(door.Transform, l == 0 ? "Leaf1" : "Leaf2", new Vector3(0, 1.2f, z), new Vector3(0.05f, 2.4f, 1.3f), leafMaterial).Transform;
+            // The leaves slide when the door shuts.
+            leaves[l].SceneObject.IsStatic = false;
             Box(leaves[l], "Handle", new Vector3(-s * 0.04f, 0, -z * 0.35f), new Vector3(0.03f, 0.3f, 0.04f), steel);
         }
         b.Security._doorElements[index] = new SecuritySystem.DoorElement { door1 = leaves[0], door2 = leaves[1] };

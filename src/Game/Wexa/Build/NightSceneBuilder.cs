@@ -68,6 +68,8 @@ internal static class NightSceneBuilder
 
         b.Container.SecurityLights = [.. b.SecurityLights];
         b.Power._objectsToDisable = [.. b.ObjectsToDisable];
+        // The office and the places are rooms of about 5 m: larger cells drew more of their pixels.
+        StaticBatching.BakeBuiltScene(scene, cellSize: 6);
     }
 
     static void Sounds(NightBuild b)
