@@ -1,14 +1,11 @@
 using WexaVelm.Game.Velm.LevelScript;
-using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
-using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.Rendering;
 
 /// <summary>
 /// The built scenes with their static surfaces merged: far fewer surfaces to draw, and what the
-/// scenes move, switch and dim while they are played (the passes' changes, the doors, the power
-/// going) never touches a batch, so none falls back to drawing its surfaces one by one.
+/// levels move and switch while they are played (the passes' changes) never touches a batch, so
+/// none falls back to drawing its surfaces one by one. The night is not batched (see its builder).
 /// </summary>
 public sealed class StaticBatchingSceneTests
 {
@@ -48,7 +45,6 @@ public sealed class StaticBatchingSceneTests
     }
 
     [Theory]
-    [InlineData("Demo", 0.75)]
     [InlineData("velm", 0.6)]
     [InlineData("1", 0.6)]
     [InlineData("2", 0.7)]
@@ -89,19 +85,6 @@ public sealed class StaticBatchingSceneTests
         Assert.False(run.Find("LobbyFloor").ActiveSelf);
         // The chair was set upright elsewhere: its parts' batch went with it.
         Assert.Contains(run.Batches, b => b.Transform.Parent == chair.Transform);
-        run.AssertNoneDissolved();
-    }
-
-    [Fact]
-    public void The_night_shuts_its_doors_and_loses_its_power_without_breaking_a_batch()
-    {
-        using var run = new Run("Demo");
-        var security = ReferenceContainer.instance!.SecuritySystem!;
-        for (var i = 0; i < security.DoorCount; i++)
-            security.OpenDoor(i);
-        run.Step(1.5);
-        ReferenceContainer.instance!.PowerSystem!.DisableElectricity();
-        run.Step(1);
         run.AssertNoneDissolved();
     }
 }

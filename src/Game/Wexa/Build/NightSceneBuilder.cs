@@ -68,8 +68,8 @@ internal static class NightSceneBuilder
 
         b.Container.SecurityLights = [.. b.SecurityLights];
         b.Power._objectsToDisable = [.. b.ObjectsToDisable];
-        // The office and the places are rooms of about 5 m: larger cells drew more of their pixels.
-        StaticBatching.BakeBuiltScene(scene, cellSize: 6);
+        // Not batched: the night has few surfaces (116) and merged ones cost llvmpipe more pixel work
+        // than their draws saved (CPU a frame 56-63 ms baked, 49-58 ms not, in turn; see the README).
     }
 
     static void Sounds(NightBuild b)
