@@ -41,10 +41,14 @@ internal static class LitShaderSource
     // LitShader.Encode gives every kind: lightPosition = position.xyz and 1/range²; lightDirection =
     // where it shines and the cosine of the cone's edge; lightColor = colour × intensity and
     // 1/(the cone's fade width). A variant for a known count (lights) loops over exactly that many;
-    // the general one (null) reads lightCount.
-    public static string Fragment(bool specular, bool fog, int? lights) =>
+    // the general one (null) reads lightCount. In a known count the lights without a cone come
+    // first and the last `cones` have one: the unrolled loop leaves the cone's work out of the others.
+    public static string Fragment(bool specular, bool fog, int? lights, int cones = 0) =>
         "#version 330\n" + (specular ? "#define SPECULAR 1\n" : "") + (fog ? "#define FOG 1\n" : "")
-        + (lights is { } count ? $"#define LIGHTS {count}\n" : "#define LIGHTS lightCount\n") + FragmentBody;
+        + (lights is { } count
+            ? $"#define LIGHTS {count}\n#define HAS_CONE(k) (k >= {count - Math.Clamp(cones, 0, count)})\n"
+            : "#define LIGHTS lightCount\n#define HAS_CONE(k) true\n")
+        + FragmentBody;
 
     /// <summary>Picture × colour + emission, untouched by light and fog (only by the player's brightness).</summary>
     public const string UnlitFragment = """
@@ -109,16 +113,20 @@ internal static class LitShaderSource
             {
                 vec3 offset = lightPosition[k].xyz - worldPosition;
                 float squared = max(dot(offset, offset), 1e-8);
-                vec3 toLight = offset * inversesqrt(squared);
+                float inverse = inversesqrt(squared);
                 float x = min(squared * lightPosition[k].w, 1.0);
                 float attenuation = (1.0 - x) * (1.0 - x);
-                float cone = clamp((dot(-toLight, lightDirection[k].xyz) - lightDirection[k].w) * lightColor[k].w, 0.0, 1.0);
-                attenuation *= cone * cone * (3.0 - 2.0 * cone);
-                float lambert = max(dot(n, toLight), 0.0);
-                vec3 light = lightColor[k].rgb * attenuation;
-                diffuse += light * lambert;
+                // k is a constant once the loop is unrolled: lights without a cone compile this out.
+                if (HAS_CONE(k))
+                {
+                    float cone = clamp((-dot(offset, lightDirection[k].xyz) * inverse - lightDirection[k].w) * lightColor[k].w, 0.0, 1.0);
+                    attenuation *= cone * cone * (3.0 - 2.0 * cone);
+                }
+                // The unit vector to the light is never formed: its two dot products are scaled instead.
+                float lambert = max(dot(n, offset), 0.0) * inverse;
+                diffuse += lightColor[k].rgb * (attenuation * lambert);
         #ifdef SPECULAR
-                specular += light * (lambert > 0.0 ? 0.2 * pow(max(dot(n, normalize(toLight + toEye)), 0.0), 32.0) : 0.0);
+                specular += lightColor[k].rgb * attenuation * (lambert > 0.0 ? 0.2 * pow(max(dot(n, normalize(offset * inverse + toEye)), 0.0), 32.0) : 0.0);
         #endif
             }
             vec3 color = base.rgb * diffuse + emission;

@@ -127,21 +127,34 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
         return shader;
     }
 
-    // The variant for the surface's light count, with those lights and the view set.
+    // The variant for the surface's light count, with those lights and the view set: the lights
+    // without a cone first, so the variant can leave the cone out of their part of the loop.
     LitShader LitBy(ReadOnlySpan<int> reaching)
     {
         var count = reaching.Length;
-        for (var k = 0; k < count; k++)
+        var k = 0;
+        foreach (var i in reaching)
         {
-            var i = reaching[k];
-            _surfacePositions[k] = _positions[i];
-            _surfaceDirections[k] = _directions[i];
-            _surfaceColors[k] = _colors[i];
+            if (_chosen[i].Type != LightType.Spot)
+                Place(k++, i);
         }
-        var shader = shaders.Lit(_specular, _settings.FogEnabled, count);
+        var cones = count - k;
+        foreach (var i in reaching)
+        {
+            if (_chosen[i].Type == LightType.Spot)
+                Place(k++, i);
+        }
+        var shader = shaders.Lit(_specular, _settings.FogEnabled, count, cones);
         shader.SetView(_view, _eyeGl, _settings);
         shader.SetLights(_surfacePositions, _surfaceDirections, _surfaceColors, count);
         return shader;
+    }
+
+    void Place(int slot, int light)
+    {
+        _surfacePositions[slot] = _positions[light];
+        _surfaceDirections[slot] = _directions[light];
+        _surfaceColors[slot] = _colors[light];
     }
 
     ReadOnlySpan<int> LightsReaching(GpuMesh gpu, Matrix4x4 world, Vector4[]? parts)

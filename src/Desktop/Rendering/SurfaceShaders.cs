@@ -7,8 +7,11 @@ namespace WexaVelm.Desktop.Rendering;
 /// </summary>
 internal sealed class SurfaceShaders : IDisposable
 {
-    const int Counts = LitShaderSource.UnrolledLights + 2;
-    readonly LitShader?[] _lit = new LitShader?[4 * Counts];
+    // Per (highlights, fog): for each unrolled count 0..UnrolledLights and each number of cones
+    // 0..count a slot, then one for the general loop.
+    const int Unrolled = (LitShaderSource.UnrolledLights + 1) * (LitShaderSource.UnrolledLights + 2) / 2;
+    const int Counts = Unrolled + 1;
+    readonly LitShader?[] _lit = new LitShader?[Slots];
 
     public SurfaceShaders()
     {
@@ -19,13 +22,26 @@ internal sealed class SurfaceShaders : IDisposable
 
     public LitShader Unlit { get; }
 
-    /// <summary>The lit variant for a surface reached by <paramref name="lights"/> lights.</summary>
-    public LitShader Lit(bool specular, bool fog, int lights)
+    /// <summary>
+    /// The lit variant for a surface reached by <paramref name="lights"/> lights, the last
+    /// <paramref name="cones"/> of them spot lights (see <see cref="LitShaderSource.Fragment"/>).
+    /// </summary>
+    public LitShader Lit(bool specular, bool fog, int lights, int cones = 0)
     {
-        var unrolled = lights <= LitShaderSource.UnrolledLights ? lights : (int?)null;
-        var slot = ((specular ? 2 : 0) + (fog ? 1 : 0)) * Counts + (unrolled ?? Counts - 1);
-        return _lit[slot] ??= new LitShader(LitShaderSource.Fragment(specular, fog, unrolled));
+        var slot = Slot(specular, fog, lights, cones);
+        return _lit[slot] ??= new LitShader(lights <= LitShaderSource.UnrolledLights
+            ? LitShaderSource.Fragment(specular, fog, lights, Math.Clamp(cones, 0, lights))
+            : LitShaderSource.Fragment(specular, fog, null));
     }
+
+    /// <summary>Where a variant is kept: every unrolled (count, cones) pair has its own; counts past the unrolled ones share the general loop.</summary>
+    internal static int Slot(bool specular, bool fog, int lights, int cones)
+    {
+        var index = lights <= LitShaderSource.UnrolledLights ? lights * (lights + 1) / 2 + Math.Clamp(cones, 0, lights) : Counts - 1;
+        return ((specular ? 2 : 0) + (fog ? 1 : 0)) * Counts + index;
+    }
+
+    internal const int Slots = 4 * Counts;
 
     public void Dispose()
     {
