@@ -1,3 +1,4 @@
+using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Velm.Levels;
 
 
@@ -86,11 +87,14 @@ public static class GameSetup
                 engine.Localization.LoadTable(table, text);
         }
         // The game's own texts join the same table now, so the package answers their keys from the first frame.
-        WexaVelm.Game.Common.Localization.LocalizationManager.LoadTable(engine);
+        LocalizationManager.LoadTable(engine);
         WexaVelm.Game.Common.UI.GameActions.Define(engine.Input.Bindings);
         WexaVelm.Game.Common.Comfort.ComfortLayerBuilder.Configure(engine, options);
         WexaVelm.Game.Common.UI.SaveNoticeBuilder.Configure(engine);
         FrontendSetup.Configure(engine, options);
+        // Until something stores "lang", texts read in the language that will be stored, so a scene
+        // built straight from the command line does not mix two languages.
+        engine.Localization.Table.UnsetCode = LocalizationManager.LaunchLanguage(engine);
         engine.Service<WexaVelm.Game.Dev.Test.RunState>().DeveloperMode = options.GetExtra(WexaVelm.Game.Dev.Test.Option) == "true";
         NightSetup.Configure(engine, options);
     }

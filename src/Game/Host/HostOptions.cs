@@ -36,13 +36,18 @@ public sealed record HostOptions
     ];
 
     /// <summary>The options this run was started with (the defaults until the front door sets them).</summary>
-    public static HostOptions Of(Engine engine) => engine.Service<RunState>().Options;
+    public static HostOptions Of(Engine engine) => engine.Service<RunState>().Options ?? Default;
+
+    /// <summary>The options the launch gave, or null in a run that set up no host (bare test scenes).</summary>
+    public static HostOptions? Given(Engine engine) => engine.Service<RunState>().Options;
 
     public static void Use(Engine engine, HostOptions options) => engine.Service<RunState>().Options = options;
 
+    static readonly HostOptions Default = new();
+
     public sealed class RunState
     {
-        public HostOptions Options = new();
+        public HostOptions? Options;
     }
 
     public HostMode Mode { get; init; } = HostMode.Desktop;

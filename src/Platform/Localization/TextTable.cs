@@ -50,7 +50,24 @@ public sealed class TextTable
     /// <summary>The stored "lang", as it is (it may name no enabled language).</summary>
     public string Language => _settings.GetString(LanguageKey);
 
-    /// <summary>The enabled language texts are read in: the one "lang" names, else the fallback, else the first.</summary>
+    /// <summary>
+    /// The language texts read in while "lang" is not set yet (a launch straight into a scene, before
+    /// anything stored the channel's language): the game sets it to the language that will be stored,
+    /// so what is built before and after reads alike. The fallback until then.
+    /// </summary>
+    public string? UnsetCode
+    {
+        get => _unsetCode;
+        set
+        {
+            _unsetCode = value;
+            _columnFor = null;
+        }
+    }
+
+    string? _unsetCode;
+
+    /// <summary>The enabled language texts are read in: the one "lang" names, else (unset) <see cref="UnsetCode"/>, else the fallback, else the first.</summary>
     public int Column
     {
         get
@@ -59,6 +76,8 @@ public sealed class TextTable
             if (ReferenceEquals(language, _columnFor))
                 return _column;
             var column = _codes.IndexOf(language);
+            if (column < 0 && language.Length == 0 && _unsetCode is { } unset)
+                column = _codes.IndexOf(unset);
             if (column < 0)
                 column = Math.Max(0, _codes.IndexOf(_fallbackCode));
             _columnFor = language;

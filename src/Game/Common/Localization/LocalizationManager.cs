@@ -43,10 +43,7 @@ public sealed class LocalizationManager
         _instance = manager;
         var settings = engine.Settings;
         if (!settings.HasKey(TextTable.LanguageKey))
-        {
-            var channel = Constant.instance.IsAlive() ? Constant.instance.getChannel() : "";
-            settings.SetString(TextTable.LanguageKey, channel == "overseas" ? english : chinese);
-        }
+            settings.SetString(TextTable.LanguageKey, LaunchLanguage(engine));
         manager.setLang(settings.GetString(TextTable.LanguageKey));
         return manager;
     }
@@ -82,6 +79,13 @@ public sealed class LocalizationManager
         else
             setLang(lan);
     }
+
+    /// <summary>
+    /// The language this launch starts in, with the channel from the bridge once it is up and from the
+    /// launch's host options before (a scene built straight from the command line asks before it starts).
+    /// </summary>
+    public static string LaunchLanguage(Engine engine) =>
+        LaunchLanguage(engine.Settings, Constant.instance.IsAlive() ? Constant.instance.getChannel() : HostOptions.Given(engine)?.Channel ?? "");
 
     /// <summary>The language a launch starts in: the player's choice once there is one, else the channel's ("en" for "overseas").</summary>
     public static string LaunchLanguage(StoredSettings settings, string channel)
