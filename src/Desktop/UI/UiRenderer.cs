@@ -178,8 +178,10 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures, Framebuff
             }
             _blank = blank;
         }
-        // A render texture's rows run bottom up: read it flipped. Written without blending, as it is opaque.
-        DrawOverBlack(new UiLayer(picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Raylib_cs.Color.White));
+        // Copied, not drawn, where the GL can: the picture is opaque and the window's size. Else drawn
+        // without blending (a render texture's rows run bottom up: read flipped).
+        if (!FramebufferCopy.TryCopy(FramebufferTarget.Of(picture), framebuffers.Current, framebuffers))
+            DrawOverBlack(new UiLayer(picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Raylib_cs.Color.White));
         _blank = false;
     }
 
