@@ -51,7 +51,7 @@ internal sealed class RaylibRenderer : RendererSystem
         _sky = new SkyPainter();
         _scene = new SceneDrawer(_surfaces, _meshes, _textures);
         _context = new RaylibPostProcessContext(_pool, _shaders, _textures, _framebuffers);
-        _ui = new UiRenderer(engine, _textures);
+        _ui = new UiRenderer(engine, _textures, _framebuffers);
     }
 
     /// <summary>Surfaces drawn by the cameras in the last frame (for the frame statistics).</summary>

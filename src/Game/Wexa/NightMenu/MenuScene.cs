@@ -26,8 +26,12 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         var c = canvas.Transform;
-        UiBuilder.Backdrop(c, "Black", Color.Black);
-        var office = UiBuilder.Backdrop(c, "Office", new Color(0.8f, 0.78f, 0.8f), MenuArt.Office(resources));
+        // The backdrop's stacked full-window layers change slowly: drawn from one picture of them.
+        var backdrop = UiBuilder.Node(c, "Backdrop", r => r.Stretch());
+        backdrop.AddComponent<CachedLayer>();
+        var b = backdrop.Transform;
+        UiBuilder.Backdrop(b, "Black", Color.Black);
+        var office = UiBuilder.Backdrop(b, "Office", new Color(0.8f, 0.78f, 0.8f), MenuArt.Office(resources));
         office.SceneObject.AddComponent<Flicker>(f =>
         {
             f.baseAlpha = 0.9f;
@@ -35,11 +39,11 @@ public static class MenuScene
             f.dropEvery = 3.5f;
             f.dropDepth = 0.65f;
         });
-        UiKit.Haze(c, new Color(0.8f, 0.75f, 0.8f, 0.8f));
+        UiKit.Haze(b, new Color(0.8f, 0.75f, 0.8f, 0.8f));
         // The office darkened by a third and the vignette, in one layer.
-        UiBuilder.Backdrop(c, "Vignette", Color.White, MenuArt.ShadedVignette(resources));
+        UiBuilder.Backdrop(b, "Vignette", Color.White, MenuArt.ShadedVignette(resources));
 
-        UiBuilder.Image(c, "TitleGlow", Color.White, r => r.Place(Vector2.Zero, new Vector2(0, 40), new Vector2(700, 230), Vector2.Zero), MenuArt.Glow(resources)).RaycastTarget = false;
+        UiBuilder.Image(b, "TitleGlow", Color.White, r => r.Place(Vector2.Zero, new Vector2(0, 40), new Vector2(700, 230), Vector2.Zero), MenuArt.Glow(resources)).RaycastTarget = false;
         var title = UiBuilder.Text(c, "Title", "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(Vector2.Zero, new Vector2(84, 60), new Vector2(600, 170), Vector2.Zero), TextAnchor.MiddleLeft);
         title.Bold = true;
         title.Outline = true;
