@@ -2,12 +2,10 @@ using BenchmarkDotNet.Attributes;
 using WexaVelm.Game;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
 using WexaVelm.Game.Wexa.Robots;
 using WexaVelm.Game.Wexa.Security;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.Harness;
-using WexaVelm.Platform.Rendering;
 using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Bench;

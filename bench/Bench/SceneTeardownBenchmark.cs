@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using WexaVelm.Game.Wexa.NightMenu;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.SceneGraph;
 

@@ -5,12 +5,10 @@ using WexaVelm.Game.Velm.Controls;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Platform.Audio;
-using WexaVelm.Platform.Audio.Synthesis;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.Harness;
 using WexaVelm.Platform.InputDevices;
 using WexaVelm.Platform.SceneGraph;
-using WexaVelm.Platform.UI;
 
 namespace WexaVelm.Bench;
 

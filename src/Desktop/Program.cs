@@ -6,7 +6,6 @@ using WexaVelm.Desktop.Rendering;
 using WexaVelm.Game;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.Harness;
-using WexaVelm.Platform.InputDevices;
 using WexaVelm.Platform.Rendering;
 using WexaVelm.Platform.Settings;
 

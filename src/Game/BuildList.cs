@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Dev;
 using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Velm.Levels;

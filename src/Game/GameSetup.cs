@@ -1,15 +1,7 @@
 using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Velm.Levels;
 
-
-
-
-
-
 using WexaVelm.Game.Common.Audio;
-using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Wexa.Build;

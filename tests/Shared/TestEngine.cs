@@ -1,11 +1,3 @@
-
-
-
-
-
-using WexaVelm.Platform.Core;
-using WexaVelm.Platform.SceneGraph;
-
 namespace WexaVelm.Tests;
 
 /// <summary>

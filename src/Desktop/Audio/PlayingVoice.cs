@@ -1,6 +1,5 @@
 using Raylib_cs;
 using WexaVelm.Platform.Audio;
-using WexaVelm.Platform.Audio.Synthesis;
 
 namespace WexaVelm.Desktop.Audio;
 

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using WexaVelm.Platform.Audio;
-using WexaVelm.Platform.Audio.Synthesis;
 using WexaVelm.Platform.Core;
 
 namespace WexaVelm.Desktop.Audio;

@@ -3,7 +3,6 @@ using GamepadAxis = WexaVelm.Platform.InputDevices.GamepadAxis;
 using GamepadButton = WexaVelm.Platform.InputDevices.GamepadButton;
 using Input = WexaVelm.Platform.InputDevices.Input;
 using WexaVelm.Platform.InputDevices;
-using WexaVelm.Platform.UI;
 
 namespace WexaVelm.Desktop.InputDevices;
 

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using WexaVelm.Platform.Rendering;
-using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Desktop.Rendering;
 

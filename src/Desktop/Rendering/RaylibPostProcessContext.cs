@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Material = WexaVelm.Platform.Rendering.Material;
 using WexaVelm.Platform.Rendering;
-using WexaVelm.Platform.UI;
 
 namespace WexaVelm.Desktop.Rendering;
 

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using WexaVelm.Desktop.UI;
-using WexaVelm.Platform.Audio.Synthesis;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.Rendering;
-using WexaVelm.Platform.SceneGraph;
-using WexaVelm.Platform.UI;
 
 namespace WexaVelm.Desktop.Rendering;
 

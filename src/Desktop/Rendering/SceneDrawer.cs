@@ -3,7 +3,6 @@ using Raylib_cs;
 using Material = WexaVelm.Platform.Rendering.Material;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.Rendering;
-using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Desktop.Rendering;
 

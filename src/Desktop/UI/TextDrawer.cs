@@ -2,8 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using WexaVelm.Desktop.Rendering;
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.Rendering;
-using WexaVelm.Platform.SceneGraph;
 using WexaVelm.Platform.Settings;
 using WexaVelm.Platform.UI;
 

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Image = WexaVelm.Platform.UI.Image;
 using WexaVelm.Desktop.Rendering;
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.Rendering;
 using WexaVelm.Platform.SceneGraph;
 using WexaVelm.Platform.UI;
 

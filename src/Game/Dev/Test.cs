@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.LevelScript;
 
 namespace WexaVelm.Game.Dev;

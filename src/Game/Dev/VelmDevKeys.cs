@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Atmosphere;
 using WexaVelm.Game.Velm.Player;
 

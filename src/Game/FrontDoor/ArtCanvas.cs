@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
 
 namespace WexaVelm.Game.FrontDoor;

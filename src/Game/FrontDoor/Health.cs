@@ -1,12 +1,4 @@
-
-
-
-
-
-
-using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Host;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.FrontDoor;
 

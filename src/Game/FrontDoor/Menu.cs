@@ -1,6 +1,5 @@
 using System.Globalization;
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Wexa.Build;
 
 namespace WexaVelm.Game.FrontDoor;
 

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Localization;
-using WexaVelm.Game.FrontDoor;
 
 namespace WexaVelm.Game.Host;
 

@@ -1,11 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Common.Audio;
-using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Common.UI;
 
 namespace WexaVelm.Game.Host;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using WexaVelm.Game.Common.UI;
 
 namespace WexaVelm.Game.Host;
 

@@ -1,11 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
-
 namespace WexaVelm.Game.Host;
 
 /// <summary>

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Dev;
-
 namespace WexaVelm.Game.Host;
 
 /// <summary>How the bridge reaches a host, chosen with <c>--host</c>.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using WexaVelm.Game.Dev;
 
 namespace WexaVelm.Game.Host;
 

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Localization;
 
 namespace WexaVelm.Game.Host;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Monster;
 
 namespace WexaVelm.Game.Host;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Platform.Audio.Synthesis;
 
 namespace WexaVelm.Platform.Audio;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using WexaVelm.Platform.Core;
-using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Collision;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.SceneGraph;

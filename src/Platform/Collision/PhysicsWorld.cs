@@ -5,7 +5,6 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Collision;
 

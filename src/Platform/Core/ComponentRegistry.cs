@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Core;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using WexaVelm.Platform.Collision;
 using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Core;

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Platform.Animation;
 using WexaVelm.Platform.Audio;
 using WexaVelm.Platform.Collision;

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace WexaVelm.Platform.Core;
 
 /// <summary>

@@ -1,7 +1,3 @@
-
-
-using WexaVelm.Platform.Audio.Synthesis;
-
 namespace WexaVelm.Platform.Core;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using WexaVelm.Platform.Audio.Synthesis;
-
 namespace WexaVelm.Platform.Core;
 
 public enum LogLevel

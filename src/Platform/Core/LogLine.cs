@@ -1,5 +1,3 @@
-using WexaVelm.Platform.Audio.Synthesis;
-
 namespace WexaVelm.Platform.Core;
 
 public readonly record struct LogLine(LogLevel Level, string Text, double RealTime);

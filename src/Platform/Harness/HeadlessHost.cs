@@ -1,10 +1,4 @@
-
-
-
-
-
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.InputDevices;
 
 namespace WexaVelm.Platform.Harness;
 

@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.InputDevices;
 using WexaVelm.Platform.Rendering;
-using WexaVelm.Platform.SceneGraph;
 using WexaVelm.Platform.Settings;
 using WexaVelm.Platform.UI;
 

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Platform.Routines;
-
 namespace WexaVelm.Platform.Harness;
 
 /// <summary>The commands of an input script, one per line.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.InputDevices;
-using WexaVelm.Platform.Routines;
 
 namespace WexaVelm.Platform.Harness;
 

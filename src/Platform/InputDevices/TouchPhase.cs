@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace WexaVelm.Platform.InputDevices;
 
 public enum TouchPhase

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.SceneGraph;
 

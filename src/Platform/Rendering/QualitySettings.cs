@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Platform.Audio.Synthesis;
-
 namespace WexaVelm.Platform.Rendering;
 
 /// <summary>

@@ -1,10 +1,4 @@
-
-
-
-
-
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Rendering;
 

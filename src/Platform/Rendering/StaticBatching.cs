@@ -1,6 +1,5 @@
 using System.Numerics;
 using WexaVelm.Platform.Collision;
-using WexaVelm.Platform.Core;
 using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Rendering;

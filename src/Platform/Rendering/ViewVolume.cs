@@ -1,5 +1,4 @@
 using System.Numerics;
-using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.Rendering;
 

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Platform.Core;
 
 namespace WexaVelm.Platform.Resources;

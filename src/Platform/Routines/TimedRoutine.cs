@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Platform.SceneGraph;
 using WexaVelm.Platform.Timing;
 

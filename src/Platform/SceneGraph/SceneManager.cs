@@ -1,10 +1,4 @@
-
-
-
-
-
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.Rendering;
 
 namespace WexaVelm.Platform.SceneGraph;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.InputDevices;
 
 namespace WexaVelm.Platform.SceneGraph;
 

@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using WexaVelm.Platform.Core;
-using WexaVelm.Platform.InputDevices;
 
 namespace WexaVelm.Platform.Settings;
 

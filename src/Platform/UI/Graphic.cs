@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Platform.Rendering;
 using WexaVelm.Platform.SceneGraph;
 

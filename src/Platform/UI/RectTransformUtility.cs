@@ -1,7 +1,4 @@
 using System.Numerics;
-using WexaVelm.Platform.Core;
-using WexaVelm.Platform.InputDevices;
-using WexaVelm.Platform.SceneGraph;
 
 namespace WexaVelm.Platform.UI;
 

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Platform.Rendering;
 
 namespace WexaVelm.Platform.UI;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Audio;
 
 namespace WexaVelm.Game.Tests.Audio;

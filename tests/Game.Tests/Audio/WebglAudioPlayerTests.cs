@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Velm.Audio;
 
 namespace WexaVelm.Game.Tests.Audio;

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Dev;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

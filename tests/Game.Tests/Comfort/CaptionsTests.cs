@@ -1,15 +1,7 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Tests.Wexa;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Robots;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

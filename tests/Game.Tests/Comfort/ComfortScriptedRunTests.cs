@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Tests.Frontend;
 using WexaVelm.Game.Tests.Wexa;
 
 namespace WexaVelm.Game.Tests.Comfort;

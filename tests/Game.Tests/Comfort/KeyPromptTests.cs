@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

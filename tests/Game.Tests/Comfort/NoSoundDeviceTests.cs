@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
 
 namespace WexaVelm.Game.Tests.Comfort;

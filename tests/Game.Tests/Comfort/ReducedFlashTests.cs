@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Tests.Wexa;
 using WexaVelm.Game.Wexa.Office;

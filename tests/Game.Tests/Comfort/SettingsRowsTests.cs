@@ -1,12 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Dev;
-using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Comfort;
 

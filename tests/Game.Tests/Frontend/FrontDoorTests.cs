@@ -1,12 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Loading;
-using WexaVelm.Game.Common.Localization;
-using WexaVelm.Game.Tests.Host;
 
 namespace WexaVelm.Game.Tests.Frontend;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using WexaVelm.Game.FrontDoor;
-using WexaVelm.Game.Velm.Levels;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Frontend;
 

@@ -1,12 +1,5 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Loading;
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Frontend;
 

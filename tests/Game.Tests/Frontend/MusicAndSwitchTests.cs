@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Audio;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Velm.LevelScript;

@@ -1,7 +1,3 @@
-
-
-using WexaVelm.Desktop;
-
 namespace WexaVelm.Game.Tests.Frontend;
 
 /// <summary>Plays an input script through the real program, headless and in-process, and keeps what it printed.</summary>

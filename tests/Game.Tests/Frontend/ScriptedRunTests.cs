@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.FrontDoor;
-
 namespace WexaVelm.Game.Tests.Frontend;
 
 /// <summary>The whole program played headless from input scripts, as a player would go through it.</summary>

@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Host;
 
 namespace WexaVelm.Game.Tests.Frontend;

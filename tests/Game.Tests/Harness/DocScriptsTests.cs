@@ -1,7 +1,3 @@
-
-
-using WexaVelm.Desktop;
-
 namespace WexaVelm.Game.Tests.Harness;
 
 /// <summary>

@@ -1,10 +1,3 @@
-
-
-
-
-using WexaVelm.Desktop;
-using WexaVelm.Game.FrontDoor;
-
 namespace WexaVelm.Game.Tests.Harness;
 
 public sealed class HeadlessRunTests

@@ -1,10 +1,5 @@
 using WexaVelm.Game.Velm.LevelScript;
 
-
-
-
-
-
 using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Harness;

@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Tests.Frontend;
 

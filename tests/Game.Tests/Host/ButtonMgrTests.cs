@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Localization;
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Host;
 

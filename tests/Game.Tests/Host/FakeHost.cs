@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Host;
 
 namespace WexaVelm.Game.Tests.Host;

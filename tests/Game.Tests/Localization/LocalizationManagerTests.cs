@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Tests.Frontend;

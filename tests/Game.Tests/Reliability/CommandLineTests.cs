@@ -1,10 +1,3 @@
-
-
-
-
-using WexaVelm.Desktop;
-using WexaVelm.Game.Host;
-
 namespace WexaVelm.Game.Tests.Reliability;
 
 public sealed class CommandLineTests

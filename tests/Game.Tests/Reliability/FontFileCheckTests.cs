@@ -1,5 +1,3 @@
-
-
 using WexaVelm.Desktop.UI;
 
 namespace WexaVelm.Game.Tests.Reliability;

@@ -1,7 +1,3 @@
-
-
-using WexaVelm.Desktop;
-
 namespace WexaVelm.Game.Tests.Reliability;
 
 /// <summary>The executable run in-process with its standard output and error captured.</summary>

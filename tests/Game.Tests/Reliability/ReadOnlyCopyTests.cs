@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Reliability;

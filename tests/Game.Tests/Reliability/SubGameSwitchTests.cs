@@ -9,7 +9,6 @@ using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
 
 namespace WexaVelm.Game.Tests.Reliability;
 

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Tests.Frontend;
-using WexaVelm.Game.Wexa.Panels;
 
 namespace WexaVelm.Game.Tests.Reliability;
 

@@ -1,4 +1,3 @@
-using WexaVelm.Tests;
 using WexaVelm.Desktop.UI;
 
 namespace WexaVelm.Game.Tests.Rendering;

@@ -1,5 +1,3 @@
-
-
 using WexaVelm.Desktop.Rendering;
 
 namespace WexaVelm.Game.Tests.Rendering;

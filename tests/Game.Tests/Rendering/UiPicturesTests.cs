@@ -1,7 +1,5 @@
 using Raylib_cs;
 using WexaVelm.Desktop.UI;
-using WexaVelm.Platform.SceneGraph;
-using WexaVelm.Tests;
 using Picture = WexaVelm.Platform.Rendering.Texture2D;
 using UiImage = WexaVelm.Platform.UI.Image;
 using UiFill = WexaVelm.Platform.UI.ImageFill;

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Dev;
 
 namespace WexaVelm.Game.Tests.UI;
 

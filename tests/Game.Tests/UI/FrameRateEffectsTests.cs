@@ -1,12 +1,5 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Loading;
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Tests.Host;
 using WexaVelm.Game.Tests.Velm;

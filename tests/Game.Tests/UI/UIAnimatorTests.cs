@@ -1,13 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Dev;
-using WexaVelm.Game.Host;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.UI;
 

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Velm.Controls;
 using WexaVelm.Game.Velm.Player;
 

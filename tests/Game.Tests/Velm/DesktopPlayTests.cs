@@ -1,14 +1,7 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Player;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Velm;
 

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Atmosphere;
 
 namespace WexaVelm.Game.Tests.Velm;

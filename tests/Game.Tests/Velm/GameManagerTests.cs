@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Dev;
 using WexaVelm.Game.Velm.LevelScript;
 

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.LevelScript;
-using WexaVelm.Game.Velm.Levels;
 using WexaVelm.Game.Velm.Player;
 
 namespace WexaVelm.Game.Tests.Velm;

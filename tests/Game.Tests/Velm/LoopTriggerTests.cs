@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Player;
 

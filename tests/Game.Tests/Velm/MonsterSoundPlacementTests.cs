@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Velm.Monster;
-
 namespace WexaVelm.Game.Tests.Velm;
 
 /// <summary>Where the monster's footsteps sit for a listener facing +z: its side between the speakers and how loud.</summary>

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Tests.Frontend;
 
 namespace WexaVelm.Game.Tests.Velm;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Tests.Frontend;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.UI;

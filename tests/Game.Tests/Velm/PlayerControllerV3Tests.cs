@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Controls;
 using WexaVelm.Game.Velm.Player;
 

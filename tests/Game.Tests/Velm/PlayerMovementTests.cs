@@ -1,11 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
-using WexaVelm.Game.Velm.Audio;
 using WexaVelm.Game.Velm.Player;
 
 namespace WexaVelm.Game.Tests.Velm;

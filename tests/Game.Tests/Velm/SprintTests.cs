@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Velm.Controls;
 
 namespace WexaVelm.Game.Tests.Velm;

@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Velm.Controls;
 using WexaVelm.Game.Velm.Player;
 

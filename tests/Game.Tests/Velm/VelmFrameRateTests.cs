@@ -1,14 +1,6 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Audio;
 using WexaVelm.Game.Velm.LevelScript;
-using WexaVelm.Game.Velm.Levels;
 using WexaVelm.Game.Velm.Monster;
-using WexaVelm.Game.Velm.Player;
 
 namespace WexaVelm.Game.Tests.Velm;
 

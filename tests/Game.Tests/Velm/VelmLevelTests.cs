@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Atmosphere;
 using WexaVelm.Game.Velm.Audio;
 using WexaVelm.Game.Velm.Controls;

@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Tests.Audio;
 using WexaVelm.Game.Velm.Audio;
 using WexaVelm.Game.Velm.Controls;

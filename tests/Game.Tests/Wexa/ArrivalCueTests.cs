@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Wexa.Places;
 using WexaVelm.Game.Wexa.Robots;
 

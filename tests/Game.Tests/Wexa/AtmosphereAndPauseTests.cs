@@ -1,14 +1,7 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Robots;
 
 namespace WexaVelm.Game.Tests.Wexa;
 

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Places;
 using WexaVelm.Game.Wexa.Power;
 using WexaVelm.Game.Wexa.Robots;

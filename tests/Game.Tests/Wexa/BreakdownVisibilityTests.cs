@@ -1,12 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
-using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.Wexa;
 

@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Wexa.Robots;
 using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.Wexa;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.Wexa;

@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Tests.Frontend;
 using WexaVelm.Game.Wexa.Security;
 

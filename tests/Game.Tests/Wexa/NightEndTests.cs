@@ -1,14 +1,6 @@
-
-
-
-
-
-
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
 using WexaVelm.Game.Wexa.Robots;
-using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.Wexa;
 

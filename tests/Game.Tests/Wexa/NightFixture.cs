@@ -1,12 +1,4 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Wexa.NightClock;
-using WexaVelm.Game.Wexa.NightMenu;
 using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Places;
 using WexaVelm.Game.Wexa.Power;

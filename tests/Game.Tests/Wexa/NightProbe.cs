@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
 using WexaVelm.Game.Wexa.Robots;
 using WexaVelm.Game.Wexa.Security;
 

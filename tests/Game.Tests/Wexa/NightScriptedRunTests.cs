@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using WexaVelm.Desktop;
 using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.Wexa;

@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Dev;
 using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Places;
 

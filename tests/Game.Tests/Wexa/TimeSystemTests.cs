@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Panels;
 

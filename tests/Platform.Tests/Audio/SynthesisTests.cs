@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Platform.Tests.Audio;
 
 public sealed class SynthesisTests

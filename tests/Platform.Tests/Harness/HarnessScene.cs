@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Platform.Tests.UI;
 
 namespace WexaVelm.Platform.Tests.Harness;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Platform.Tests.Physics;
 
 namespace WexaVelm.Platform.Tests.Navigation;

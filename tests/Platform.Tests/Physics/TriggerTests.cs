@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Platform.Tests.Harness;
-
 namespace WexaVelm.Platform.Tests.Physics;
 
 public sealed class TriggerTests

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Platform.Tests.Physics;
-
 namespace WexaVelm.Platform.Tests.Rendering;
 
 public sealed class PrimitiveMeshTests

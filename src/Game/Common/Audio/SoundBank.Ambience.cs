@@ -1,11 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Common.Loading;
-
 namespace WexaVelm.Game.Common.Audio;
 
 // Sounds from somewhere else in the building: sparse, distant, mostly reverb. The night shift

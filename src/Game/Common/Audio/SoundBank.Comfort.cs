@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Common.Audio;
 
 public static partial class SoundBank

@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Common.Audio;
 
 // The looping building: steps, the heart, the doors and being caught.

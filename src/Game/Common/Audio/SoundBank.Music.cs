@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Common.Audio;
 
 // The music: the menu's music box and the exploration's three loops, darker each pass.

@@ -1,12 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Wexa.NightClock;
-using WexaVelm.Game.Wexa.Robots;
-
 namespace WexaVelm.Game.Common.Audio;
 
 // The office: doors, lights, cameras, the power, and what comes through the doors.

@@ -1,11 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Wexa.NightClock;
-
 namespace WexaVelm.Game.Common.Audio;
 
 /// <summary>

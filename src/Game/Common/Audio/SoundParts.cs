@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Common.Audio;
 
 /// <summary>Building blocks the sound bank's recipes share: hits, struck metal, creaks, notes, bursts.</summary>

@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Common.Comfort;
 
 /// <summary>

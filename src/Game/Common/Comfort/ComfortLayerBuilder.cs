@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
 
 namespace WexaVelm.Game.Common.Comfort;

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Localization;
-
 namespace WexaVelm.Game.Common.Loading;
 
 /// <summary>The endless "entering the scene" caption: one, two, three dots, in the player's language.</summary>

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
 
 namespace WexaVelm.Game.Common.UI;

@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Common.UI;
 
 /// <summary>Builds the kept save notice the first time any scene loads.</summary>

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Localization;
-
 namespace WexaVelm.Game.Common.UI;
 
 /// <summary>

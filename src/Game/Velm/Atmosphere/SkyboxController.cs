@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Common.World;
 
 namespace WexaVelm.Game.Velm.Atmosphere;

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
-
 namespace WexaVelm.Game.Velm.Atmosphere;
 
 /// <summary>

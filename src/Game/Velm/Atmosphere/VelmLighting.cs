@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Common.World;
 using WexaVelm.Game.Velm.Levels.Format;
 

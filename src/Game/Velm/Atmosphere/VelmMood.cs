@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Levels.Format;
 
 namespace WexaVelm.Game.Velm.Atmosphere;

@@ -1,10 +1,4 @@
-
-
-
-
-
 using WexaVelm.Game.Common.World;
-using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Velm.Audio;
 

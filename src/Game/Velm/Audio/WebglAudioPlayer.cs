@@ -1,11 +1,4 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Common.World;
-using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Velm.Audio;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Host;
 using WexaVelm.Game.Velm.Levels;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Velm.LevelScript;
 

@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Velm.LevelScript;
 
 /// <summary>

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Host;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Velm.LevelScript;
 

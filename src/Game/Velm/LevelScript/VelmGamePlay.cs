@@ -1,9 +1,3 @@
-
-
-
-
-using WexaVelm.Game.Wexa.NightMenu;
-
 namespace WexaVelm.Game.Velm.LevelScript;
 
 /// <summary>A plain "play the exploration" button handler, without a state report.</summary>

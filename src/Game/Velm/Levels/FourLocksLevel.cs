@@ -2,14 +2,11 @@ using static WexaVelm.Game.Velm.Levels.VelmBlocks;
 using WexaVelm.Game.Common.Audio;
 using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Velm.Atmosphere;
-using WexaVelm.Game.Velm.Audio;
 using WexaVelm.Game.Velm.Levels.Format;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Game.Velm.Player;
 using WexaVelm.Game.Velm.Puzzle;
-using WexaVelm.Game.Velm.Triggers;
 using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Velm.Levels;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.UI;

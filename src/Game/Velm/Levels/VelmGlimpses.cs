@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Velm.Levels.Format;
 using WexaVelm.Game.Velm.Monster;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using WexaVelm.Game.Velm.Audio;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Player;
-using WexaVelm.Game.Velm.UI;
 
 namespace WexaVelm.Game.Velm.Monster;
 

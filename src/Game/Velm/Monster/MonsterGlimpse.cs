@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Player;
 

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Velm.Player;
 
 namespace WexaVelm.Game.Velm.Monster;

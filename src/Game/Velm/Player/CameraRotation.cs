@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Velm.Controls;
 
 namespace WexaVelm.Game.Velm.Player;

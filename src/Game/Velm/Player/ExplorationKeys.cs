@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Velm.Controls;
 

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
 
 namespace WexaVelm.Game.Velm.Player;

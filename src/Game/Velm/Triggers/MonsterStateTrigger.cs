@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Game.Velm.Player;
 

@@ -1,17 +1,9 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Audio;
 using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Host;
 using WexaVelm.Game.Velm.Controls;
 using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Velm.Player;
-using WexaVelm.Game.Wexa.Panels;
 
 namespace WexaVelm.Game.Velm.UI;
 

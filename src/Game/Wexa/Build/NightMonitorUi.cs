@@ -1,6 +1,5 @@
 using static WexaVelm.Game.Wexa.Build.NightUi;
 using static WexaVelm.Game.Common.UI.UiBuilder;
-using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Wexa.Build;

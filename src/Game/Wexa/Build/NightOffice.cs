@@ -1,5 +1,4 @@
 using static WexaVelm.Game.Common.World.SceneKit;
-using WexaVelm.Game.Common.World;
 using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Places;
 using WexaVelm.Game.Wexa.Robots;

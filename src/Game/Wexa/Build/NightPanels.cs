@@ -1,7 +1,5 @@
 using static WexaVelm.Game.Wexa.Build.NightUi;
 using static WexaVelm.Game.Common.UI.UiBuilder;
-using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Panels;
 using WexaVelm.Game.Wexa.Power;

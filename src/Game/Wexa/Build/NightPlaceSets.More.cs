@@ -1,5 +1,4 @@
 using static WexaVelm.Game.Common.World.SceneKit;
-using WexaVelm.Game.Common.World;
 
 namespace WexaVelm.Game.Wexa.Build;
 

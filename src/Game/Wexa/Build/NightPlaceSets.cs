@@ -1,7 +1,6 @@
 using static WexaVelm.Game.Common.World.SceneKit;
 using Spot = WexaVelm.Game.Wexa.Build.NightPlaces.Spot;
 using PlaceLayout = WexaVelm.Game.Wexa.Build.NightPlaces.PlaceLayout;
-using WexaVelm.Game.Common.World;
 using WexaVelm.Game.Wexa.Robots;
 
 namespace WexaVelm.Game.Wexa.Build;

@@ -1,4 +1,3 @@
-
 namespace WexaVelm.Game.Wexa.Build;
 
 /// <summary>The night shift's night ("Demo", build index 1): the office, the building and the two robots.</summary>

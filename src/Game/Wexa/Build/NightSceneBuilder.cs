@@ -1,10 +1,3 @@
-
-
-
-
-
-
-using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Places;
 using WexaVelm.Game.Wexa.Security;

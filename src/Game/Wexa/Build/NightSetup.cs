@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.Wexa.Office;
 
 namespace WexaVelm.Game.Wexa.Build;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using WexaVelm.Game.Wexa.NightMenu;
 using WexaVelm.Game.Wexa.Panels;
 
 namespace WexaVelm.Game.Wexa.NightClock;

@@ -1,9 +1,3 @@
-
-
-
-
-
-
 using WexaVelm.Game.FrontDoor;
 
 namespace WexaVelm.Game.Wexa.NightMenu;

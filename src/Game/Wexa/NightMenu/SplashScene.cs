@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Loading;
-using WexaVelm.Game.Common.Localization;
 using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.FrontDoor;
 using WexaVelm.Game.Host;

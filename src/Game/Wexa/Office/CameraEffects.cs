@@ -1,10 +1,4 @@
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Wexa.Places;
 
 namespace WexaVelm.Game.Wexa.Office;
 

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
-
 namespace WexaVelm.Game.Wexa.Office;
 
 /// <summary>The ceiling lamp's tired tube: now and then it stutters for a moment.</summary>

@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Wexa.Office;
 

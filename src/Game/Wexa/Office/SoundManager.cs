@@ -1,11 +1,4 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Wexa.Places;
 
 namespace WexaVelm.Game.Wexa.Office;
 

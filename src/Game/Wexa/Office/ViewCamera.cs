@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Wexa.Places;
-
 namespace WexaVelm.Game.Wexa.Office;
 
 /// <summary>

@@ -1,9 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.UI;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Security;
 

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.UI;
-
 namespace WexaVelm.Game.Wexa.Panels;
 
 /// <summary>

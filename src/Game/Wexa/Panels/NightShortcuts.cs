@@ -1,12 +1,5 @@
-
-
-
-
-
-
 using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Common.UI;
-using WexaVelm.Game.Velm.LevelScript;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Security;

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Panels;
 using WexaVelm.Game.Wexa.Places;

@@ -1,9 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Wexa.Places;
 
 namespace WexaVelm.Game.Wexa.Robots;

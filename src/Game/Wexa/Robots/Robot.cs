@@ -1,14 +1,6 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Wexa.NightClock;
-using WexaVelm.Game.Wexa.Office;
 using WexaVelm.Game.Wexa.Panels;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
 using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Wexa.Robots;

@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Wexa.Panels;
 
 namespace WexaVelm.Game.Wexa.Security;

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
-
 namespace WexaVelm.Game.Wexa.Security;
 
 /// <summary>The line under the repair control: "hold" or "press", as the player's repair setting has it.</summary>

@@ -1,12 +1,5 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
 using WexaVelm.Game.Wexa.Panels;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Power;
 using WexaVelm.Game.Wexa.Robots;
 
 namespace WexaVelm.Game.Wexa.Security;

@@ -1,11 +1,3 @@
-
-
-
-
-
-using WexaVelm.Game.Common.Comfort;
-using WexaVelm.Game.Wexa.Power;
-
 namespace WexaVelm.Game.Wexa.Security;
 
 // The door-and-light half.

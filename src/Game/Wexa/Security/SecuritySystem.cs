@@ -1,8 +1,3 @@
-
-
-
-
-
 using WexaVelm.Game.Wexa.Places;
 
 namespace WexaVelm.Game.Wexa.Security;

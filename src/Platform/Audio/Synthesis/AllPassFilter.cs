@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace WexaVelm.Platform.Audio.Synthesis;

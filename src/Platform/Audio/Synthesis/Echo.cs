@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>A feedback delay: repeats that fade, each a little darker, like a shout down a corridor.</summary>

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Platform.Animation;
-
 namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>Raised-cosine fades: smooth at both ends, so a fade itself adds no click.</summary>

@@ -1,10 +1,3 @@
-
-
-
-
-
-using WexaVelm.Platform.Core;
-
 namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>

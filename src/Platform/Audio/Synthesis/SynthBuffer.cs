@@ -1,6 +1,3 @@
-using System.Buffers;
-using WexaVelm.Platform.Core;
-
 namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>

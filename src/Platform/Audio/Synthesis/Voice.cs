@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace WexaVelm.Platform.Audio.Synthesis;
 
 /// <summary>
