@@ -89,9 +89,9 @@ public static class Program
             return 2;
         }
         // Attached before the engine exists: reading the stored settings may already warn.
-        var log = new WexaVelm.Platform.Core.Log();
+        var log = new Log();
         if (hasConsole)
-            log.AddSink(line => Console.Error.WriteLine(WexaVelm.Platform.Core.Log.Format(line)), "standard error");
+            log.AddSink(line => Console.Error.WriteLine(Log.Format(line)), "standard error");
         else if (options.LogFile is null)
             LogBesideSettings(log, options);
         // The first line of every log says which build wrote it.
@@ -113,7 +113,7 @@ public static class Program
     }
 
     /// <summary>Started without a console (Windows, from Explorer): the log goes to wexa-velm.log in the settings folder, the run before kept as wexa-velm.previous.log.</summary>
-    static void LogBesideSettings(WexaVelm.Platform.Core.Log log, LaunchOptions options)
+    static void LogBesideSettings(Log log, LaunchOptions options)
     {
         try
         {
@@ -123,7 +123,7 @@ public static class Program
             if (File.Exists(file))
                 File.Move(file, Path.Combine(folder, PreviousLogFileName), overwrite: true);
             var writer = new StreamWriter(file, append: false) { AutoFlush = true };
-            log.AddSink(line => writer.WriteLine(WexaVelm.Platform.Core.Log.Format(line)), $"log file {file}", closeWith: writer);
+            log.AddSink(line => writer.WriteLine(Log.Format(line)), $"log file {file}", closeWith: writer);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -62,7 +62,7 @@ public static class GameSetup
     public static readonly IReadOnlyList<LaunchOption> CommandLine =
     [
         .. HostOptions.CommandLine,
-        new(WexaVelm.Game.Dev.Test.Option, null, "show the developer button that runs the exploration's whole main line"),
+        new(Dev.Test.Option, null, "show the developer button that runs the exploration's whole main line"),
     ];
 
     public static void Configure(Engine engine, LaunchOptions options)
@@ -80,14 +80,14 @@ public static class GameSetup
         }
         // The game's own texts join the same table now, so the package answers their keys from the first frame.
         LocalizationManager.LoadTable(engine);
-        WexaVelm.Game.Common.UI.GameActions.Define(engine.Input.Bindings);
-        WexaVelm.Game.Common.Comfort.ComfortLayerBuilder.Configure(engine, options);
-        WexaVelm.Game.Common.UI.SaveNoticeBuilder.Configure(engine);
+        Common.UI.GameActions.Define(engine.Input.Bindings);
+        Common.Comfort.ComfortLayerBuilder.Configure(engine, options);
+        Common.UI.SaveNoticeBuilder.Configure(engine);
         FrontendSetup.Configure(engine, options);
         // Until something stores "lang", texts read in the language that will be stored, so a scene
         // built straight from the command line does not mix two languages.
         engine.Localization.Table.UnsetCode = LocalizationManager.LaunchLanguage(engine);
-        engine.Service<WexaVelm.Game.Dev.Test.RunState>().DeveloperMode = options.GetExtra(WexaVelm.Game.Dev.Test.Option) == "true";
+        engine.Service<Dev.Test.RunState>().DeveloperMode = options.GetExtra(Dev.Test.Option) == "true";
         NightSetup.Configure(engine, options);
     }
 }

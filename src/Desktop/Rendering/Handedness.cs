@@ -29,11 +29,11 @@ internal static class Handedness
     public static Matrix4x4 Projection(float verticalFovDegrees, float aspect, float near, float far) =>
         Raymath.MatrixPerspective(verticalFovDegrees * MathF.PI / 180f, aspect, near, far);
 
-    public static Raylib_cs.Color ToRaylib(WexaVelm.Platform.Rendering.Color color)
+    public static Color ToRaylib(Platform.Rendering.Color color)
     {
         var (r, g, b, a) = color.ToBytes();
-        return new Raylib_cs.Color(r, g, b, a);
+        return new Color(r, g, b, a);
     }
 
-    public static Vector3 Rgb(WexaVelm.Platform.Rendering.Color color) => new(color.R, color.G, color.B);
+    public static Vector3 Rgb(Platform.Rendering.Color color) => new(color.R, color.G, color.B);
 }

@@ -53,7 +53,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// What stays the same for every surface of one view (numbered by <paramref name="view"/>): the
     /// eye, ambient light, fog and the player's brightness. Set once per view and variant, the first time the view uses it.
     /// </summary>
-    public void SetView(long view, Vector3 eyeGl, WexaVelm.Platform.Rendering.RenderSettings settings)
+    public void SetView(long view, Vector3 eyeGl, Platform.Rendering.RenderSettings settings)
     {
         if (_view == view)
             return;
@@ -72,7 +72,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// zero direction and -1 for no cone), colour × intensity and 1/(the cone's fade width). A
     /// directional light stands very far away against its direction, with a range that never runs out.
     /// </summary>
-    public static void Encode(WexaVelm.Platform.Rendering.Light light, out Vector4 position, out Vector4 direction, out Vector4 color)
+    public static void Encode(Platform.Rendering.Light light, out Vector4 position, out Vector4 direction, out Vector4 color)
     {
         var transform = light.Transform;
         var tint = light.Color;
@@ -80,12 +80,12 @@ internal sealed unsafe class LitShader : IDisposable
         var rgb = new Vector3(tint.R, tint.G, tint.B) * light.Intensity;
         switch (light.Type)
         {
-            case WexaVelm.Platform.Rendering.LightType.Directional:
+            case Platform.Rendering.LightType.Directional:
                 position = new Vector4(-Vector3.Normalize(forward) * 1e6f, 0);
                 direction = new Vector4(0, 0, 0, -1);
                 color = new Vector4(rgb, 1);
                 return;
-            case WexaVelm.Platform.Rendering.LightType.Spot:
+            case Platform.Rendering.LightType.Spot:
                 var edge = MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f);
                 position = new Vector4(Handedness.ToGl(transform.Position), InverseSquare(light.Range));
                 direction = new Vector4(Vector3.Normalize(forward), edge);
@@ -119,7 +119,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// GL nothing, while switching them off and on makes software GL validate them again each time.
     /// <see cref="EndDraws"/> unbinds them when the view is done.
     /// </summary>
-    public void Draw(Raylib_cs.Mesh part, WexaVelm.Platform.Rendering.Material material, Texture2D texture, in ViewMatrices view, Matrix4x4 model)
+    public void Draw(Mesh part, Platform.Rendering.Material material, Texture2D texture, in ViewMatrices view, Matrix4x4 model)
     {
         Rlgl.EnableShader(Shader.Id);
         var tint = Handedness.ToRaylib(material.Color);
@@ -144,7 +144,7 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.DisableShader();
     }
 
-    public void SetSurface(WexaVelm.Platform.Rendering.Material material)
+    public void SetSurface(Platform.Rendering.Material material)
     {
         SetVec3(_emission, Handedness.Rgb(material.Emission));
         Raylib.SetShaderValue(Shader, _textureScale, material.TextureScale, ShaderUniformDataType.Vec2);

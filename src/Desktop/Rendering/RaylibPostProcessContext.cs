@@ -101,7 +101,7 @@ internal sealed class RaylibPostProcessContext(RenderTargetPool pool, ShaderCach
             foreach (var (name, value) in vectors)
                 Raylib.SetShaderValue(raylibShader, shader.Location(name), value, ShaderUniformDataType.Vec4);
         }
-        if (material.Textures is Dictionary<string, WexaVelm.Platform.Rendering.Texture2D?> pictures)
+        if (material.Textures is Dictionary<string, Platform.Rendering.Texture2D?> pictures)
         {
             foreach (var (name, picture) in pictures)
             {

@@ -31,7 +31,7 @@ internal sealed class SceneDrawer(SurfaceShaders shaders, MeshCache meshes, Text
     readonly List<Surface> _transparent = [];
     ViewMatrices _matrices;
     int _lightCount;
-    static readonly Material s_defaultMaterial = new(WexaVelm.Platform.Rendering.Color.White);
+    static readonly Material s_defaultMaterial = new(Platform.Rendering.Color.White);
     const int FlushAtHalfFrom = 64;
 
     public int DrawnLastCamera { get; private set; }

@@ -4,7 +4,7 @@ using ModelShader = WexaVelm.Platform.Rendering.Shader;
 namespace WexaVelm.Desktop.Rendering;
 
 /// <summary>The game's shaders, compiled on first use. A shader that fails to compile logs one error and draws as a plain copy.</summary>
-internal sealed class ShaderCache(WexaVelm.Platform.Core.Log log) : IDisposable
+internal sealed class ShaderCache(Platform.Core.Log log) : IDisposable
 {
     readonly Dictionary<ModelShader, GpuShader> _shaders = new(ReferenceEqualityComparer.Instance);
 

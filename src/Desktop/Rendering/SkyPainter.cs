@@ -60,7 +60,7 @@ internal sealed class SkyPainter : IDisposable
     /// Fills the GL viewport (x, y from the bottom left) with the sky seen by the camera, where the
     /// depth buffer (if tested) still holds the far plane.
     /// </summary>
-    public void Paint(WexaVelm.Platform.Rendering.Sky sky, float brightnessLift, WexaVelm.Platform.Rendering.Camera camera, int x, int y, int width, int height)
+    public void Paint(Platform.Rendering.Sky sky, float brightnessLift, Platform.Rendering.Camera camera, int x, int y, int width, int height)
     {
         var transform = camera.Transform;
         var aspect = (float)width / Math.Max(height, 1);

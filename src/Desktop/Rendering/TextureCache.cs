@@ -12,7 +12,7 @@ internal sealed unsafe class TextureCache : IDisposable
     const long UnusedFrames = 600;
 
     readonly Dictionary<Picture, Entry> _textures = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<WexaVelm.Platform.Rendering.RenderTexture, RenderEntry> _targets = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Platform.Rendering.RenderTexture, RenderEntry> _targets = new(ReferenceEqualityComparer.Instance);
     readonly List<object> _stale = [];
 
     /// <summary>Raylib's 1×1 white texture, for surfaces without a picture.</summary>
@@ -45,7 +45,7 @@ internal sealed unsafe class TextureCache : IDisposable
         return texture;
     }
 
-    public RenderTexture2D Get(WexaVelm.Platform.Rendering.RenderTexture target, long frame)
+    public RenderTexture2D Get(Platform.Rendering.RenderTexture target, long frame)
     {
         if (!_targets.TryGetValue(target, out var entry))
         {
@@ -77,7 +77,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Raylib.UnloadTexture(_textures[picture].Texture);
                 _textures.Remove(picture);
             }
-            else if (key is WexaVelm.Platform.Rendering.RenderTexture target)
+            else if (key is Platform.Rendering.RenderTexture target)
             {
                 Raylib.UnloadRenderTexture(_targets[target].Target);
                 _targets.Remove(target);
@@ -97,8 +97,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     static void ApplySampling(Texture2D texture, Picture picture)
     {
-        Raylib.SetTextureFilter(texture, picture.Filter == WexaVelm.Platform.Rendering.TextureFilter.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, picture.Wrap == WexaVelm.Platform.Rendering.TextureWrap.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        Raylib.SetTextureFilter(texture, picture.Filter == Platform.Rendering.TextureFilter.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, picture.Wrap == Platform.Rendering.TextureWrap.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 
     sealed class Entry

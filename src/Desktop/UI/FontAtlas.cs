@@ -12,13 +12,13 @@ namespace WexaVelm.Desktop.UI;
 /// text; the bake (about a quarter of a second) is kept in the cache folder, so only the first
 /// start-up on a machine pays it. A character the font lacks draws as "?" and logs one warning.
 /// </summary>
-internal sealed unsafe class FontAtlas : WexaVelm.Platform.Rendering.IGlyphMetrics, IDisposable
+internal sealed unsafe class FontAtlas : Platform.Rendering.IGlyphMetrics, IDisposable
 {
     public const int BakeSize = 48;
     const int Fallback = '?';
     const int Padding = 4;
 
-    readonly WexaVelm.Platform.Core.Log _log;
+    readonly Platform.Core.Log _log;
     readonly Dictionary<int, int> _index;
     readonly HashSet<int> _warned = [];
     readonly int _fallbackIndex;
@@ -28,7 +28,7 @@ internal sealed unsafe class FontAtlas : WexaVelm.Platform.Rendering.IGlyphMetri
     Texture2D _atlas;
     Texture2D _outline;
 
-    FontAtlas(BakedFont baked, Texture2D atlas, Texture2D outline, WexaVelm.Platform.Core.Log log)
+    FontAtlas(BakedFont baked, Texture2D atlas, Texture2D outline, Platform.Core.Log log)
     {
         _glyphs = baked.Glyphs;
         _size = baked.Size;
@@ -50,7 +50,7 @@ internal sealed unsafe class FontAtlas : WexaVelm.Platform.Rendering.IGlyphMetri
     public int GlyphCount => _glyphs.Length;
 
     /// <param name="cacheFolder">Where bakes are kept between start-ups; null bakes every time.</param>
-    public static FontAtlas? Load(string file, int[] codePoints, WexaVelm.Platform.Core.Log log, string? cacheFolder)
+    public static FontAtlas? Load(string file, int[] codePoints, Platform.Core.Log log, string? cacheFolder)
     {
         var clock = Stopwatch.StartNew();
         byte[] bytes;
@@ -270,7 +270,7 @@ internal sealed unsafe class FontAtlas : WexaVelm.Platform.Rendering.IGlyphMetri
     public bool HasOutlineFor(float size) => _outline.Id != 0 && size >= OutlineFrom;
 
     /// <summary>The outline of one character, in one quad from the baked outline picture (see <see cref="BakeOutline"/>).</summary>
-    public void DrawOutline(int codePoint, Vector2 position, float size, Raylib_cs.Color color) => DrawFrom(_outline, codePoint, position, size, color);
+    public void DrawOutline(int codePoint, Vector2 position, float size, Color color) => DrawFrom(_outline, codePoint, position, size, color);
 
     public float Advance(int codePoint, float size, bool bold)
     {
@@ -283,9 +283,9 @@ internal sealed unsafe class FontAtlas : WexaVelm.Platform.Rendering.IGlyphMetri
     public static float BoldOffset(float size) => MathF.Max(1f, size * 0.04f);
 
     /// <summary>Draws one character with its line box's top-left corner at <paramref name="position"/> (pixels).</summary>
-    public void Draw(int codePoint, Vector2 position, float size, Raylib_cs.Color color) => DrawFrom(_atlas, codePoint, position, size, color);
+    public void Draw(int codePoint, Vector2 position, float size, Color color) => DrawFrom(_atlas, codePoint, position, size, color);
 
-    void DrawFrom(Texture2D texture, int codePoint, Vector2 position, float size, Raylib_cs.Color color)
+    void DrawFrom(Texture2D texture, int codePoint, Vector2 position, float size, Color color)
     {
         if (codePoint is ' ' or 0x3000)
             return;

@@ -9,11 +9,11 @@ internal static class ImageDrawer
 {
     const int RadialSteps = 48;
 
-    public static void Draw(WexaVelm.Platform.UI.Image image, Rectangle area, float pixels, Texture2D? picture)
+    public static void Draw(Platform.UI.Image image, Rectangle area, float pixels, Texture2D? picture)
     {
         if (!Prepare(image, ref area, picture, out var texture, out var source, out var tint))
             return;
-        if (image.Fill == WexaVelm.Platform.UI.ImageFill.Radial && image.FillAmount < 1)
+        if (image.Fill == Platform.UI.ImageFill.Radial && image.FillAmount < 1)
         {
             DrawRadial(texture, area, image.FillAmount, tint);
             return;
@@ -29,11 +29,11 @@ internal static class ImageDrawer
     }
 
     /// <summary>A pie not yet full, or a plain panel with rounded corners: a shape of its own rather than one quad.</summary>
-    public static bool IsShaped(WexaVelm.Platform.UI.Image image, Texture2D? picture) =>
-        (image.Fill == WexaVelm.Platform.UI.ImageFill.Radial && image.FillAmount < 1) || (picture is null && image.CornerRadius > 0);
+    public static bool IsShaped(Platform.UI.Image image, Texture2D? picture) =>
+        (image.Fill == Platform.UI.ImageFill.Radial && image.FillAmount < 1) || (picture is null && image.CornerRadius > 0);
 
     /// <summary>The one quad an unshaped image comes to; false when it shows nothing.</summary>
-    public static bool TryLayer(WexaVelm.Platform.UI.Image image, Rectangle area, Texture2D? picture, out UiLayer layer)
+    public static bool TryLayer(Platform.UI.Image image, Rectangle area, Texture2D? picture, out UiLayer layer)
     {
         layer = default;
         if (IsShaped(image, picture) || !Prepare(image, ref area, picture, out var texture, out var source, out var tint))
@@ -43,7 +43,7 @@ internal static class ImageDrawer
     }
 
     /// <summary>The area, texels and tint an image is drawn with; false when it shows nothing.</summary>
-    static bool Prepare(WexaVelm.Platform.UI.Image image, ref Rectangle area, Texture2D? picture, out Texture2D texture, out Rectangle source, out Raylib_cs.Color tint)
+    static bool Prepare(Platform.UI.Image image, ref Rectangle area, Texture2D? picture, out Texture2D texture, out Rectangle source, out Color tint)
     {
         var color = image.EffectiveColor;
         texture = picture ?? TextureCache.White;
@@ -58,13 +58,13 @@ internal static class ImageDrawer
         var fill = image.FillAmount;
         switch (image.Fill)
         {
-            case WexaVelm.Platform.UI.ImageFill.Horizontal:
+            case Platform.UI.ImageFill.Horizontal:
                 if (fill <= 0)
                     return false;
                 area.Width *= fill;
                 source.Width *= fill;
                 break;
-            case WexaVelm.Platform.UI.ImageFill.Vertical:
+            case Platform.UI.ImageFill.Vertical:
                 if (fill <= 0)
                     return false;
                 // Revealed from the bottom: keep the lower part of both the area and the picture.
@@ -73,7 +73,7 @@ internal static class ImageDrawer
                 source.Y += source.Height * (1 - fill);
                 source.Height *= fill;
                 break;
-            case WexaVelm.Platform.UI.ImageFill.Radial:
+            case Platform.UI.ImageFill.Radial:
                 if (fill <= 0)
                     return false;
                 break;
@@ -110,7 +110,7 @@ internal static class ImageDrawer
     }
 
     /// <summary>A pie revealed clockwise from the top: a fan of triangles from the centre to the rectangle's edge.</summary>
-    static void DrawRadial(Texture2D texture, Rectangle area, float fill, Raylib_cs.Color tint)
+    static void DrawRadial(Texture2D texture, Rectangle area, float fill, Color tint)
     {
         var center = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
         var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * fill));

@@ -76,7 +76,7 @@ internal sealed class TextDrawer(Engine engine) : IDisposable
                     var glyphSize = glyph.Style.Size;
                     var position = new Vector2(left + glyph.X, top + line.Top + (line.Size - glyphSize) * font.Baseline);
                     var color = plain ? label.Color : glyph.Style.Color;
-                    var drawn = Handedness.ToRaylib(new WexaVelm.Platform.Rendering.Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * alpha));
+                    var drawn = Handedness.ToRaylib(new Platform.Rendering.Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * alpha));
                     if (pass == 0)
                         DrawOutline(font, glyph.CodePoint, position, glyphSize, drawn.A);
                     else
@@ -94,12 +94,12 @@ internal sealed class TextDrawer(Engine engine) : IDisposable
     {
         if (font.HasOutlineFor(size))
         {
-            font.DrawOutline(codePoint, position, size, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
+            font.DrawOutline(codePoint, position, size, new Color((byte)0, (byte)0, (byte)0, alpha));
             return;
         }
         // Small text: eight black copies around the glyph.
         var offset = FontAtlas.OutlineShift(size);
-        var shadow = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(alpha * 0.85f));
+        var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(alpha * 0.85f));
         foreach (var (x, y) in FontAtlas.OutlineDirections)
             font.Draw(codePoint, position + new Vector2(x, y) * offset, size, shadow);
     }

@@ -32,7 +32,7 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures, Framebuff
     Rectangle _window;
     SceneObject? _focused;
 
-    static readonly Raylib_cs.Color s_focusOutline = new(245, 240, 225, 235);
+    static readonly Color s_focusOutline = new(245, 240, 225, 235);
 
     public TextDrawer Text { get; } = new(engine);
 
@@ -94,7 +94,7 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures, Framebuff
                     if (_blank && IsBlackCover(image, area))
                         break;
                     var shown = image.ShownPicture;
-                    var texture = shown is null ? (Raylib_cs.Texture2D?)null : textures.Get(shown, _frame);
+                    var texture = shown is null ? (Texture2D?)null : textures.Get(shown, _frame);
                     if (_blank && shown is not null && _opaque.IsOpaque(shown) && ImageDrawer.TryLayer(image, area, texture, out var layer))
                         DrawOverBlack(layer);
                     else
@@ -152,8 +152,8 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures, Framebuff
         if (cache.Image is null)
         {
             var image = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(image.Texture, Raylib_cs.TextureFilter.Point);
-            Raylib.SetTextureWrap(image.Texture, Raylib_cs.TextureWrap.Clamp);
+            Raylib.SetTextureFilter(image.Texture, TextureFilter.Point);
+            Raylib.SetTextureWrap(image.Texture, TextureWrap.Clamp);
             cache.Image = image;
             cache.Refresh.Reset();
         }
@@ -170,7 +170,7 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures, Framebuff
             var blank = _blank;
             using (framebuffers.Into(FramebufferTarget.Of(picture)))
             {
-                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+                Raylib.ClearBackground(new Color(0, 0, 0, 255));
                 _blank = true;
                 VisitDrawn(layer.SceneObject, frame, frameScale, pixels);
                 Rlgl.DrawRenderBatchActive();
@@ -180,7 +180,7 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures, Framebuff
         // Copied, not drawn, where the GL can: the picture is opaque and the window's size. Else drawn
         // without blending (a render texture's rows run bottom up: read flipped).
         if (!FramebufferCopy.TryCopy(FramebufferTarget.Of(picture), framebuffers.Current, framebuffers))
-            DrawOverBlack(new UiLayer(picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Raylib_cs.Color.White));
+            DrawOverBlack(new UiLayer(picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Color.White));
         _blank = false;
     }
 
@@ -229,10 +229,10 @@ internal sealed class UiRenderer(Engine engine, TextureCache textures, Framebuff
     }
 
     /// <summary>The opaque colour a tint gives an opaque picture blended over black.</summary>
-    internal static Raylib_cs.Color OverBlack(Raylib_cs.Color tint)
+    internal static Color OverBlack(Color tint)
     {
         var a = tint.A / 255f;
-        return new Raylib_cs.Color((byte)MathF.Round(tint.R * a), (byte)MathF.Round(tint.G * a), (byte)MathF.Round(tint.B * a), (byte)255);
+        return new Color((byte)MathF.Round(tint.R * a), (byte)MathF.Round(tint.G * a), (byte)MathF.Round(tint.B * a), (byte)255);
     }
 
     static void Outline(UiRect frame, float pixels)

@@ -35,7 +35,7 @@ public sealed class Health : Component
             health?.SetActive(true);
             Invoke(nameof(DownHealth), NoticeSeconds);
         }
-        Settings.SetString("lang", WexaVelm.Game.Common.Localization.LocalizationManager.LaunchLanguage(Settings, channel));
+        Settings.SetString("lang", Common.Localization.LocalizationManager.LaunchLanguage(Settings, channel));
     }
 
     public void DownHealth() => Scenes.LoadScene("MainMenu");

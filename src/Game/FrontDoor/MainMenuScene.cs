@@ -82,7 +82,7 @@ public static class MainMenuScene
         // Supplies open the plain reward popup (state 1 on close); without videos the host just hears the state.
         var supplies = UiKit.Button(bottomRight.Transform, "SuppliesButton", "午夜补给", r => r.SizeDelta = new Vector2(220, 54), 24, "supplies");
         supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure(scene.Engine).ChangeThePanelState(RewardLayerBuilder.NormalState, RewardLayerBuilder.NormalPanel));
-        supplies.SceneObject.AddComponent<WexaVelm.Game.Host.RewardOffer>(o => o.state = RewardLayerBuilder.NormalState);
+        supplies.SceneObject.AddComponent<RewardOffer>(o => o.state = RewardLayerBuilder.NormalState);
         buttons.Add(supplies);
         buttons.Add(UiKit.Button(bottomRight.Transform, "ComfortButton", "设置", r => r.SizeDelta = new Vector2(160, 54), 24, "comfort_open", ComfortPanel.OpenFromAnywhere));
         // Last under the canvas, so it lies over the cards while it shows.

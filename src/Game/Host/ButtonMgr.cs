@@ -97,7 +97,7 @@ public sealed class ButtonMgr : Component
     }
 
     /// <summary>The stored badge picture of this age, or one painted for it.</summary>
-    Texture2D? Badge(int age) => Resources.TryLoad<Texture2D>("My/Textrues/" + age) ?? WexaVelm.Game.FrontDoor.MenuArt.AgeBadge(Resources, age);
+    Texture2D? Badge(int age) => Resources.TryLoad<Texture2D>("My/Textrues/" + age) ?? FrontDoor.MenuArt.AgeBadge(Resources, age);
 
     public void clickReward() => Bridge()?.openVideo(() => Log.Info("激励回调成功"));
 

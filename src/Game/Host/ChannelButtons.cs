@@ -46,7 +46,7 @@ public static class ChannelButtons
         var order = Channel(column.Transform, "OrderButton", ButtonMgr.BTN.ORDER, "order", "支持我们", m => m.clickBuy(), new Vector2(260, 54));
         var reward = Channel(column.Transform, "RewardButton", ButtonMgr.BTN.REWARD, "reward", "看视频领补给", m => m.clickReward(), new Vector2(260, 54));
         reward.SceneObject.AddComponent<Animator>();
-        reward.SceneObject.AddComponent<WexaVelm.Game.Common.UI.ButtonScaleEff>(e =>
+        reward.SceneObject.AddComponent<ButtonScaleEff>(e =>
         {
             // A slow, small breath: the full 1 to 1.4 default would shove the neighbours aside.
             e.scaleEndValue = 1.08f;
@@ -84,7 +84,7 @@ public static class ChannelButtons
     {
         var on = UiKit.Button(row, "MusicOn", "音乐：开", r => r.SizeDelta = SmallButton, 20, "music_on");
         var off = UiKit.Button(row, "MusicOff", "音乐：关", r => r.SizeDelta = SmallButton, 20, "music_off");
-        var manager = row.SceneObject.AddComponent<WexaVelm.Game.Common.Audio.MusicManager>(m =>
+        var manager = row.SceneObject.AddComponent<Common.Audio.MusicManager>(m =>
         {
             m.music_on = on.SceneObject;
             m.music_off = off.SceneObject;
@@ -115,7 +115,7 @@ public static class ChannelButtons
         var bridge = Constant.instance;
         if (!bridge.IsAlive())
             return;
-        var tip = WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.GetValue("service_tip") ?? "客服在线时间：每天 9:00 – 21:00";
+        var tip = Common.Localization.LocalizationManager.GetInstance.GetValue("service_tip") ?? "客服在线时间：每天 9:00 – 21:00";
         bridge.showTip(tip);
     }
 }

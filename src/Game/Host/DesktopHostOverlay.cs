@@ -71,7 +71,7 @@ public sealed class DesktopHostOverlay : Component
         _video.SetActive(true);
         _videoSkip?.SetActive(false);
         // As an advert on a phone does, the video holds the game behind it (it counts in real time).
-        Time.Hold(WexaVelm.Game.Common.UI.TimeHolds.Video);
+        Time.Hold(Common.UI.TimeHolds.Video);
         UpdateVideo(0);
     }
 
@@ -128,7 +128,7 @@ public sealed class DesktopHostOverlay : Component
         }
     }
 
-    protected override void OnDestroy() => Time.Release(WexaVelm.Game.Common.UI.TimeHolds.Video);
+    protected override void OnDestroy() => Time.Release(Common.UI.TimeHolds.Video);
 
     protected override void Update()
     {
@@ -173,7 +173,7 @@ public sealed class DesktopHostOverlay : Component
     void FinishVideo()
     {
         _video?.SetActive(false);
-        Time.Release(WexaVelm.Game.Common.UI.TimeHolds.Video);
+        Time.Release(Common.UI.TimeHolds.Video);
         var done = _videoDone;
         _videoDone = null;
         done?.Invoke();

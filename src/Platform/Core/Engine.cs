@@ -47,7 +47,7 @@ public sealed partial class Engine : IDisposable
         Random = new GameRandom(options.Seed);
         Platform = new PlatformInfo { Kind = options.Platform };
         Settings = StoredSettings.Open(SettingsLocation.Resolve(options.SettingsDirectory), Log, () => Time.RealTimeSinceStartup);
-        Resources = new ResourceStore(options.ResourceDirectory ?? System.IO.Path.Combine(AppContext.BaseDirectory, "resources"), Log);
+        Resources = new ResourceStore(options.ResourceDirectory ?? Path.Combine(AppContext.BaseDirectory, "resources"), Log);
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(Time, Log);
         Input = new Input();

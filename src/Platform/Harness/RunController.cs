@@ -118,7 +118,7 @@ public sealed class RunController : IDisposable
         Script script;
         try
         {
-            script = WexaVelm.Platform.Harness.Script.Load(file);
+            script = Harness.Script.Load(file);
         }
         catch (ScriptFormatException error)
         {
@@ -139,7 +139,7 @@ public sealed class RunController : IDisposable
         StreamWriter writer;
         try
         {
-            if (System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file)) is { } folder)
+            if (Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder)
                 Directory.CreateDirectory(folder);
             writer = new StreamWriter(file, append: false) { AutoFlush = true };
         }

@@ -223,7 +223,7 @@ internal static class ScriptParser
         {
             var name = Next("the key");
             var key = KeyNames.Parse(name);
-            return key != WexaVelm.Platform.InputDevices.Key.None ? key : throw new FormatException($"unknown key \"{name}\" (names like A, 1, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT)");
+            return key != InputDevices.Key.None ? key : throw new FormatException($"unknown key \"{name}\" (names like A, 1, SPACE, ESCAPE, F11, DELETE, LEFT_SHIFT)");
         }
 
         /// <summary>The command, once every word has been used.</summary>

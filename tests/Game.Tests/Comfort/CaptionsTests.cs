@@ -86,7 +86,7 @@ public sealed class CaptionsTests
             captions.Lines.Select(l => l.Text));
 
         night.Engine.Settings.SetString("lang", "zh");
-        WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.setLang("zh");
+        Common.Localization.LocalizationManager.GetInstance.setLang("zh");
         night.Step();
         Assert.Equal("[右门] 灯亮了", captions.Lines[2].Text);
     }

@@ -44,8 +44,8 @@ internal sealed class FrontendEngine : IDisposable
         var engine = new Engine(new EngineOptions { Seed = 3, SettingsDirectory = directory, StartScene = options.StartScene });
         engine.Scenes.Register("Menu", WexaVelm.Game.Wexa.NightMenu.MenuScene.Build);
         engine.Scenes.Register("Demo", _ => new SceneObject("Night"));
-        engine.Scenes.Register("health", WexaVelm.Game.FrontDoor.HealthScene.Build);
-        engine.Scenes.Register("MainMenu", WexaVelm.Game.FrontDoor.MainMenuScene.Build);
+        engine.Scenes.Register("health", HealthScene.Build);
+        engine.Scenes.Register("MainMenu", MainMenuScene.Build);
         engine.Scenes.Register("velm", WexaVelm.Game.Velm.Levels.LevelBuilder.For(WexaVelm.Game.Velm.Levels.LevelCatalog.Of(engine.Resources), "velm"));
         engine.Scenes.Register("Splash", WexaVelm.Game.Wexa.NightMenu.SplashScene.Build);
         engine.Localization.LoadTable("terms", engine.Resources.LoadText("Localization/terms")!);

@@ -31,7 +31,7 @@ public sealed class SuppliesTests
             return;
         button.GetComponent<Button>()!.Click();
         game.Run(1);
-        Assert.True(game.Find(RewardController.LandscapeName).Transform.Find(scene == "Menu" ? WexaVelm.Game.Host.RewardLayerBuilder.DoublePanel : WexaVelm.Game.Host.RewardLayerBuilder.NormalPanel)!.SceneObject.ActiveInHierarchy);
+        Assert.True(game.Find(RewardController.LandscapeName).Transform.Find(scene == "Menu" ? RewardLayerBuilder.DoublePanel : RewardLayerBuilder.NormalPanel)!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class UiEffectsTests
     {
         using var game = Scene(_ =>
         {
-            WexaVelm.Platform.Core.Engine.Current.Resources.Register(ButtonScaleEff.ControllerPath, ButtonPulse.Create());
+            Engine.Current.Resources.Register(ButtonScaleEff.ControllerPath, ButtonPulse.Create());
             var o = new SceneObject("Pulse");
             o.AddComponent<Animator>();
             o.AddComponent<ButtonScaleEff>(e =>
@@ -98,7 +98,7 @@ public sealed class UiEffectsTests
     {
         using var game = FrontendEngine.Scenes(("Test", _ =>
         {
-            WexaVelm.Platform.Core.Engine.Current.Time.TimeScale = 0;
+            Engine.Current.Time.TimeScale = 0;
             var o = new SceneObject("Pulse");
             o.AddComponent<Animator>();
             o.AddComponent<ButtonScaleEff>();

@@ -18,7 +18,7 @@ public sealed class HeadlessRunTests
         Console.SetError(errors);
         try
         {
-            return (WexaVelm.Desktop.Program.Run(args), errors.ToString());
+            return (Desktop.Program.Run(args), errors.ToString());
         }
         finally
         {

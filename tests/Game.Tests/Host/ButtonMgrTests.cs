@@ -17,7 +17,7 @@ public sealed class ButtonMgrTests
             c.bOrder = order;
         }, _ =>
         {
-            MenuArt.RegisterAll(WexaVelm.Platform.Core.Engine.Current.Resources);
+            MenuArt.RegisterAll(Engine.Current.Resources);
             foreach (var kind in s_all)
             {
                 var button = new SceneObject(kind.ToString());

@@ -12,7 +12,7 @@ public sealed class LocalizationManagerTests
     {
         var game = FrontendEngine.Scenes(("Test", scene =>
         {
-            WexaVelm.Platform.Core.Engine.Current.Resources.Register(LocalizationManager.TablePath, Table);
+            Engine.Current.Resources.Register(LocalizationManager.TablePath, Table);
             new SceneObject("Bridge").AddComponent<Constant>(c =>
             {
                 c.isTest = false;

@@ -56,7 +56,7 @@ public sealed class CommandLineTests
         Assert.Equal("", errors);
         foreach (var synopsis in new[] { "--headless", "--quit-after SECONDS", "--settings-dir DIR", "--fps-limit N", "--channel NAME", "--host desktop|test|none", "--developer", "--version" })
             Assert.Contains("  " + synopsis + " ", output);
-        foreach (var channel in WexaVelm.Game.Host.HostOptions.KnownChannels)
+        foreach (var channel in Game.Host.HostOptions.KnownChannels)
             Assert.Matches($@"--channel NAME .*[ :]{channel}[,) ]", output);
         Assert.Contains("Exit codes:", output);
         foreach (var exitCode in new[] { 0, 1, 2 })
@@ -69,9 +69,9 @@ public sealed class CommandLineTests
         var (code, output, errors) = InProcessRun.Run("--version");
         Assert.Equal(0, code);
         Assert.Equal("", errors);
-        var version = typeof(WexaVelm.Game.GameInfo).Assembly.GetName().Version!;
+        var version = typeof(GameInfo).Assembly.GetName().Version!;
         Assert.Equal($"WEXA · VELM {version.ToString(3)}\n", output.ReplaceLineEndings("\n"));
-        Assert.Matches(@"^\d+\.\d+\.\d+$", WexaVelm.Game.GameInfo.Version);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameInfo.Version);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class CommandLineTests
         var (code, _, errors) = InProcessRun.Headless(folder, "--scene", "Menu", "--quit-after", "0.1", "--log", file);
         Assert.Equal(0, code);
         foreach (var log in new[] { errors, File.ReadAllText(file) })
-            Assert.Contains($"INFO  WEXA · VELM {WexaVelm.Game.GameInfo.Version} (", log.Split('\n')[0]);
+            Assert.Contains($"INFO  WEXA · VELM {GameInfo.Version} (", log.Split('\n')[0]);
     }
 
     [Fact]
@@ -123,8 +123,8 @@ public sealed class CommandLineTests
     public void Without_a_console_the_log_goes_to_a_file_in_the_settings_folder_and_the_run_before_is_kept()
     {
         var folder = Directory.CreateDirectory(TestEngine.NewFolder()).FullName;
-        var hasConsole = WexaVelm.Desktop.Program.HasConsole;
-        WexaVelm.Desktop.Program.HasConsole = () => false;
+        var hasConsole = Desktop.Program.HasConsole;
+        Desktop.Program.HasConsole = () => false;
         try
         {
             var (first, _, firstErrors) = InProcessRun.Headless(folder, "--scene", "Menu", "--quit-after", "0.1");
@@ -134,11 +134,11 @@ public sealed class CommandLineTests
         }
         finally
         {
-            WexaVelm.Desktop.Program.HasConsole = hasConsole;
+            Desktop.Program.HasConsole = hasConsole;
         }
-        var log = File.ReadAllText(Path.Combine(folder, WexaVelm.Desktop.Program.LogFileName));
-        Assert.Contains($"WEXA · VELM {WexaVelm.Game.GameInfo.Version}", log.Split('\n')[0]);
+        var log = File.ReadAllText(Path.Combine(folder, Desktop.Program.LogFileName));
+        Assert.Contains($"WEXA · VELM {GameInfo.Version}", log.Split('\n')[0]);
         Assert.Contains("ERROR --scene \"Nope\" is not a scene of the game", log);
-        Assert.Contains("Scene \"Menu\" loaded", File.ReadAllText(Path.Combine(folder, WexaVelm.Desktop.Program.PreviousLogFileName)));
+        Assert.Contains("Scene \"Menu\" loaded", File.ReadAllText(Path.Combine(folder, Desktop.Program.PreviousLogFileName)));
     }
 }

@@ -12,7 +12,7 @@ internal static class InProcessRun
         Console.SetError(errors);
         try
         {
-            return (WexaVelm.Desktop.Program.Run(args), output.ToString(), errors.ToString());
+            return (Desktop.Program.Run(args), output.ToString(), errors.ToString());
         }
         finally
         {

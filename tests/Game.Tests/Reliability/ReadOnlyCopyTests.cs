@@ -45,7 +45,7 @@ public sealed class ReadOnlyCopyTests
         using (first)
         {
             using var game = FrontendEngine.Game(folder, "zh-CN", ["--scene", scene, "--channel", "hw"]);
-            WexaVelm.Game.Common.UI.SaveNoticeBuilder.Configure(game.Engine);
+            Common.UI.SaveNoticeBuilder.Configure(game.Engine);
             game.Start();
             game.Run(2);
             var notice = game.Find("SaveNotice");

@@ -128,12 +128,12 @@ public sealed class FrameRateEffectsTests
         }, 1e-3),
         ["reward popup"] = (() =>
         {
-            var fixture = new BridgeFixture(HostMode.Desktop, more: scene => WexaVelm.Game.Host.RewardLayerBuilder.Ensure(scene.Engine));
+            var fixture = new BridgeFixture(HostMode.Desktop, more: scene => RewardLayerBuilder.Ensure(scene.Engine));
             fixture.Host.Channel = "oppo";
             var controller = RewardController.Instance!;
             controller.isReward = true;
-            controller.ChangeThePanelState(1, WexaVelm.Game.Host.RewardLayerBuilder.NormalPanel);
-            var panel = fixture.Engine.Find(RewardController.LandscapeName).Transform.Find(WexaVelm.Game.Host.RewardLayerBuilder.NormalPanel)!;
+            controller.ChangeThePanelState(1, RewardLayerBuilder.NormalPanel);
+            var panel = fixture.Engine.Find(RewardController.LandscapeName).Transform.Find(RewardLayerBuilder.NormalPanel)!;
             return new Rig(fixture, dt => fixture.Engine.Step(1, dt), () => [panel.LocalScale.X]);
         }, 1e-4),
         ["reward close button"] = (() =>

@@ -57,7 +57,7 @@ public sealed class ChaseAllocationTests
             engine.Step(1.0 / 60);
         Assert.True(walker.Chasing);
 
-        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        Assert.Equal(0, Allocations.Of(() =>
         {
             for (var i = 0; i < 60; i++)
                 engine.Step(1.0 / 60);

@@ -13,7 +13,7 @@ public sealed class MonsterSoundPlacementTests
     {
         using var engine = new Engine(new EngineOptions());
         var listener = new SceneObject("Listener").Transform;
-        var placed = WexaVelm.Game.Velm.Monster.MonsterController.Placement(listener, new Vector3(x, y, z));
+        var placed = Game.Velm.Monster.MonsterController.Placement(listener, new Vector3(x, y, z));
         Assert.Equal(pan, placed.Pan, 2);
         Assert.Equal(gain, placed.Gain, 2);
     }

@@ -149,7 +149,7 @@ public sealed class MonsterThreatTests : IDisposable
             Assert.False(panel.ActiveSelf && turned < 0.45, "the end panel came before half a second");
         }
         var camera = Player.SceneObject.GetComponentInChildren<Camera>()!.Transform;
-        var face = monster.Transform.Find(WexaVelm.Game.Velm.Monster.MonsterBody.HeadPath)!.Position + new Vector3(0, 0.3f, 0);
+        var face = monster.Transform.Find(MonsterBody.HeadPath)!.Position + new Vector3(0, 0.3f, 0);
         var angle = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, Vector3.Normalize(face - camera.Position)), -1, 1)) * 180 / MathF.PI;
         if (softer && after < 0.5)
             Assert.True(angle > degrees, $"the softer scare already faces it ({angle:0.0}°)");

@@ -104,12 +104,12 @@ public sealed class PlayerMovementTests
     public void A_walking_frame_with_the_monster_steps_asked_every_frame_allocates_nothing()
     {
         using var rig = WalkRig.Start(p => p.AddComponent<RigidBody>(), () => WalkRig.Ground(0, 0, 0, Layers.Ground));
-        var manager = WexaVelm.Game.Velm.Audio.AudioManager.instance!;
+        var manager = Game.Velm.Audio.AudioManager.instance!;
         // The first play makes the channel; after that, asking again every frame must cost nothing.
         manager.PlayAudio("monster_foot_2", 1.3f);
         rig.Push(0.3f, 1);
         rig.Test.Step(30);
-        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        Assert.Equal(0, Allocations.Of(() =>
         {
             for (var i = 0; i < 120; i++)
             {

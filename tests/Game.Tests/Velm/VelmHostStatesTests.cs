@@ -57,8 +57,8 @@ public sealed class VelmHostStatesTests
     {
         var (engine, _) = Start();
         using var __ = engine;
-        WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.setLang(lang);
-        var line = WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.GetValue("velm_win_body")!;
+        Common.Localization.LocalizationManager.GetInstance.setLang(lang);
+        var line = Common.Localization.LocalizationManager.GetInstance.GetValue("velm_win_body")!;
         Assert.Equal(lang == "zh", line.Any(c => c > 0x3000));
         GameManager.instance!.ShowWinPanel();
         engine.Step(1.0 / 60);

@@ -76,7 +76,7 @@ public sealed class NightAllocationTests
             engine.Step(1.0 / 60);
         Assert.False(container.IsNightFailing);
 
-        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        Assert.Equal(0, Allocations.Of(() =>
         {
             for (var i = 0; i < 60; i++)
                 engine.Step(1.0 / 60);

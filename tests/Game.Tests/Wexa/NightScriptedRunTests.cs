@@ -17,7 +17,7 @@ public sealed class NightScriptedRunTests
         var scriptFile = Path.Combine(folder, "night.script");
         File.WriteAllText(scriptFile, script);
         var logFile = Path.Combine(folder, "run.log");
-        var code = WexaVelm.Desktop.Program.Run(["--headless", "--scene", "Demo", "--script", scriptFile, "--settings-dir", folder, "--seed", "1", "--log", logFile]);
+        var code = Desktop.Program.Run(["--headless", "--scene", "Demo", "--script", scriptFile, "--settings-dir", folder, "--seed", "1", "--log", logFile]);
         return (code, File.ReadAllText(logFile));
     }
 

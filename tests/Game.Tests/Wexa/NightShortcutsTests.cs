@@ -170,9 +170,9 @@ public sealed class NightShortcutsTests
 
         // Nothing in the office takes the focus: Space raises the monitor as ever.
         Assert.Null(events.Focused);
-        Key(WexaVelm.Platform.InputDevices.Key.Space);
+        Key(Platform.InputDevices.Key.Space);
         Assert.True(security.IsInPad());
-        Key(WexaVelm.Platform.InputDevices.Key.Space);
+        Key(Platform.InputDevices.Key.Space);
         Assert.False(security.IsInPad());
 
         Pad(GamepadButton.Start);
@@ -182,16 +182,16 @@ public sealed class NightShortcutsTests
         Assert.Equal("PauseHomeButton", events.Focused?.Name);
         Pad(GamepadButton.DpadUp);
         // Space presses the focused Resume, and only that: the monitor stays down.
-        Key(WexaVelm.Platform.InputDevices.Key.Space);
+        Key(Platform.InputDevices.Key.Space);
         Assert.False(pausePanel.ActiveSelf);
         Assert.False(security.IsInPad());
         Assert.Equal(1, run.Engine.Time.TimeScale);
 
         // Help over the pause covers it: Esc closes the help first; B presses Resume.
-        Key(WexaVelm.Platform.InputDevices.Key.Escape);
-        Key(WexaVelm.Platform.InputDevices.Key.H);
+        Key(Platform.InputDevices.Key.Escape);
+        Key(Platform.InputDevices.Key.H);
         Assert.Null(events.Focused);
-        Key(WexaVelm.Platform.InputDevices.Key.Escape);
+        Key(Platform.InputDevices.Key.Escape);
         Assert.False(help.ActiveSelf);
         Assert.True(pausePanel.ActiveSelf);
         Pad(GamepadButton.Back);

@@ -16,7 +16,7 @@ public sealed class OfficeLookTests
         string[] right = ["RightDoorButton", "RightLightButton", "RightDoorPanel"];
         Assert.All(left.Concat(right), name => Assert.True(Shown(name), name));
 
-        var view = ReferenceContainer.instance!.SecurityCamera!.SceneObject.GetComponent<WexaVelm.Game.Wexa.Office.CameraMovement>()!;
+        var view = ReferenceContainer.instance!.SecurityCamera!.SceneObject.GetComponent<CameraMovement>()!;
         for (var i = 0; i < 90; i++)
         {
             view.Turn(right: false);

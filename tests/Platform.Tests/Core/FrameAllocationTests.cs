@@ -80,6 +80,6 @@ public sealed class FrameAllocationTests
         }).Start();
         test.Step(30);
 
-        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() => test.Step(120)));
+        Assert.Equal(0, Allocations.Of(() => test.Step(120)));
     }
 }

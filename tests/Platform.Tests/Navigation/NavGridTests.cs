@@ -95,7 +95,7 @@ public sealed class NavGridTests
 
         grid.FindPath(new Vector3(0.5f, 0, 0.5f), new Vector3(0.5f, 0, 59.5f), path);
         var found = 0;
-        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        Assert.Equal(0, Allocations.Of(() =>
         {
             for (var i = 0; i < 20; i++)
                 found += grid.FindPath(new Vector3(0.5f, 0, 0.5f), new Vector3(0.5f + i, 0, 59.5f), path) ? 1 : 0;

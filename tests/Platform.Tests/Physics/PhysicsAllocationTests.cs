@@ -18,7 +18,7 @@ public sealed class PhysicsAllocationTests
             Body.Transform.Position += turn * 4 * Time.DeltaTime;
             Mover.SimpleMove(-turn * 3);
             Agent.SetDestination(Body.Transform.Position);
-            if (WexaVelm.Platform.Collision.Physics.Raycast(new Ray(Body.Transform.Position + Vector3.UnitY, -Vector3.UnitY), 5, out _, 1 << Layers.Ground))
+            if (Collision.Physics.Raycast(new Ray(Body.Transform.Position + Vector3.UnitY, -Vector3.UnitY), 5, out _, 1 << Layers.Ground))
                 Hits++;
         }
     }
@@ -56,7 +56,7 @@ public sealed class PhysicsAllocationTests
         test.Step(600);
 
         var eventsBefore = counter.Events;
-        var allocated = WexaVelm.Tests.Allocations.Of(() => test.Step(300));
+        var allocated = Allocations.Of(() => test.Step(300));
 
         Assert.True(busy.Hits > 0);
         Assert.True(counter.Events > eventsBefore, "the agent's trigger met something in the measured frames");

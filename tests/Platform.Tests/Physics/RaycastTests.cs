@@ -17,17 +17,17 @@ public sealed class RaycastTests
         }).Start();
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
 
-        Assert.True(WexaVelm.Platform.Collision.Physics.Raycast(ray, 50, out var hit));
+        Assert.True(Collision.Physics.Raycast(ray, 50, out var hit));
         Assert.Equal("Near", hit.Collider.Name);
         Assert.Equal(5 - MathF.Sqrt(0.5f), hit.Distance, 3);
 
-        Assert.True(WexaVelm.Platform.Collision.Physics.Raycast(ray, 50, out hit, 1 << Layers.Default));
+        Assert.True(Collision.Physics.Raycast(ray, 50, out hit, 1 << Layers.Default));
         Assert.Equal("Far", hit.Collider.Name);
         Assert.Equal(9f, hit.Distance, 3);
         Assert.Equal(-1f, hit.Normal.Z, 3);
 
-        Assert.False(WexaVelm.Platform.Collision.Physics.Raycast(ray, 4, out _));
-        Assert.False(WexaVelm.Platform.Collision.Physics.Raycast(new Ray(Vector3.Zero, -Vector3.UnitZ), 50, out _));
+        Assert.False(Collision.Physics.Raycast(ray, 4, out _));
+        Assert.False(Collision.Physics.Raycast(new Ray(Vector3.Zero, -Vector3.UnitZ), 50, out _));
     }
 
     [Theory]
@@ -67,14 +67,14 @@ public sealed class RaycastTests
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
 
         door.Transform.Position = new Vector3(3, 0, 5);
-        Assert.False(WexaVelm.Platform.Collision.Physics.Raycast(ray, 50, out _));
+        Assert.False(Collision.Physics.Raycast(ray, 50, out _));
         door.Transform.Position = new Vector3(0, 0, 2);
-        Assert.True(WexaVelm.Platform.Collision.Physics.Raycast(ray, 50, out var hit));
+        Assert.True(Collision.Physics.Raycast(ray, 50, out var hit));
         Assert.Equal(1.5f, hit.Distance, 3);
 
-        Assert.False(WexaVelm.Platform.Collision.Physics.Raycast(new Ray(new Vector3(0, 0, 2), Vector3.UnitZ), 50, out _));
+        Assert.False(Collision.Physics.Raycast(new Ray(new Vector3(0, 0, 2), Vector3.UnitZ), 50, out _));
         door.Enabled = false;
-        Assert.False(WexaVelm.Platform.Collision.Physics.Raycast(ray, 50, out _));
+        Assert.False(Collision.Physics.Raycast(ray, 50, out _));
     }
     /// <summary>
     /// A box at z = 5 under a holder, the ray along +z from the origin. After each write (to the box,
@@ -99,7 +99,7 @@ public sealed class RaycastTests
         }).Start();
         test.Step();
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
-        Assert.True(WexaVelm.Platform.Collision.Physics.Raycast(ray, 50, out var hit));
+        Assert.True(Collision.Physics.Raycast(ray, 50, out var hit));
         Assert.Equal(5f, hit.Distance, 3);
 
         var holder = box.Transform.Parent!;
@@ -121,7 +121,7 @@ public sealed class RaycastTests
         }
         for (var pass = 0; pass < 2; pass++)
         {
-            Assert.True(WexaVelm.Platform.Collision.Physics.Raycast(ray, 50, out hit), $"{write}, pass {pass}");
+            Assert.True(Collision.Physics.Raycast(ray, 50, out hit), $"{write}, pass {pass}");
             Assert.Equal(distance, hit.Distance, 3);
             test.Step();
         }

@@ -56,7 +56,7 @@ public sealed class RigidBodyTests
         {
             Transform.Position += new Vector3(0, 0, 3.5f) * Time.DeltaTime;
             var probe = new Ray(Transform.Position + new Vector3(0, 0.6f, 0.45f), -Vector3.UnitY);
-            if (WexaVelm.Platform.Collision.Physics.Raycast(probe, 1.8f, out var hit, 1 << Layers.Ground) && hit.Point.Y - Transform.Position.Y is >= 0.06f and <= 0.35f)
+            if (Collision.Physics.Raycast(probe, 1.8f, out var hit, 1 << Layers.Ground) && hit.Point.Y - Transform.Position.Y is >= 0.06f and <= 0.35f)
                 Transform.Position = Transform.Position with { Y = hit.Point.Y };
         }
     }

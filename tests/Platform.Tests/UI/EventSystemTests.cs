@@ -253,7 +253,7 @@ public sealed class EventSystemTests
             input.BeginFrame(1 / 60f);
             system.AfterInput();
         }
-        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        Assert.Equal(0, Allocations.Of(() =>
         {
             for (var i = 0; i < 100; i++)
             {

@@ -189,7 +189,7 @@ public sealed class FocusTests
         using var fixture = Layout(s_menu);
         fixture.Press("Right");
         fixture.Press("Down");
-        Assert.Equal(0, WexaVelm.Tests.Allocations.Of(() =>
+        Assert.Equal(0, Allocations.Of(() =>
         {
             fixture.Tap(Key.Down);
             fixture.Tap(Key.Up);

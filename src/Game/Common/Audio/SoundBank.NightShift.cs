@@ -66,13 +66,13 @@ public static partial class SoundBank
 
     /// <summary>
     /// The jump scare, in layers timed to the lunge: servos whining up and a rush of air as it
-    /// comes; at the hit (<see cref="WexaVelm.Game.Wexa.Robots.RobotAnimations.LungeSeconds"/> in) a thud, steel
+    /// comes; at the hit (<see cref="Wexa.Robots.RobotAnimations.LungeSeconds"/> in) a thud, steel
     /// ringing and a crack of static; then the scream itself, a throat with a higher shriek beating
     /// against it over a low roar, until the blown speaker chokes on it.
     /// </summary>
     static SynthBuffer Scream(SynthRandom random)
     {
-        const float hit = WexaVelm.Game.Wexa.Robots.RobotAnimations.LungeSeconds;
+        const float hit = Wexa.Robots.RobotAnimations.LungeSeconds;
         var mix = Mono(2.3f);
 
         using var servo = mix.Voice(hit + 0.04f).Add(Osc.Saw(240f).Glide(1500f, hit)).Add(Osc.Square(120f).Glide(750f, hit), 0.35f)

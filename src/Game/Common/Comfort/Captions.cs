@@ -155,7 +155,7 @@ public sealed class Captions : Component
     /// <summary>While the settings panel is up its buttons sit where captions go: the lines drop below it.</summary>
     public static readonly Vector2 PlaceUnderPanel = new(0, -8);
 
-    Vector2 _place = WexaVelm.Game.Common.Comfort.ComfortLayerBuilder.CaptionPlace;
+    Vector2 _place = ComfortLayerBuilder.CaptionPlace;
     /// <summary>Per run, not per layer: a scene may be built before the kept layer exists (a run started at the night).</summary>
     public sealed class RunState
     {
@@ -167,7 +167,7 @@ public sealed class Captions : Component
 
     Vector2 Place()
     {
-        if (WexaVelm.Game.Common.Comfort.ComfortPanel.Blocking)
+        if (ComfortPanel.Blocking)
             return PlaceUnderPanel;
         var place = _place;
         var clearOf = Engine.Service<RunState>().ClearOf;

@@ -13,7 +13,7 @@ public sealed class LoadingAnimation : Component
     // language may have changed in between.
     protected override void OnEnable()
     {
-        var caption = WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.GetValue(CaptionKey) ?? ChineseCaption;
+        var caption = Localization.LocalizationManager.GetInstance.GetValue(CaptionKey) ?? ChineseCaption;
         StartRoutine(Run([caption + ".", caption + "..", caption + "..."]));
     }
 

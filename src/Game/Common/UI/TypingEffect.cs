@@ -3,7 +3,7 @@ namespace WexaVelm.Game.Common.UI;
 /// <summary>
 /// Reveals a text letter by letter each time its label is shown, pausing longer at line breaks.
 /// With a <see cref="key"/> the text comes from the text table at each showing, in the language of
-/// that moment (the label has no <see cref="WexaVelm.Game.Common.Localization.LocalizationText"/>, which would fill it at once).
+/// that moment (the label has no <see cref="Localization.LocalizationText"/>, which would fill it at once).
 /// </summary>
 public sealed class TypingEffect : Component
 {
@@ -18,7 +18,7 @@ public sealed class TypingEffect : Component
     protected override void OnEnable()
     {
         uiText ??= GetComponent<TextGraphic>();
-        if (key is not null && WexaVelm.Game.Common.Localization.LocalizationManager.GetInstance.GetValue(key) is { } text)
+        if (key is not null && Localization.LocalizationManager.GetInstance.GetValue(key) is { } text)
             fullText = text;
         StartRoutine(Reveal());
     }

@@ -53,7 +53,7 @@ public static class UiBuilder
     public static Label LocalizedText(Transform parent, string name, string key, string fallback, float size, Color color, Action<RectTransform> layout, TextAnchor alignment = TextAnchor.MiddleCenter, bool outline = false)
     {
         var label = Text(parent, name, fallback, size, color, layout, alignment, outline: outline);
-        label.SceneObject.AddComponent<WexaVelm.Game.Common.Localization.LocalizationText>(l => l.key = key);
+        label.SceneObject.AddComponent<Localization.LocalizationText>(l => l.key = key);
         return label;
     }
 

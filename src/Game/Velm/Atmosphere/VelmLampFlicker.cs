@@ -44,7 +44,7 @@ public sealed class VelmLampFlicker : Component
         if (now < _endsAt)
         {
             // Reduced flash: a steady, slight dip instead of the stutter.
-            level = WexaVelm.Game.Common.Comfort.ComfortSettings.ReducedFlash ? WexaVelm.Game.Common.Comfort.FlashLimiter.LowestLightLevel : _random.Value < 0.45f ? 0.12f : 1f;
+            level = Common.Comfort.ComfortSettings.ReducedFlash ? Common.Comfort.FlashLimiter.LowestLightLevel : _random.Value < 0.45f ? 0.12f : 1f;
         }
         lamp.Color = _color * level;
         if (tube is not null)

@@ -37,7 +37,7 @@ public sealed class AudioManager : Component
     /// <summary>Plays the tag's channel at this pitch unless it is playing already (then nothing changes, not even the pitch).</summary>
     public void PlayAudio(string tag, float audioSpeed = 1f)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, tag);
+        UI.ExplorationCaptions.OnPlay(Engine, tag);
         var channel = ChannelFor(tag);
         if (channel is null)
             return;
@@ -78,7 +78,7 @@ public sealed class AudioManager : Component
     /// <summary>Plays the tag as <see cref="PlayAudio"/> at pitch 1 and hands out its channel.</summary>
     public AudioChannel? GetAudioSource(string tag)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, tag);
+        UI.ExplorationCaptions.OnPlay(Engine, tag);
         var channel = ChannelFor(tag);
         if (channel is null)
             return null;

@@ -36,7 +36,7 @@ public sealed class WebglAudioPlayer : Component
     /// <summary>Switches the tag's looping channel on, making it on first use; safe to call every frame.</summary>
     public void PlayAudio(string tag)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, tag);
+        UI.ExplorationCaptions.OnPlay(Engine, tag);
         if (dicAudioStore.TryGetValue(tag, out var channel))
         {
             channel.Enabled = true;
@@ -54,9 +54,9 @@ public sealed class WebglAudioPlayer : Component
     /// <summary>Plays the clip once on a channel of its own, or switches on the tag's registered channel.</summary>
     public void PlayAudioOnec(string name)
     {
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.OnPlay(Engine, name);
+        UI.ExplorationCaptions.OnPlay(Engine, name);
         // The softer scare: the catch's stinger gives way to a quiet one where the table has it.
-        if (name == EndTag && WexaVelm.Game.Common.Comfort.ComfortSettings.SofterScare && Find(SoftEndTag) is not null)
+        if (name == EndTag && Common.Comfort.ComfortSettings.SofterScare && Find(SoftEndTag) is not null)
             name = SoftEndTag;
         if (dicAudioStore.TryGetValue(name, out var channel))
         {

@@ -117,7 +117,7 @@ public static class FourLocksLevel
             l.Range = 3.2f;
         }).Transform.LocalPosition = new Vector3(side * -0.4f, 0.6f, 0);
 
-        var ring = VelmBlocks.Volume(r, "LockVolume" + number, alcove + new Vector3(side * -0.9f, 1, 0), new Vector3(1.6f, 2, 2.4f), 0);
+        var ring = Volume(r, "LockVolume" + number, alcove + new Vector3(side * -0.9f, 1, 0), new Vector3(1.6f, 2, 2.4f), 0);
         var glow = new Material(new Color(0.9f, 0.3f, 0.2f)) { Emission = new Color(0.6f, 0.15f, 0.08f) };
         MeshRenderer.CreateObject(ring.Transform, "Ring", PrimitiveMesh.Cylinder(0.7f, 0.02f, 20), glow, new Vector3(0, -0.99f, 0));
         ring.AddComponent<RokeLockerItem>(i => i.rokeLocker = padlock);

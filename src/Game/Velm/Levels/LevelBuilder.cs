@@ -208,9 +208,9 @@ public static class LevelBuilder
         foreach (var t in triggers)
         {
             if (t.Kind == "openDoor")
-                VelmBlocks.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<OpenDoorTrigger>(o => o.animator = doors[t.Door!]);
+                Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<OpenDoorTrigger>(o => o.animator = doors[t.Door!]);
             else if (t.Kind == "closeDoor")
-                VelmBlocks.Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<DoorCloseTrigger>(o => o.doorAnim = doors[t.Door!]);
+                Volume(root, t.Name, t.At, t.Size, t.Yaw).AddComponent<DoorCloseTrigger>(o => o.doorAnim = doors[t.Door!]);
         }
     }
 

@@ -9,7 +9,7 @@ public static class MonsterAnimations
     public const string Idle = "idle";
     public const string Walk = "walk";
     public const string Run = "run";
-    public const string Grab = WexaVelm.Game.Velm.Monster.MonsterCatch.GrabTrigger;
+    public const string Grab = MonsterCatch.GrabTrigger;
 
     public static AnimationController Create()
     {

@@ -46,7 +46,7 @@ public sealed class MonsterController : Component
         startPoint = Transform.Position;
         _catch = GetComponent<MonsterCatch>();
         _footTag = FootTagPrefix + id.ToString(CultureInfo.InvariantCulture);
-        WexaVelm.Game.Velm.UI.ExplorationCaptions.Track(id, Transform);
+        UI.ExplorationCaptions.Track(id, Transform);
     }
 
     public void Move()

@@ -136,7 +136,7 @@ internal static class VelmHud
     {
         var panel = UiBuilder.Image(c, "PausePanel", new Color(0, 0, 0, 0.72f), UiBuilder.Fill());
         panel.SceneObject.AddComponent<CursorPanel>();
-        panel.SceneObject.AddComponent<WexaVelm.Game.Host.ChangeState>(s => s.Num = PausedState);
+        panel.SceneObject.AddComponent<Host.ChangeState>(s => s.Num = PausedState);
         var p = panel.Transform;
         var title = UiBuilder.LocalizedText(p, "Title", "velm_paused", "已暂停", 64, MenuStyle.TitleRed, UiBuilder.At(0.5f, 0.5f, 0, -120, 800, 90), outline: true);
         title.Bold = true;

@@ -49,9 +49,9 @@ internal static class NightMonitorUi
             c._format = b.Text("Night_Camera_Countdown", "CAM {0} OFFLINE  {1}");
             c._placeNames = [.. b.Places.Select(p => p.PlaceName)];
         });
-        monitor.Transform.Find("Text")?.SceneObject.AddComponent<WexaVelm.Game.Common.UI.KeyPrompt>(p =>
+        monitor.Transform.Find("Text")?.SceneObject.AddComponent<Common.UI.KeyPrompt>(p =>
         {
-            p.action = WexaVelm.Game.Common.UI.GameActions.Monitor;
+            p.action = Common.UI.GameActions.Monitor;
             p.holdWhile = () => countdown.IsCounting;
         });
         b.Container.UIReferences.CameraPanelSetup.OpenCameraSystemButton = monitor;
@@ -118,7 +118,7 @@ internal static class NightMonitorUi
         var panel = Node(hud, "RepairPanel", At(0.5f, 0.5f, -170, -20, 460, 300));
         Image(panel.Transform, "RepairBacking", Shade, Fill(), cornerRadius: 16);
         Image(panel.Transform, "RepairGaugeBack", new Color(0.1f, 0.16f, 0.1f), At(0.5f, 0, 0, 232, 320, 14), cornerRadius: 7);
-        b.Security._brokeImage = Image(panel.Transform, "RepairGauge", NightUi.Phosphor, At(0.5f, 0, 0, 232, 320, 14), cornerRadius: 7);
+        b.Security._brokeImage = Image(panel.Transform, "RepairGauge", Phosphor, At(0.5f, 0, 0, 232, 320, 14), cornerRadius: 7);
         b.Security._brokeImage.Fill = ImageFill.Horizontal;
         b.Security._brokeImage.FillAmount = 0;
         Text(panel.Transform, "SignalLost", b.Text("Night_Signal_Lost", "SIGNAL LOST"), 34, Blood, At(0.5f, 0, 0, 16, 420, 50), TextAnchor.MiddleCenter, bold: true, outline: true);

@@ -92,7 +92,7 @@ internal static class NightPanels
         night.SceneObject.AddComponent<DayUpdate>(d => d.text = b.Clock._dayText);
         Button(box, "ResumeButton", b.Text("Night_Resume", "RESUME"), new Color(0.16f, 0.34f, 0.2f), At(0.5f, 0, 0, 130, 320, 66), pause.Resume).Cancel = true;
         Button(box, "PauseHomeButton", b.Text("Night_Home", "MENU"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 220, 320, 66), pause.GoHome);
-        Button(box, "PauseSettingsButton", b.Text("Night_Settings", "SETTINGS"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 310, 320, 66), WexaVelm.Game.Common.Comfort.ComfortPanel.OpenFromAnywhere);
+        Button(box, "PauseSettingsButton", b.Text("Night_Settings", "SETTINGS"), new Color(0.18f, 0.18f, 0.2f), At(0.5f, 0, 0, 310, 320, 66), Common.Comfort.ComfortPanel.OpenFromAnywhere);
         root.SetActive(false);
         return pause;
     }
@@ -106,16 +106,16 @@ internal static class NightPanels
         var body = b.Text("Night_Help_Body",
             "A / D   close or open the left / right door\nQ / E   light the left / right doorway for a few seconds\nSPACE   cameras up or down     1-8   pick a camera\nhold R   repair a broken camera\nLEFT / RIGHT, the mouse at a screen edge   look around\nESC   pause     H / F1   this help\n\nThe doorways are dark: light one to see who stands in it.\nWhatever stands in a doorway comes in after 15 seconds unless that door is shut.\nA broken camera must be repaired within 30 seconds, or the power goes.\nDoors, lights and cameras drain the battery. Survive until 6 AM.");
         Text(box, "HelpBody", body, 24, Ink, r => r.Stretch(40, 100, 40, 30), TextAnchor.UpperLeft, outline: true)
-            .SceneObject.AddComponent<WexaVelm.Game.Common.UI.KeyText>(k => k.tokens = WexaVelm.Game.Common.UI.KeyText.NightTokens);
+            .SceneObject.AddComponent<Common.UI.KeyText>(k => k.tokens = Common.UI.KeyText.NightTokens);
         panel.SetActive(false);
 
         var strip = Image(b.HudCanvas, "HintStrip", Shade, At(0.5f, 1, 0, -130, 980, 56), cornerRadius: 12);
         strip.RaycastTarget = false;
         var hint = strip.SceneObject;
         Text(hint.Transform, "HintText", b.Text("Night_Hint", "Watch the doors. A / D shut them, Q / E light the corridors, SPACE for cameras, H for help."), 22, Ink, Fill(8), TextAnchor.MiddleCenter, outline: true)
-            .SceneObject.AddComponent<WexaVelm.Game.Common.UI.KeyText>(k => k.tokens = WexaVelm.Game.Common.UI.KeyText.NightTokens);
+            .SceneObject.AddComponent<Common.UI.KeyText>(k => k.tokens = Common.UI.KeyText.NightTokens);
         hint.SetActive(false);
-        WexaVelm.Game.Common.Comfort.Captions.KeepClearOf(hint, -192);
+        Common.Comfort.Captions.KeepClearOf(hint, -192);
         return host.AddComponent<HelpOverlay>(h =>
         {
             h._panel = panel;

@@ -20,6 +20,6 @@ public sealed class EndChime : Component
         if (_panel.IsAlive())
             _panel.SetActive(true);
         GetComponent<AudioChannel>()?.PlayOneShot(_chime);
-        WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.Chime);
+        Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.Chime);
     }
 }

@@ -52,7 +52,7 @@ public static class MenuScene
         var menuObject = new SceneObject(scene, "Menu");
         var switches = menuObject.AddComponent<UIButtonEventManager>();
         // No switch here, but the stored music choice still holds when a run starts in this scene.
-        menuObject.AddComponent<WexaVelm.Game.Common.Audio.MusicManager>();
+        menuObject.AddComponent<MusicManager>();
         var column = UiBuilder.Node(c, "Choices", r => r.Place(Vector2.Zero, new Vector2(92, 336), new Vector2(380, 400), Vector2.Zero));
         column.AddComponent<MenuStack>(s => s.spacing = 12);
         var size = new Vector2(380, 62);
@@ -70,7 +70,7 @@ public static class MenuScene
         // Supplies for the long night: the double reward popup, reporting state 2 when closed.
         var supplies = UiKit.Button(c, "SuppliesButton", "午夜补给", r => r.Place(new Vector2(1, 1), new Vector2(-28, -28), new Vector2(240, 56), new Vector2(1, 1)), 24, "supplies");
         supplies.OnClick.AddSceneListener(() => RewardLayerBuilder.Ensure(scene.Engine).ChangeThePanelState(RewardLayerBuilder.DoubleState, RewardLayerBuilder.DoublePanel));
-        supplies.SceneObject.AddComponent<WexaVelm.Game.Host.RewardOffer>(o => o.state = RewardLayerBuilder.DoubleState);
+        supplies.SceneObject.AddComponent<RewardOffer>(o => o.state = RewardLayerBuilder.DoubleState);
 
         var settings = NightMenuPanels.Settings(c);
         var loading = NightMenuPanels.Loading(c, resources);

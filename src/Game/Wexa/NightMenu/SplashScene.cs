@@ -36,7 +36,7 @@ public static class SplashScene
         // The one line of the splash carries its own two texts: it needs no table entry.
         var subtitle = UiBuilder.Text(c, "Subtitle", "夜班守卫", 34, MenuStyle.Bone, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -108), new Vector2(900, 44)));
         subtitle.Outline = true;
-        subtitle.SceneObject.AddComponent<WexaVelm.Game.Common.Localization.ChangeText>(t =>
+        subtitle.SceneObject.AddComponent<Common.Localization.ChangeText>(t =>
         {
             t.isText = true;
             t.Zh = "夜班守卫";

@@ -63,7 +63,7 @@ public class CameraEffects : Component, IPostProcessPass
     {
         _viewCamera = GetComponent<ViewCamera>();
         // After a night scene is left, the registry still points at its destroyed container.
-        var container = WexaVelm.Game.Wexa.Places.ReferenceContainer.instance;
+        var container = Places.ReferenceContainer.instance;
         material = new Material(container.IsAlive() ? container.NoiseShader : null);
         texture = Resources.TryLoad<Texture2D>(NoiseTexturePath);
     }

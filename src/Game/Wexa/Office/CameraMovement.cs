@@ -8,7 +8,7 @@ namespace WexaVelm.Game.Wexa.Office;
 /// </summary>
 public sealed class CameraMovement : Component
 {
-    internal WexaVelm.Game.Wexa.Places.MinMax _maxAngle = new(-40, 40);
+    internal Places.MinMax _maxAngle = new(-40, 40);
     internal float _speed = 2f;
     internal Camera? _camera;
     internal EventSystem? _eventSystem;

@@ -34,8 +34,8 @@ public sealed class LampFlicker : Component
         if (now < _endsAt)
             level = _random.Value < 0.5f ? 0.25f : 0.9f;
         // Reduced flash: the stutter becomes a steady dip.
-        if (now < _endsAt && WexaVelm.Game.Common.Comfort.ComfortSettings.ReducedFlash)
-            level = WexaVelm.Game.Common.Comfort.FlashLimiter.LowestLightLevel;
+        if (now < _endsAt && Common.Comfort.ComfortSettings.ReducedFlash)
+            level = Common.Comfort.FlashLimiter.LowestLightLevel;
         _light.Intensity = _baseIntensity * level;
         if (_glow is not null)
             _glow.Emission = _glowColor * level;

@@ -43,7 +43,7 @@ public sealed class SoundManager : Component
     [Serializable]
     public sealed class AtmosphereSounds
     {
-        public WexaVelm.Game.Wexa.Places.MinMax Playtime = new(12, 30);
+        public Places.MinMax Playtime = new(12, 30);
         public AudioClip[] Sounds = [];
     }
 }

@@ -8,7 +8,7 @@ public sealed class ViewCamera : Component
 {
     internal bool _enableRotation = true;
     internal bool _enableCameraEffect = true;
-    internal WexaVelm.Game.Wexa.Places.MinMax _maxRotationAngle = new(-10, 10);
+    internal Places.MinMax _maxRotationAngle = new(-10, 10);
     internal float _rotationSpeed = 2f;
     public float cameraEffectIntensity = -0.3f;
     internal float _originalY;

@@ -35,12 +35,12 @@ public sealed class HelpOverlay : Component
             return;
         _panel!.SetActive(false);
         // Only the help's own hold: opened over the pause panel, the night stays paused until the player resumes there.
-        Time.Release(WexaVelm.Game.Common.UI.TimeHolds.Help);
+        Time.Release(Common.UI.TimeHolds.Help);
     }
 
     void Show()
     {
-        Time.Hold(WexaVelm.Game.Common.UI.TimeHolds.Help);
+        Time.Hold(Common.UI.TimeHolds.Help);
         _panel!.SetActive(true);
     }
 
@@ -52,7 +52,7 @@ public sealed class HelpOverlay : Component
             _hint.SetActive(false);
     }
 
-    protected override void OnDestroy() => Time.Release(WexaVelm.Game.Common.UI.TimeHolds.Help);
+    protected override void OnDestroy() => Time.Release(Common.UI.TimeHolds.Help);
 
     protected override void Start()
     {

@@ -2,7 +2,7 @@ namespace WexaVelm.Game.Wexa.Panels;
 
 /// <summary>
 /// The night stands still while game time is held (the pause, the help, the host's video: see
-/// <see cref="WexaVelm.Game.Common.UI.TimeHolds"/>). Scaled time stops by itself; the night's real-time deferred
+/// <see cref="Common.UI.TimeHolds"/>). Scaled time stops by itself; the night's real-time deferred
 /// actions (<see cref="NightTimer"/>) wait out the held seconds too: the hour, the drain, the
 /// breakdowns and the door checks, so a paused night neither advances nor kills the player.
 /// The sound ducks while the time is held.
@@ -15,7 +15,7 @@ public static class NightPause
     public static double PausedSeconds(Clock clock) => clock.HeldSeconds;
 
     /// <summary>
-    /// Like <see cref="WexaVelm.Game.Common.UI.Extensions.Timer"/> (same guard, same 0.001 s slack, a repeating period
+    /// Like <see cref="Common.UI.Extensions.Timer"/> (same guard, same 0.001 s slack, a repeating period
     /// starting after each call), except that seconds spent paused do not count.
     /// </summary>
     public static void NightTimer(this Component host, Action action, float time, bool once)
@@ -30,8 +30,8 @@ public static class NightPause
         Func<bool> paused = () => clock.IsHeld;
         do
         {
-            var due = NightSeconds(clock) + time + WexaVelm.Game.Common.UI.Extensions.TimerSlack;
-            yield return Wait.RealSeconds(time + WexaVelm.Game.Common.UI.Extensions.TimerSlack);
+            var due = NightSeconds(clock) + time + Common.UI.Extensions.TimerSlack;
+            yield return Wait.RealSeconds(time + Common.UI.Extensions.TimerSlack);
             while (true)
             {
                 if (clock.IsHeld)

@@ -36,7 +36,7 @@ public sealed class NightShortcuts : Component
         // Nothing runs on behind another program's window: the pause opens as Esc would open it.
         if (input.WindowFocusLost && _pause.IsAlive() && !_pause.IsShown && !NightIsOver())
         {
-            Engine.Log.Info(WexaVelm.Game.Velm.LevelScript.ExplorationPause.FocusLostMessage);
+            Engine.Log.Info(Velm.LevelScript.ExplorationPause.FocusLostMessage);
             _pause.Pause();
         }
         // The settings panel over the night takes the keys (rebinding, Esc to close it).

@@ -72,8 +72,8 @@ public sealed class FailureReveal : Component
         _shownAt = Engine.Time.RealTimeSinceStartup;
         _arrived = false;
         _lunging = false;
-        _soft = WexaVelm.Game.Common.Comfort.ComfortSettings.SofterScare;
-        _calm = WexaVelm.Game.Common.Comfort.ComfortSettings.ReducedFlash;
+        _soft = Common.Comfort.ComfortSettings.SofterScare;
+        _calm = Common.Comfort.ComfortSettings.ReducedFlash;
         if (_calm && Style.FlashAlpha > 0)
             Style = Style with { FlashAlpha = 0 };
         if (_content.IsAlive())
@@ -96,7 +96,7 @@ public sealed class FailureReveal : Component
         {
             if (_voice.IsAlive())
                 _voice.PlayOneShot(_softSting, _softStingVolume);
-            WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.Caught);
+            Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.Caught);
             StandInView();
             return;
         }
@@ -158,7 +158,7 @@ public sealed class FailureReveal : Component
         // The scream's hit is timed to the arrival, so it starts with the lunge.
         if (_voice.IsAlive())
             _voice.PlayOneShot(_scream, Style.ScreamVolume);
-        WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.Scream);
+        Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.Scream);
     }
 
     void Lunge(float lunge)
@@ -244,7 +244,7 @@ public sealed class FailureReveal : Component
         if (!_container.IsAlive() || !_container.SecurityCamera.IsAlive() || !_body.IsAlive() || !_head.IsAlive())
             return;
         _view = _container.SecurityCamera.Transform;
-        if (_container.SecurityCamera.SceneObject.GetComponent<WexaVelm.Game.Wexa.Office.CameraMovement>() is { } movement)
+        if (_container.SecurityCamera.SceneObject.GetComponent<Office.CameraMovement>() is { } movement)
             movement.Enabled = false;
         // Along the floor from where it stands toward the camera, the eyes at the camera's height.
         var eye = _view.Position;

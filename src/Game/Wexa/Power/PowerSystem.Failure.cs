@@ -23,7 +23,7 @@ public sealed partial class PowerSystem
         _failed = true;
         GetComponent<TimeSystem>()?.Stop();
         _powerLeft = PowerAfterFailure;
-        WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.PowerOut, WexaVelm.Game.Common.Comfort.CaptionCues.Office);
+        Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.PowerOut, Common.Comfort.CaptionCues.Office);
         if (_container.IsAlive())
         {
             foreach (var light in _container.SecurityLights)

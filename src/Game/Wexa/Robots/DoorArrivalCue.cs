@@ -36,7 +36,7 @@ public sealed class DoorArrivalCue : Component
                 continue;
             var left = _flickerUntil[side] - now;
             // A failing tube: on and off at an uneven beat, dimming out (with reduced flash, a steady glow that dims out).
-            var on = left > 0 && (WexaVelm.Game.Common.Comfort.ComfortSettings.ReducedFlash || now * 13 % 1 < 0.55 || now * 5.3 % 1 < 0.2);
+            var on = left > 0 && (Common.Comfort.ComfortSettings.ReducedFlash || now * 13 % 1 < 0.55 || now * 5.3 % 1 < 0.2);
             edge.Color = edge.Color.WithAlpha(on ? _edgeAlpha * (float)Math.Min(1, left / 0.6 + 0.3) : 0);
         }
     }

@@ -84,7 +84,7 @@ public class Robot : Component
         DoorInfos.wasSoundPlayed = true;
         if (_container.IsAlive() && _container.SoundManager.IsAlive())
             _container.SoundManager.PlayDoorScream();
-        WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.MetalScrape, WexaVelm.Game.Common.Comfort.CaptionCues.DoorSide(index));
+        Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.MetalScrape, Common.Comfort.CaptionCues.DoorSide(index));
     }
 
     /// <summary>One move decision.</summary>
@@ -134,8 +134,8 @@ public class Robot : Component
                     light.Intensity = 0.35f;
                 }
             });
-            if (WexaVelm.Game.Common.Comfort.ComfortSettings.ReducedFlash)
-                lightObject.AddComponent<WexaVelm.Game.Common.Comfort.LightRamp>();
+            if (Common.Comfort.ComfortSettings.ReducedFlash)
+                lightObject.AddComponent<Common.Comfort.LightRamp>();
         }
         // The night is lost at the attack: the clock must not carry a caught player to 6 AM.
         GetComponent<TimeSystem>()?.Stop();
@@ -229,7 +229,7 @@ public class Robot : Component
         {
             _visitedDoor = true;
             this.NightTimer(_doorCheck!, DoorCheckSeconds, once: true);
-            WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.Footsteps, WexaVelm.Game.Common.Comfort.CaptionCues.DoorSide((int)arrived.Side));
+            Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.Footsteps, Common.Comfort.CaptionCues.DoorSide((int)arrived.Side));
         }
         BurstIfOnView(candidate.PlaceName);
         PlaceBody(candidate);
@@ -273,8 +273,8 @@ public class Robot : Component
         var onView = _securitySystem.CurrentInfo.MainInfo;
         if (onView.PlaceName != placeName || !onView.Camera.IsAlive())
             return;
-        onView.Camera.SceneObject.GetComponent<WexaVelm.Game.Wexa.Office.CameraEffects>()?.EnableEffects(NoiseBurstSeconds);
-        WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.CameraStatic, WexaVelm.Game.Common.Comfort.CaptionCues.Monitor);
+        onView.Camera.SceneObject.GetComponent<Office.CameraEffects>()?.EnableEffects(NoiseBurstSeconds);
+        Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.CameraStatic, Common.Comfort.CaptionCues.Monitor);
     }
 
     void PlaceBody(RobotPlace place)

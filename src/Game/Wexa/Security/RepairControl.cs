@@ -15,11 +15,11 @@ public sealed class RepairControl : Component, IPointerDownHandler, IPointerUpHa
 
     public bool IsHeld => _held;
 
-    public void OnPointerDown(PointerEventData data) => Hold(!WexaVelm.Game.Common.Comfort.ComfortSettings.RepairToggle || !_held);
+    public void OnPointerDown(PointerEventData data) => Hold(!Common.Comfort.ComfortSettings.RepairToggle || !_held);
 
     public void OnPointerUp(PointerEventData data)
     {
-        if (!WexaVelm.Game.Common.Comfort.ComfortSettings.RepairToggle)
+        if (!Common.Comfort.ComfortSettings.RepairToggle)
             Hold(false);
     }
 

@@ -9,7 +9,7 @@ public sealed class RepairHint : Component
     {
         if (_texts is not var (label, held, toggled) || !label.IsAlive())
             return;
-        var text = WexaVelm.Game.Common.Comfort.ComfortSettings.RepairToggle ? toggled : held;
+        var text = Common.Comfort.ComfortSettings.RepairToggle ? toggled : held;
         if (label.Text != text)
             label.Text = text;
     }

@@ -136,7 +136,7 @@ public sealed partial class SecuritySystem
             _brokeImage.FillAmount = 0;
         if (_electricityText.IsAlive())
             _electricityText.SetActive(true);
-        WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.CameraBroken, WexaVelm.Game.Common.Comfort.CaptionCues.Monitor);
+        Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.CameraBroken, Common.Comfort.CaptionCues.Monitor);
         _cameraBrokeTimer = RepairSeconds;
         _isPressing = false;
         var broken = places[index] with { isBroken = true };

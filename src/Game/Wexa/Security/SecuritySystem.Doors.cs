@@ -22,7 +22,7 @@ public sealed partial class SecuritySystem
         door.lastTimeOpened = now;
         PlayEffect(_container?.SoundReferences.DoorClip);
         door.isOpened = !door.isOpened;
-        WexaVelm.Game.Common.Comfort.Captions.Show(door.isOpened ? WexaVelm.Game.Common.Comfort.CaptionCues.DoorOpen : WexaVelm.Game.Common.Comfort.CaptionCues.DoorShut, WexaVelm.Game.Common.Comfort.CaptionCues.DoorSide(index));
+        Common.Comfort.Captions.Show(door.isOpened ? Common.Comfort.CaptionCues.DoorOpen : Common.Comfort.CaptionCues.DoorShut, Common.Comfort.CaptionCues.DoorSide(index));
         AddUsage(door.isOpened ? -_doorUsage : _doorUsage);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class SecuritySystem
         _lightRoutines[light] = StartRoutine(LightRoutine(light, cover));
         AddUsage(_lightUsage);
         PlayEffect(_container?.SoundReferences.LampClip);
-        WexaVelm.Game.Common.Comfort.Captions.Show(WexaVelm.Game.Common.Comfort.CaptionCues.LightOn, WexaVelm.Game.Common.Comfort.CaptionCues.DoorSide(index));
+        Common.Comfort.Captions.Show(Common.Comfort.CaptionCues.LightOn, Common.Comfort.CaptionCues.DoorSide(index));
     }
 
     IEnumerable<Wait> LightRoutine(SceneObject light, SceneObject? cover)

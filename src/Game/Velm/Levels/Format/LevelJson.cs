@@ -7,7 +7,7 @@ namespace WexaVelm.Game.Velm.Levels.Format;
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
-    UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     Converters = [typeof(Vector3Converter), typeof(ColorConverter)])]
 [JsonSerializable(typeof(LevelFile))]
 internal sealed partial class LevelJson : JsonSerializerContext;
