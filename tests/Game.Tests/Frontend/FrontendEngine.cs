@@ -1,5 +1,7 @@
 using System.Globalization;
 using WexaVelm.Game.FrontDoor;
+using WexaVelm.Game.Velm.Levels;
+using WexaVelm.Game.Wexa.NightMenu;
 
 namespace WexaVelm.Game.Tests.Frontend;
 
@@ -42,12 +44,12 @@ internal sealed class FrontendEngine : IDisposable
         var directory = settingsDirectory ?? NewSettingsDirectory();
         var options = LaunchOptions.Parse(args);
         var engine = new Engine(new EngineOptions { Seed = 3, SettingsDirectory = directory, StartScene = options.StartScene });
-        engine.Scenes.Register("Menu", WexaVelm.Game.Wexa.NightMenu.MenuScene.Build);
+        engine.Scenes.Register("Menu", MenuScene.Build);
         engine.Scenes.Register("Demo", _ => new SceneObject("Night"));
         engine.Scenes.Register("health", HealthScene.Build);
         engine.Scenes.Register("MainMenu", MainMenuScene.Build);
-        engine.Scenes.Register("velm", WexaVelm.Game.Velm.Levels.LevelBuilder.For(WexaVelm.Game.Velm.Levels.LevelCatalog.Of(engine.Resources), "velm"));
-        engine.Scenes.Register("Splash", WexaVelm.Game.Wexa.NightMenu.SplashScene.Build);
+        engine.Scenes.Register("velm", LevelBuilder.For(LevelCatalog.Of(engine.Resources), "velm"));
+        engine.Scenes.Register("Splash", SplashScene.Build);
         engine.Localization.LoadTable("terms", engine.Resources.LoadText("Localization/terms")!);
         engine.Localization.LoadTable("night", "Term\tChinese|zh\tEnglish|en\nGeneral_DayText\t第{0}夜\tNight {0}\n");
         FrontendSetup.Configure(engine, options, CultureInfo.GetCultureInfo(culture));
