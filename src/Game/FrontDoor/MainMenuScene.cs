@@ -24,24 +24,14 @@ public static class MainMenuScene
 
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         var c = canvas.Transform;
-        // The backdrop's stacked full-window layers change slowly: drawn from one picture of them.
-        var backdrop = UiBuilder.Node(c, "Backdrop", r => r.Stretch());
-        backdrop.AddComponent<CachedLayer>();
-        var b = backdrop.Transform;
-        UiBuilder.Backdrop(b, "Black", Color.Black);
-        var corridor = UiBuilder.Backdrop(b, "Corridor", new Color(0.85f, 0.8f, 0.85f), MenuArt.Corridor(resources));
         // The tube at the far end is dying: the whole corridor dips now and then.
-        corridor.SceneObject.AddComponent<Flicker>(f =>
+        UiKit.MenuBackdrop(c, "Corridor", new Color(0.85f, 0.8f, 0.85f), MenuArt.Corridor(resources), f =>
         {
             f.baseAlpha = 0.95f;
             f.hum = 0.04f;
             f.dropEvery = 5f;
             f.dropDepth = 0.55f;
-        });
-        UiKit.Haze(b, new Color(0.8f, 0.75f, 0.8f, 0.8f));
-        UiBuilder.Backdrop(b, "Vignette", Color.White, MenuArt.Vignette(resources));
-
-        UiBuilder.Image(b, "TitleGlow", Color.White, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1100, 260)), MenuArt.Glow(resources)).RaycastTarget = false;
+        }, MenuArt.Vignette(resources), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1100, 260)));
         var title = UiBuilder.Text(c, "Title", "WEXA · VELM", 112, new Color(0.78f, 0.08f, 0.09f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1100, 140)));
         title.Bold = true;
         title.Outline = true;

@@ -28,6 +28,26 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A menu's backdrop under node "Backdrop": black, the scene's picture (named <paramref name="name"/>)
+    /// whose tube dies now and then (<paramref name="flicker"/>), the drifting haze, the vignette and the
+    /// title's glow. All of it changes slowly, so it is drawn from one cached picture of its layers.
+    /// </summary>
+    public static Image MenuBackdrop(Transform canvas, string name, Color tint, Texture2D picture, Action<Flicker> flicker, Texture2D vignette, Action<RectTransform> glow)
+    {
+        var resources = canvas.SceneObject.Engine.Resources;
+        var backdrop = UiBuilder.Node(canvas, "Backdrop", r => r.Stretch());
+        backdrop.AddComponent<CachedLayer>();
+        var b = backdrop.Transform;
+        UiBuilder.Backdrop(b, "Black", Color.Black);
+        var art = UiBuilder.Backdrop(b, name, tint, picture);
+        art.SceneObject.AddComponent(flicker);
+        Haze(b, new Color(0.8f, 0.75f, 0.8f, 0.8f));
+        UiBuilder.Backdrop(b, "Vignette", Color.White, vignette);
+        UiBuilder.Image(b, "TitleGlow", Color.White, glow, MenuArt.Glow(resources)).RaycastTarget = false;
+        return art;
+    }
+
     /// <summary>Two layers of haze drifting at different speeds over a backdrop.</summary>
     public static void Haze(Transform parent, Color tint)
     {

@@ -20,24 +20,14 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         var c = canvas.Transform;
-        // The backdrop's stacked full-window layers change slowly: drawn from one picture of them.
-        var backdrop = UiBuilder.Node(c, "Backdrop", r => r.Stretch());
-        backdrop.AddComponent<CachedLayer>();
-        var b = backdrop.Transform;
-        UiBuilder.Backdrop(b, "Black", Color.Black);
-        var office = UiBuilder.Backdrop(b, "Office", new Color(0.8f, 0.78f, 0.8f), MenuArt.Office(resources));
-        office.SceneObject.AddComponent<Flicker>(f =>
+        // The office darkened by a third and the vignette are one layer.
+        UiKit.MenuBackdrop(c, "Office", new Color(0.8f, 0.78f, 0.8f), MenuArt.Office(resources), f =>
         {
             f.baseAlpha = 0.9f;
             f.hum = 0.05f;
             f.dropEvery = 3.5f;
             f.dropDepth = 0.65f;
-        });
-        UiKit.Haze(b, new Color(0.8f, 0.75f, 0.8f, 0.8f));
-        // The office darkened by a third and the vignette, in one layer.
-        UiBuilder.Backdrop(b, "Vignette", Color.White, MenuArt.ShadedVignette(resources));
-
-        UiBuilder.Image(b, "TitleGlow", Color.White, r => r.Place(Vector2.Zero, new Vector2(0, 40), new Vector2(700, 230), Vector2.Zero), MenuArt.Glow(resources)).RaycastTarget = false;
+        }, MenuArt.ShadedVignette(resources), r => r.Place(Vector2.Zero, new Vector2(0, 40), new Vector2(700, 230), Vector2.Zero));
         var title = UiBuilder.Text(c, "Title", "WEXA", 150, new Color(0.8f, 0.08f, 0.09f), r => r.Place(Vector2.Zero, new Vector2(84, 60), new Vector2(600, 170), Vector2.Zero), TextAnchor.MiddleLeft);
         title.Bold = true;
         title.Outline = true;
