@@ -1,9 +1,7 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using WexaVelm.Bench.Players;
 using WexaVelm.Game;
-using WexaVelm.Game.Velm.Controls;
 using WexaVelm.Game.Velm.LevelScript;
-using WexaVelm.Game.Velm.Monster;
 using WexaVelm.Platform.Core;
 using WexaVelm.Platform.Harness;
 using WexaVelm.Platform.SceneGraph;
@@ -34,7 +32,7 @@ public class VelmChaseBenchmark
         engine.Step(1.0 / 60);
         for (var i = 0; i < 7; i++)
             GameManager.instance!.playCount = GameManager.instance.playCount + 1;
-        new SceneObject("BenchChase").AddComponent<BenchChase>();
+        new SceneObject("BenchChase").AddComponent<ChaseStandIn>();
         // Into a steady chase: the monster out of its room and on the player's heels.
         for (var i = 0; i < 60 * 10; i++)
             engine.Step(1.0 / 60);
@@ -46,34 +44,4 @@ public class VelmChaseBenchmark
 
     [Benchmark]
     public void Frame() => _engine.Step(1.0 / 60);
-
-    /// <summary>Walks the player up and down corridor A and keeps the monster after it.</summary>
-    public sealed class BenchChase : Component
-    {
-        JoystickController_v2? _stick;
-        SceneObject? _player;
-        MonsterController? _monster;
-
-        protected override void Update()
-        {
-            if (!_stick.IsAlive())
-                _stick = Scenes.FindFirst<JoystickController_v2>();
-            if (!_player.IsAlive())
-                _player = Scenes.FindAnywhere("Player");
-            if (!_monster.IsAlive())
-                _monster = Scenes.FindFirst<MonsterController>();
-            if (_stick is null || _player is null || _monster is null)
-                return;
-            _stick.SetFromKeys(Vector2.UnitY);
-            var t = _player.Transform;
-            var forward = t.Forward.Z;
-            if (t.Position.Z > 33 && forward > 0 || t.Position.Z < 8 && forward < 0)
-                t.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            if (!_monster.IsChasing)
-            {
-                _monster.player = t;
-                _monster.RePointMonster();
-            }
-        }
-    }
 }

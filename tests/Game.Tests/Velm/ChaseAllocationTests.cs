@@ -1,6 +1,5 @@
-using WexaVelm.Game.Velm.Controls;
+using WexaVelm.Bench.Players;
 using WexaVelm.Game.Velm.LevelScript;
-using WexaVelm.Game.Velm.Monster;
 
 namespace WexaVelm.Game.Tests.Velm;
 
@@ -12,36 +11,6 @@ namespace WexaVelm.Game.Tests.Velm;
 /// </summary>
 public sealed class ChaseAllocationTests
 {
-    sealed class Walker : Component
-    {
-        JoystickController_v2? _stick;
-        SceneObject? _player;
-        MonsterController? _monster;
-
-        public bool Chasing => _monster.IsAlive() && _monster.IsChasing;
-
-        protected override void Update()
-        {
-            if (!_stick.IsAlive())
-                _stick = Scenes.FindFirst<JoystickController_v2>();
-            if (!_player.IsAlive())
-                _player = Scenes.FindAnywhere("Player");
-            if (!_monster.IsAlive())
-                _monster = Scenes.FindFirst<MonsterController>();
-            if (_stick is null || _player is null || _monster is null)
-                return;
-            _stick.SetFromKeys(Vector2.UnitY);
-            var t = _player.Transform;
-            if (t.Position.Z > 33 && t.Forward.Z > 0 || t.Position.Z < 8 && t.Forward.Z < 0)
-                t.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            if (!_monster.IsChasing)
-            {
-                _monster.player = t;
-                _monster.RePointMonster();
-            }
-        }
-    }
-
     [Fact]
     public void A_second_of_the_chase_between_events_allocates_nothing()
     {
@@ -52,7 +21,7 @@ public sealed class ChaseAllocationTests
         engine.Step(1.0 / 60);
         for (var i = 0; i < 7; i++)
             GameManager.instance!.playCount++;
-        var walker = new SceneObject("Walker").AddComponent<Walker>();
+        var walker = new SceneObject("Walker").AddComponent<ChaseStandIn>();
         for (var i = 0; i < 60 * 10; i++)
             engine.Step(1.0 / 60);
         Assert.True(walker.Chasing);

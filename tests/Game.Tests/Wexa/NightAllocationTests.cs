@@ -1,7 +1,6 @@
+using WexaVelm.Bench.Players;
 using WexaVelm.Game.Wexa.NightClock;
 using WexaVelm.Game.Wexa.Places;
-using WexaVelm.Game.Wexa.Robots;
-using WexaVelm.Game.Wexa.Security;
 
 namespace WexaVelm.Game.Tests.Wexa;
 
@@ -14,49 +13,6 @@ namespace WexaVelm.Game.Tests.Wexa;
 /// </summary>
 public sealed class NightAllocationTests
 {
-    sealed class Guard : Component
-    {
-        readonly List<CustomCameraButton> _buttons = [];
-
-        protected override void Update()
-        {
-            var container = ReferenceContainer.instance;
-            if (container?.SecuritySystem is not { } security)
-                return;
-            var components = container.SceneObject.Components;
-            for (var door = 0; door < security.DoorCount; door++)
-            {
-                var occupied = false;
-                for (var i = 0; i < components.Count; i++)
-                {
-                    if (components[i] is Robot robot && robot.GetCurrentPlace() is SecurityRobotPlace place && (int)place.Side == door)
-                        occupied = true;
-                }
-                if (security.IsDoorOpened(door) == occupied)
-                    security.OpenDoor(door);
-            }
-            var broken = security.BrokenPlace;
-            if (broken.Camera is null)
-            {
-                security.FillImagePress(false);
-                return;
-            }
-            if (!security.IsInPad())
-                security.ShowCameraSystem();
-            if (security.CurrentInfo.MainInfo.PlaceName != broken.PlaceName)
-            {
-                if (_buttons.Count == 0)
-                    _buttons.AddRange(container.UIReferences.CameraPanelSetup.CamerasListObject!.GetComponentsInChildren<CustomCameraButton>());
-                foreach (var button in _buttons)
-                {
-                    if (button.PlaceName == broken.PlaceName)
-                        button.OpenCamera();
-                }
-            }
-            security.FillImagePress(true);
-        }
-    }
-
     [Fact]
     public void A_second_of_night_six_between_events_allocates_nothing()
     {
@@ -70,7 +26,7 @@ public sealed class NightAllocationTests
         var container = ReferenceContainer.instance!;
         container.SceneObject.GetComponent<TimeSystem>()!.Stop();
         container.PowerSystem!.AddUsage(-20);
-        new SceneObject("Guard").AddComponent<Guard>();
+        new SceneObject("Guard").AddComponent<NightStandIn>();
         // Past the start screen and into the first moves and breakdowns.
         for (var i = 0; i < 60 * 60; i++)
             engine.Step(1.0 / 60);
